@@ -1,0 +1,3 @@
+namespace Plimvora.Core;
+
+public enum LogLevel { Log, Warning, Error }

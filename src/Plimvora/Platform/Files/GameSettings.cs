@@ -1,0 +1,56 @@
+using System.Text.Json;
+
+namespace Plimvora.Platform.Files;
+
+/// <summary>
+/// Values that differ between builds and installations rather than between players: addresses, service keys and
+/// the key that seals saved values. Read from settings.json; an environment variable PLIMVORA_&lt;NAME&gt;
+/// (upper snake case of the setting) wins over the file.
+/// </summary>
+public sealed class GameSettings
+{
+    private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
+
+    public static readonly IReadOnlyDictionary<string, string> Defaults = new Dictionary<string, string>
+    {
+        ["storeKey"] = "plimvora-local-store-seal-v1",
+        ["supportMail"] = "support@plimvora.example",
+        ["storeAddress"] = "https://plimvora.example/store",
+        ["termsAddress"] = "https://plimvora.example/terms",
+        ["privacyAddress"] = "https://plimvora.example/privacy",
+    };
+
+    public string this[string name] => Get(name);
+
+    public string Get(string name)
+    {
+        string? env = Environment.GetEnvironmentVariable("PLIMVORA_" + ToUpperSnake(name));
+        if (!string.IsNullOrEmpty(env)) return env;
+        if (values.TryGetValue(name, out var v)) return v;
+        return Defaults.TryGetValue(name, out var d) ? d : "";
+    }
+
+    public string StoreKey => Get("storeKey");
+
+    public static GameSettings Load(PackagedResources? resources)
+    {
+        var settings = new GameSettings();
+        string? text = resources?.LoadText("settings");
+        if (text is null) return settings;
+        using var doc = JsonDocument.Parse(text);
+        foreach (var prop in doc.RootElement.EnumerateObject())
+            settings.values[prop.Name] = prop.Value.ValueKind == JsonValueKind.String ? prop.Value.GetString() ?? "" : prop.Value.GetRawText();
+        return settings;
+    }
+
+    private static string ToUpperSnake(string name)
+    {
+        var sb = new System.Text.StringBuilder();
+        foreach (char c in name)
+        {
+            if (char.IsUpper(c) && sb.Length > 0) sb.Append('_');
+            sb.Append(char.ToUpperInvariant(c));
+        }
+        return sb.ToString();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Plimvora.Platform.Ports;
+
+/// <summary>
+/// The game's saved state: values by key with the reader's default. Flags and the 0/1 whole numbers share one
+/// representation, so a switch written with SetInt(key, 1) reads back true from GetBool(key).
+/// Every write is durable on return; there is no separate save step.
+/// </summary>
+public interface IPreferenceStore : IDisposable
+{
+    int GetInt(string key, int defaultValue = 0);
+    long GetLong(string key, long defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0f);
+    string GetString(string key, string defaultValue = "");
+    bool GetBool(string key, bool defaultValue = false);
+
+    void SetInt(string key, int value);
+    void SetLong(string key, long value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+    void SetBool(string key, bool value);
+
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    /// <summary>Erases every saved value: the game behaves as a fresh install afterwards.</summary>
+    void DeleteAll();
+}
