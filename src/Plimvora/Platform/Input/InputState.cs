@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Plimvora.Platform.Input;
+
+/// <summary>
+/// What the player did this frame, collected by the host before anything else runs. Pointer positions are in
+/// screen pixels with y down, as the window reports them; the mouse plays the finger.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<Key> held = [];
+    private readonly HashSet<Key> down = [];
+    private readonly HashSet<Key> up = [];
+    private readonly HashSet<Key> pendingDown = [];
+    private readonly HashSet<Key> pendingUp = [];
+    private readonly System.Text.StringBuilder pendingText = new();
+    private bool pendingPointerDown, pendingPointerUp, pendingFocusLost, pendingFocusRegained;
+    private float pendingWheel;
+
+    public Vector2 pointerPosition { get; private set; }
+    public bool pointerHeld { get; private set; }
+    public bool pointerDown { get; private set; }
+    public bool pointerUp { get; private set; }
+    public float wheel { get; private set; }
+    public string text { get; private set; } = "";
+    public bool focusLost { get; private set; }
+    public bool focusRegained { get; private set; }
+    /// <summary>Switched off at start-up: the board takes one finger at a time.</summary>
+    public bool multiTouchEnabled { get; set; } = true;
+
+    public bool GetKey(Key key) => held.Contains(key);
+    public bool GetKeyDown(Key key) => down.Contains(key);
+    public bool GetKeyUp(Key key) => up.Contains(key);
+
+    // Events arrive between frames; BeginFrame turns them into this frame's state.
+    public void QueuePointerMove(Vector2 screen) => pointerPosition = screen;
+
+    public void QueuePointerDown(Vector2 screen)
+    {
+        pointerPosition = screen;
+        pendingPointerDown = true;
+    }
+
+    public void QueuePointerUp(Vector2 screen)
+    {
+        pointerPosition = screen;
+        pendingPointerUp = true;
+    }
+
+    public void QueueKeyDown(Key key) => pendingDown.Add(key);
+    public void QueueKeyUp(Key key) => pendingUp.Add(key);
+    public void QueueText(string typed) => pendingText.Append(typed);
+    public void QueueWheel(float delta) => pendingWheel += delta;
+    public void QueueFocus(bool gained)
+    {
+        if (gained) pendingFocusRegained = true;
+        else pendingFocusLost = true;
+    }
+
+    internal void BeginFrame()
+    {
+        down.Clear();
+        up.Clear();
+        foreach (var k in pendingDown)
+        {
+            if (held.Add(k)) down.Add(k);
+        }
+        foreach (var k in pendingUp)
+        {
+            // A key pressed and released between two frames still counts as pressed in this one.
+            held.Remove(k);
+            up.Add(k);
+        }
+        pendingDown.Clear();
+        pendingUp.Clear();
+
+        pointerDown = pendingPointerDown;
+        pointerUp = pendingPointerUp;
+        if (pointerDown) pointerHeld = true;
+        pendingPointerDown = pendingPointerUp = false;
+
+        wheel = pendingWheel;
+        pendingWheel = 0;
+        text = pendingText.ToString();
+        pendingText.Clear();
+        focusLost = pendingFocusLost;
+        focusRegained = pendingFocusRegained;
+        pendingFocusLost = pendingFocusRegained = false;
+    }
+
+    internal void EndFrame()
+    {
+        if (pointerUp) pointerHeld = false;
+    }
+}

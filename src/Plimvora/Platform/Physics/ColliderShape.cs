@@ -1,0 +1,3 @@
+namespace Plimvora.Platform.Physics;
+
+public enum ColliderShape { Circle, Box }

@@ -1,0 +1,201 @@
+using System.Numerics;
+
+namespace Plimvora.Platform.Scene;
+
+/// <summary>
+/// One object of the scene tree. The game's classes own nodes; a node carries placement, activity, tag and
+/// physics layer, and the plain drawing data the renderer reads (sprite, text, canvas image, rectangle).
+/// </summary>
+public sealed class Node
+{
+    private readonly List<Node> children = [];
+    private Vector3 localPos;
+    private Vector3 localScl = Vector3.One;
+    private float localRot;
+    private bool worldDirty = true;
+    private Matrix3x2 worldMatrix;
+    private float worldZ;
+    private bool activeSelfValue = true;
+
+    public Node(string name, Node? parent = null)
+    {
+        this.name = name;
+        parent?.AddChild(this);
+    }
+
+    public string name { get; set; }
+    public string tag { get; set; } = "Untagged";
+    public int layer { get; set; }
+    public Node? parent { get; private set; }
+    public IReadOnlyList<Node> Children => children;
+    public int childCount => children.Count;
+
+    public SpriteRenderer? Sprite { get; set; }
+    public TextData? Text { get; set; }
+    public UiImage? Image { get; set; }
+    public RectTransform? Rect { get; set; }
+    /// <summary>The widget that takes pointer presses on this canvas node, if any.</summary>
+    public Widgets.Widget? Widget { get; set; }
+
+    /// <summary>Raised when this node's own active flag changes (a window shown or hidden).</summary>
+    public event Action<bool>? ActiveChanged;
+
+    public bool activeSelf => activeSelfValue;
+
+    public bool activeInHierarchy
+    {
+        get
+        {
+            for (var n = this; n is not null; n = n.parent)
+                if (!n.activeSelfValue) return false;
+            return true;
+        }
+    }
+
+    public void SetActive(bool value)
+    {
+        if (activeSelfValue == value) return;
+        activeSelfValue = value;
+        ActiveChanged?.Invoke(value);
+    }
+
+    public Vector3 localPosition
+    {
+        get => localPos;
+        set { localPos = value; MarkDirty(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScl;
+        set { localScl = value; MarkDirty(); }
+    }
+
+    /// <summary>Rotation about the view axis, degrees counter-clockwise.</summary>
+    public float localRotation
+    {
+        get => localRot;
+        set { localRot = value; MarkDirty(); }
+    }
+
+    public Vector3 position
+    {
+        get
+        {
+            var m = WorldMatrix();
+            return new Vector3(m.Translation, worldZ);
+        }
+        set
+        {
+            if (parent is null) { localPosition = value; return; }
+            Matrix3x2.Invert(parent.WorldMatrix(), out var inv);
+            var local = Vector2.Transform(new Vector2(value.X, value.Y), inv);
+            localPosition = new Vector3(local, value.Z - parent.position.Z);
+        }
+    }
+
+    /// <summary>World scale along x and y (products of the local scales up the tree).</summary>
+    public Vector2 lossyScale
+    {
+        get
+        {
+            var s = new Vector2(localScl.X, localScl.Y);
+            for (var n = parent; n is not null; n = n.parent) s *= new Vector2(n.localScl.X, n.localScl.Y);
+            return s;
+        }
+    }
+
+    public float worldRotation
+    {
+        get
+        {
+            float r = localRot;
+            for (var n = parent; n is not null; n = n.parent) r += n.localRot;
+            return r;
+        }
+    }
+
+    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix());
+
+    public void AddChild(Node child)
+    {
+        child.parent?.children.Remove(child);
+        child.parent = this;
+        children.Add(child);
+        child.MarkDirty();
+    }
+
+    public void SetParent(Node? newParent, bool keepWorldPosition = false)
+    {
+        var world = position;
+        if (newParent is null)
+        {
+            parent?.children.Remove(this);
+            parent = null;
+            MarkDirty();
+        }
+        else
+        {
+            newParent.AddChild(this);
+        }
+        if (keepWorldPosition) position = world;
+    }
+
+    public void RemoveFromParent() => SetParent(null);
+
+    public Node? Find(string childName)
+    {
+        foreach (var c in children)
+            if (c.name == childName) return c;
+        return null;
+    }
+
+    /// <summary>Depth-first search of the whole subtree by name.</summary>
+    public Node? FindDeep(string nodeName)
+    {
+        if (name == nodeName) return this;
+        foreach (var c in children)
+        {
+            var found = c.FindDeep(nodeName);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public IEnumerable<Node> DepthFirst()
+    {
+        yield return this;
+        foreach (var c in children)
+            foreach (var d in c.DepthFirst())
+                yield return d;
+    }
+
+    internal Matrix3x2 WorldMatrix()
+    {
+        if (!worldDirty) return worldMatrix;
+        var local = Matrix3x2.CreateScale(localScl.X, localScl.Y)
+                    * Matrix3x2.CreateRotation(localRot * MathF.PI / 180f)
+                    * Matrix3x2.CreateTranslation(localPos.X, localPos.Y);
+        if (parent is null)
+        {
+            worldMatrix = local;
+            worldZ = localPos.Z;
+        }
+        else
+        {
+            worldMatrix = local * parent.WorldMatrix();
+            worldZ = localPos.Z + parent.position.Z;
+        }
+        worldDirty = false;
+        return worldMatrix;
+    }
+
+    private void MarkDirty()
+    {
+        if (worldDirty) return; // descendants of a dirty node are dirty already
+        worldDirty = true;
+        foreach (var c in children) c.MarkDirty();
+    }
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,3 @@
+namespace Plimvora.Platform.Scene;
+
+public enum TextAlign { Left, Center, Right }

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Plimvora.Platform.Scene;
+
+namespace Plimvora.Platform.Widgets;
+
+/// <summary>
+/// Base of the interface widgets: something on a canvas node that takes pointer presses. The topmost active
+/// interactable widget under the pointer receives the press.
+/// </summary>
+public abstract class Widget
+{
+    protected Widget(Node node)
+    {
+        this.node = node;
+        node.Widget = this;
+        node.Rect ??= new RectTransform();
+    }
+
+    public Node node { get; }
+    public bool interactable { get; set; } = true;
+
+    public virtual void OnPointerDown(Vector2 canvasPoint) { }
+    public virtual void OnPointerDrag(Vector2 canvasPoint) { }
+    public virtual void OnPointerUp(Vector2 canvasPoint, bool inside) { }
+}
