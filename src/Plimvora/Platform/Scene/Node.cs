@@ -33,6 +33,7 @@ public sealed class Node
     public SpriteRenderer? Sprite { get; set; }
     public TextData? Text { get; set; }
     public UiImage? Image { get; set; }
+    public ParticleSystem? Particles { get; set; }
     public RectTransform? Rect { get; set; }
     /// <summary>The widget that takes pointer presses on this canvas node, if any.</summary>
     public Widgets.Widget? Widget { get; set; }

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Plimvora.Game;
+using Plimvora.Platform;
+using Plimvora.Platform.Scene;
+using Plimvora.Shooter;
+
+namespace Plimvora.Board;
+
+/// <summary>The board: every cell in number order, the neighbour directions, and the pools of board visuals.</summary>
+public sealed partial class CellManager
+{
+    private readonly SceneContext scene;
+
+    public CellManager(SceneContext scene) => this.scene = scene;
+
+    public GameManager gameManager { get; set; } = null!;
+    public BubbleShooter bubbleShooter { get; set; } = null!;
+
+    /// <summary>Offsets to the six neighbours: left, right, lower left, lower right, upper left, upper right.</summary>
+    public readonly Vector2[] aroundCellCheckPosition =
+    [
+        new(-1f, 0f), new(1f, 0f), new(-0.5f, -0.866f), new(0.5f, -0.866f), new(-0.5f, 0.866f), new(0.5f, 0.866f),
+    ];
+
+    public List<CellControl> cellControlPool { get; } = [];
+    public List<List<CellControl>> colorPopCellPool { get; } = [];
+    public List<List<ParticleSystem>> bubblePopEffectParticle { get; } = [];
+    public List<PooledEffect> bubblePopEffectPool { get; } = [];
+    public List<PooledEffect> BS3_popEffectPool { get; } = [];
+    public List<PooledEffect> BS3_expandEffectPool { get; } = [];
+
+    /// <summary>Height above the camera's centre at which the lowest bubble comes to rest.</summary>
+    public float bottomCellheight;
+    /// <summary>Highest camera height: a short board stays at the top of the screen.</summary>
+    public float cameraMaxPosition;
+
+    public Node bubbleBox { get; set; } = null!;
+    public Node effectBox { get; set; } = null!;
+
+    public const int ColorPopRings = 1000;
+    public const int ShotBodies = 10;
+    public const int DropBubbles = 200;
+    public const int CollectBubbles = 400;
+    public const int ScoreTexts = 400;
+    public const int PopEffects = 80;
+    public const int SpecialPopEffects = 90;
+    public const int SpecialTravelEffects = 60;
+
+    /// <summary>
+    /// Creates every pool the board needs, once per grid build, all inactive: nothing is created during a turn.
+    /// </summary>
+    public void CreateBubblePopEffect()
+    {
+        ClearPools();
+        for (int i = 0; i < ColorPopRings; i++) colorPopCellPool.Add([]);
+        for (int i = 0; i < 2; i++) bubblePopEffectParticle.Add([]);
+
+        for (int i = 0; i < ShotBodies; i++) bubbleShooter.bubbleRighdbodyPool.Add(bubbleShooter.CreateShotBody(bubbleBox, i));
+        for (int i = 0; i < DropBubbles; i++) bubbleShooter.dropBubblePool.Add(new DropBubbleControl(scene, bubbleBox, i));
+
+        for (int i = 0; i < CollectBubbles; i++)
+        {
+            var node = new Node("CollectBubble_" + i, effectBox);
+            node.SetActive(false);
+            gameManager.collectBubblePool.Add(node);
+            gameManager.collectBubbleControlPool.Add(new CollectBubbleControl(node));
+        }
+        for (int i = 0; i < ScoreTexts; i++)
+        {
+            var score = new PlusScoreText(effectBox, i);
+            gameManager.plusScorePool.Add(score.node);
+            gameManager.plusScoreTextPool.Add(score.text);
+            gameManager.plusScoreOutLinePool.Add(score.outline);
+        }
+        for (int i = 0; i < PopEffects; i++)
+        {
+            var effect = CreateEffect("BubblePopEffect_" + i, 7);
+            bubblePopEffectPool.Add(effect);
+            bubblePopEffectParticle[0].Add(effect.particles[5]);
+            bubblePopEffectParticle[1].Add(effect.particles[6]);
+        }
+        for (int i = 0; i < SpecialPopEffects; i++) BS3_popEffectPool.Add(CreateEffect("BS3_PopEffect_" + i, 1));
+        for (int i = 0; i < SpecialTravelEffects; i++) BS3_expandEffectPool.Add(CreateEffect("BS3_ExpandEffect_" + i, 1));
+    }
+
+    private void ClearPools()
+    {
+        colorPopCellPool.Clear();
+        bubblePopEffectParticle.Clear();
+        bubblePopEffectPool.Clear();
+        BS3_popEffectPool.Clear();
+        BS3_expandEffectPool.Clear();
+    }
+
+    private PooledEffect CreateEffect(string name, int bursts)
+    {
+        var node = new Node(name, effectBox);
+        var particles = new List<ParticleSystem>(bursts);
+        for (int i = 0; i < bursts; i++)
+        {
+            var ps = new ParticleSystem { count = i < 5 ? 4 : 8 };
+            new Node("Particles_" + i, node).Particles = ps;
+            particles.Add(ps);
+        }
+        node.SetActive(false);
+        return new PooledEffect(node, particles);
+    }
+}

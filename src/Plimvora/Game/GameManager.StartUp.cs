@@ -1,0 +1,185 @@
+using System.Collections;
+using System.Globalization;
+using Plimvora.Level;
+using Plimvora.Platform.Routines;
+using Plimvora.Save;
+using Plimvora.UI;
+
+namespace Plimvora.Game;
+
+public sealed partial class GameManager
+{
+    public const string GameTitle = "Plimvora";
+
+    /// <summary>Everything the game scene does when it is created, in its fixed order.</summary>
+    public void StartUp()
+    {
+        var device = scene.Ports.Device;
+        scene.log.Log($"Game Name : {GameTitle} / Identifier : {device.AppIdentifier}");
+        Initialize();
+
+        if (debugPanel is not null) debugPanel.SetActive(showDebugUI);
+        scene.time.targetFrameRate = 60;
+
+        SetTutorialFlags();
+
+        var prefs = scene.Ports.Prefs;
+        coin = prefs.GetInt(Keys.COIN, 3);
+        prefs.SetInt(Keys.SESSION_TIME, prefs.GetInt(Keys.SESSION_TIME, 0) + 1);
+        ShowCoins();
+
+        webCellControlPool.Clear();
+        for (int i = 0; i < 100; i++) webCellControlPool.Add([]);
+
+        LoadLevelTables();
+
+        resourceManager.Initialize();
+        uiManager.Initialize();
+        uiManager.DrawSplashAndLoad();
+
+        scene.StartCoroutine(this, Co_DelayedStart());
+        iePlayTimeCoroutine = scene.StartCoroutine(this, Co_PlayTime());
+    }
+
+    public void Initialize()
+    {
+        var device = scene.Ports.Device;
+        int seed = scene.Ports.Seed ?? unchecked((int)device.Now.Ticks);
+        random = new Random(seed);
+        uiManager.notchScreen.Initialize(device, 1920f);
+        ABTestInit();
+        scene.input.multiTouchEnabled = false;
+        ClosePopups(mainPopupCanvas);
+        ClosePopups(gamePopupCanvas);
+
+        var prefs = scene.Ports.Prefs;
+        firstInstallDate = prefs.GetString(Keys.FIRST_INSTALL_DATE, "-1");
+        if (firstInstallDate == "-1")
+        {
+            firstInstallDate = device.Now.ToString(GlobalDefine.dateFormat, CultureInfo.InvariantCulture);
+            prefs.SetString(Keys.FIRST_INSTALL_DATE, firstInstallDate);
+        }
+
+        cellMaker.isLoading = true;
+        gameCanvas.SetActive(true);
+        uiManager.mainCanvas.SetActive(true);
+        if (!isLevelEditorTest)
+        {
+            gridSizeX = GlobalDefine.gridDefaultX;
+            gridSizeY = GlobalDefine.gridDefaultY;
+        }
+        ReadVibrationSwitch();
+        uiManager.ResolutionSet();
+    }
+
+    /// <summary>Picks the player's A/B group once; an existing group is never drawn again.</summary>
+    private void ABTestInit()
+    {
+        var prefs = scene.Ports.Prefs;
+        abTestGroup = prefs.GetString(Keys.AB_TEST_GROUP, "");
+        if (abTestGroup.Length == 0)
+        {
+            double draw = random.NextDouble() * 100.0;
+            abTestGroup = draw < aGroupPercent ? "A" : "B";
+        }
+        prefs.SetString(Keys.AB_TEST_GROUP, abTestGroup);
+        if (versionLabel is not null) versionLabel.text = "ver." + scene.Ports.Device.AppVersion;
+    }
+
+    private void ClosePopups(Platform.Scene.Node popupLayer)
+    {
+        foreach (var popup in popupLayer.Children)
+        {
+            if (!popup.activeSelf) continue;
+            scene.log.Log(popup.name);
+            popup.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// Tutorials of the combined coats never show; in an editor test without tutorials every tutorial counts
+    /// as seen, so the designer plays the level undisturbed.
+    /// </summary>
+    private void SetTutorialFlags()
+    {
+        var prefs = scene.Ports.Prefs;
+        if (!isLevelEditorTest || editorWantsTutorials)
+        {
+            for (int code = 15; code <= 22; code++) prefs.SetBool(Keys.OverTutorial(code), true);
+            return;
+        }
+        foreach (var key in new[] { Keys.TUTORIAL_BOMB, Keys.TUTORIAL_RAINBOW, Keys.TUTORIAL_LIGHTNING, Keys.TUTORIAL_LASER })
+            prefs.SetBool(key, true);
+        for (int code = 0; code <= 4; code++) prefs.SetBool(Keys.UnderTutorial(code), true);
+        for (int code = 0; code <= 29; code++) prefs.SetBool(Keys.OverTutorial(code), true);
+    }
+
+    public void ShowCoins()
+    {
+        string text = coin.ToString(CultureInfo.InvariantCulture);
+        foreach (var label in coinLabels) label.text = text;
+    }
+
+    private IEnumerator Co_DelayedStart()
+    {
+        yield return null;
+        while (cellMaker.isLoading) yield return null;
+        scene.log.Write(Core.LogLevel.Log, $"<color=#EC46EB>Level Count : {levelCount}</color>");
+        scene.log.Write(Core.LogLevel.Log, $"<color=#EC46EB>ver {scene.Ports.Device.AppVersion}</color>");
+        if (isLevelEditorTest)
+        {
+            scene.log.Log($"Editor Level : {level}");
+            OpenLevelStartWindow(level, rateRequest: false);
+        }
+        // Consent settles at once until its windows exist; it ends, as always, in SDKInit.
+        SDKInit();
+        uiManager.TimePause(false);
+        DailyReset();
+    }
+
+    /// <summary>Starts the services once consent is settled, and takes a first-time player straight into level 1.</summary>
+    public void SDKInit()
+    {
+        uiManager.OpenWindow(WindowNames.main);
+        scene.StartCoroutine(this, Co_SDKInit());
+    }
+
+    private IEnumerator Co_SDKInit()
+    {
+        yield return null;
+        var prefs = scene.Ports.Prefs;
+        if (!isLevelEditorTest && prefs.GetBool(Keys.FIRST_START, true))
+        {
+            if (levelCount < 1)
+            {
+                scene.log.Warning("No level to start: the level files are not part of this build.");
+                yield break;
+            }
+            level = 1;
+            // Gives the main screen a moment on screen before the level's fade begins.
+            yield return Wait.Seconds(0.1);
+            prefs.SetBool(Keys.FIRST_START, false);
+            GameStart();
+        }
+    }
+
+    /// <summary>
+    /// A new calendar day clears the four daily-mission marks and draws today's mission. The day of the month
+    /// is what counts, so a launch exactly a month later keeps the old missions.
+    /// </summary>
+    public void DailyReset()
+    {
+        var prefs = scene.Ports.Prefs;
+        var now = scene.Ports.Device.Now;
+        long ticks = prefs.GetLong(Keys.DAILY_MISSION_TICKS, 0);
+        var last = ticks > 0 ? new DateTime(ticks, DateTimeKind.Local) : now.AddDays(-1);
+        if (dailyMissionCount > 0 && todayMission == 0) todayMission = 1;
+        if (dailyMissionCount == 0) todayMission = 0;
+        if (last.Day == now.Day) return;
+        foreach (var key in new[] { Keys.IS_CLEAR_NORMAL_MISSION, Keys.IS_CLEAR_HARD_MISSION, Keys.IS_CLEAR_VERY_HARD_MISSION, Keys.IS_CLEAR_SUPER_HARD_MISSION })
+            prefs.SetBool(key, false);
+        if (dailyMissionCount > 0) todayMission = random.Next(1, dailyMissionCount + 1);
+        prefs.SetInt(Keys.MISSION_LEVEL, todayMission);
+        prefs.SetLong(Keys.DAILY_MISSION_TICKS, now.Ticks);
+    }
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using Plimvora.Board;
+using Plimvora.Core;
+using Plimvora.Editor;
+using Plimvora.Game;
+using Plimvora.Level;
+using Plimvora.Platform;
+using Plimvora.Platform.Files;
+using Plimvora.Platform.Input;
+using Plimvora.Platform.Ports;
+using Plimvora.Platform.Scene;
+using Plimvora.Platform.Store;
+using Plimvora.Platform.Widgets;
+using Plimvora.Shooter;
+using Plimvora.UI;
+
+namespace Plimvora.Hosting;
+
+/// <summary>
+/// Builds a scene and steps its frames. The desktop program is a loop around it; tests drive it headless, where
+/// every frame lasts exactly 1/60 s.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const float HeadlessFrame = 1f / 60f;
+
+    private readonly MemoryLogSink memoryLog = new();
+    private readonly GameSceneBuilder builder = new();
+    private bool started;
+
+    private GameHost(ScenePorts ports)
+    {
+        ports.Log.AddSink(memoryLog);
+        Ports = ports;
+        Scene = new SceneContext(GlobalDefine.SCENE_GAME, ports);
+    }
+
+    public ScenePorts Ports { get; }
+    public SceneContext Scene { get; }
+
+    public GameManager Game => builder.Game;
+    public CellManager Cells => builder.Cells;
+    public BubbleShooter Shooter => builder.Shooter;
+    public UIManager Ui => builder.Ui;
+    public CellMaker Maker => builder.Maker;
+    public EditorManager? Editor { get; private set; }
+    public AudioManager Audio => builder.Audio;
+
+    public IPreferenceStore Prefs => Ports.Prefs;
+    public IReadOnlyList<LogLine> LogLines => memoryLog.Lines;
+    public IReadOnlyList<AnalyticsEvent> Analytics => (Ports.Analytics as RecordingAnalytics)?.Events ?? [];
+    public IReadOnlyList<string> AudioPlayed => (Ports.Audio as RecordingAudio)?.Played ?? [];
+    public IReadOnlyList<HapticPulse> Haptics => (Ports.Haptics as RecordingHaptics)?.Pulses ?? [];
+    public HeadlessDevice? Device => Ports.Device as HeadlessDevice;
+
+    public static GameHost CreateHeadless(HeadlessOptions options)
+    {
+        var log = new Logger();
+        var resources = new PackagedResources(options.ResourcesDir ?? PackagedResources.LocateDefaultRoot());
+        var settings = GameSettings.Load(resources);
+        IPreferenceStore prefs = options.DataDir is null
+            ? new MemoryPreferenceStore()
+            : new SqlitePreferenceStore(Path.Combine(options.DataDir, SqlitePreferenceStore.FileName), settings.StoreKey, log);
+        var device = new HeadlessDevice
+        {
+            ScreenWidth = options.ScreenWidth,
+            ScreenHeight = options.ScreenHeight,
+            Region = options.Region,
+            SystemLanguage = options.Language,
+            SafeAreaOverride = new SafeArea(0, 0, options.ScreenWidth, options.ScreenHeight - options.NotchTop),
+        };
+        if (options.Now is { } now) device.Now = now;
+        var ports = new ScenePorts
+        {
+            Log = log,
+            Device = device,
+            Audio = new RecordingAudio(),
+            Haptics = new RecordingHaptics(),
+            Prefs = prefs,
+            Analytics = new RecordingAnalytics(),
+            Atlas = new NameAtlas(SpriteNames.All),
+            Resources = resources,
+            RawDataDir = options.RawDataDir ?? ContentFolders.LocateRawData(),
+            Settings = settings,
+            Seed = options.Seed,
+        };
+        var host = new GameHost(ports);
+        if (options.Editor) log.Warning("The level editor scene is not part of this build; starting the game scene.");
+        return host;
+    }
+
+    /// <summary>A host on the given ports (the desktop's window, sound, store and atlas).</summary>
+    public static GameHost Create(ScenePorts ports) => new(ports);
+
+    /// <summary>Creates the scene and runs its start-up.</summary>
+    public void Start()
+    {
+        if (started) return;
+        started = true;
+        builder.Build(Scene);
+        Game.StartUp();
+    }
+
+    /// <summary>One frame of the given real length.</summary>
+    public void Step(float realDelta)
+    {
+        if (!started) Start();
+        if (Scene.unloaded) return;
+        Scene.Step(realDelta);
+    }
+
+    public void RunFrames(int n)
+    {
+        for (int i = 0; i < n; i++) Step(HeadlessFrame);
+    }
+
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds * 60 - 1e-6));
+
+    /// <summary>Steps until the condition holds; false when it still does not after maxSeconds.</summary>
+    public bool RunUntil(Func<bool> condition, double maxSeconds)
+    {
+        int frames = (int)Math.Ceiling(maxSeconds * 60);
+        for (int i = 0; i < frames; i++)
+        {
+            if (condition()) return true;
+            Step(HeadlessFrame);
+        }
+        return condition();
+    }
+
+    public void PointerDown(float x, float y)
+    {
+        Scene.input.QueuePointerDown(new Vector2(x, y));
+        Step(HeadlessFrame);
+    }
+
+    public void PointerMove(float x, float y)
+    {
+        Scene.input.QueuePointerMove(new Vector2(x, y));
+        Step(HeadlessFrame);
+    }
+
+    public void PointerUp(float x, float y)
+    {
+        Scene.input.QueuePointerUp(new Vector2(x, y));
+        Step(HeadlessFrame);
+    }
+
+    /// <summary>Presses and releases a key within one frame (Key.Escape is the back key).</summary>
+    public void PressKey(Key key)
+    {
+        Scene.input.QueueKeyDown(key);
+        Scene.input.QueueKeyUp(key);
+        Step(HeadlessFrame);
+    }
+
+    /// <summary>
+    /// Presses the widget with this node name as a tap would: only when it is on screen and interactable.
+    /// Returns whether it was pressed.
+    /// </summary>
+    public bool Click(string nodeName)
+    {
+        var node = FindActive(Scene.canvasRoot, nodeName);
+        if (node?.Widget is not { interactable: true } widget) return false;
+        if (widget is Button button) button.Click();
+        else
+        {
+            var center = Scene.canvas.BoundsOf(node)?.center ?? Vector2.Zero;
+            widget.OnPointerDown(center);
+            widget.OnPointerUp(center, true);
+        }
+        Step(HeadlessFrame);
+        return true;
+    }
+
+    public Vector2 WorldToScreen(Vector2 world) => Scene.camera.WorldToScreen(world);
+    public Vector2 WorldToScreen(Vector3 world) => Scene.camera.WorldToScreen(new Vector2(world.X, world.Y));
+
+    public void Dispose() => Ports.Prefs.Dispose();
+
+    private static Node? FindActive(Node root, string name)
+    {
+        if (!root.activeSelf) return null;
+        if (root.name == name) return root;
+        foreach (var child in root.Children)
+        {
+            var found = FindActive(child, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Plimvora.Hosting;
+
+/// <summary>How a headless game is set up: screen, locale, saved data and content folders, random seed.</summary>
+public sealed class HeadlessOptions
+{
+    public int ScreenWidth { get; init; } = 1080;
+    public int ScreenHeight { get; init; } = 1920;
+    public string Region { get; init; } = "US";
+    public string Language { get; init; } = "en";
+    /// <summary>Folder of the saved data; null keeps it in memory.</summary>
+    public string? DataDir { get; init; }
+    public int Seed { get; init; } = 1;
+    public bool Editor { get; init; }
+    /// <summary>Packaged resources; null uses the shipped content/Resources.</summary>
+    public string? ResourcesDir { get; init; }
+    public string? RawDataDir { get; init; }
+    /// <summary>The device's local time at start; the headless clock never moves it.</summary>
+    public DateTime? Now { get; init; }
+    /// <summary>Height of a display notch at the top, in screen pixels.</summary>
+    public int NotchTop { get; init; }
+}

@@ -1,0 +1,182 @@
+using System.Globalization;
+using System.Numerics;
+using Plimvora.Core;
+using Plimvora.Platform.Scene;
+
+namespace Plimvora.UI;
+
+public sealed partial class UIManager
+{
+    public float currentRatio = 1.7778f;
+    public float defaultCameraSizeHeight = 10f;
+    public float defaultCameraSizeWidth;
+    public float defaultCameraSize = 10.400129f;
+    public float topbarHeight = 5f;
+    public bool isTablet;
+    public float currentScale = 1f;
+    public Vector3 currentScaleVector = Vector3.One;
+    public Vector3 tabletScaleVector = Vector3.One;
+    public float backgroundVisibleRatio = 2.2222f;
+    public float backgroundScale = 1f;
+    public Vector3 backgroundScaleVector = Vector3.One;
+    public Vector2 topBlackIniPos = new(0.25f, 28.4f), topBlackIniPosEven = new(-0.25f, 28.4f);
+    public Vector2 topBarIniPos = new(0.25f, -1.13f), topBarIniPosEven = new(-0.25f, -1.13f);
+    /// <summary>Height of the level's top background image in interface units.</summary>
+    public float topBackgroundHeight = 208f;
+
+    public NotchScreen notchScreen { get; } = new();
+    public List<Node> backgrounds { get; } = [];
+    public Node? shooterPanel { get; set; }
+    public List<TransformScaler> transformScalers { get; } = [];
+    public List<RectTransformOffsetScaler> offsetScalers { get; } = [];
+    /// <summary>Booster buttons (with their lock icons) and their default canvas positions.</summary>
+    public List<(Node button, Vector2 defaultPosition)> boosterButtons { get; } = [];
+
+    /// <summary>A ratio to four decimals, halves to even, as the device classes compare it.</summary>
+    public static float RoundRatio(float ratio) => (float)(Math.Round(ratio * 10000.0, MidpointRounding.ToEven) / 10000.0);
+
+    /// <summary>Classifies the screen as phone or tablet and sizes the board camera to fill the width.</summary>
+    public void ResolutionSet()
+    {
+        var device = scene.Ports.Device;
+        int gridX = gameManager.gridSizeX;
+        currentRatio = (float)device.ScreenHeight / device.ScreenWidth;
+        defaultCameraSizeWidth = 2 * defaultCameraSizeHeight / currentRatio;
+        if (gridX <= 30)
+        {
+            float g;
+            if (RoundRatio(currentRatio) > 1.7778f)
+            {
+                scene.log.Write(LogLevel.Log, "[Device] Phone");
+                gameManager.screenSizeValue = currentRatio;
+                defaultCameraSize = currentRatio * 11.7f * 0.5f;
+                g = currentRatio * 1080f - notchScreen.notchSizeTopCanvas;
+            }
+            else
+            {
+                scene.log.Write(LogLevel.Log, "[Device] Tablet");
+                gameManager.screenSizeValue = 1.7778f;
+                defaultCameraSize = 10.400129f;
+                g = 1920f;
+            }
+            topbarHeight = topBackgroundHeight * defaultCameraSize * 2 * (gameManager.screenSizeValue / 1.7778f) / g;
+            cellManager.bottomCellheight = defaultCameraSize - (topbarHeight + gridX * 0.866f + 0.134f);
+        }
+        else
+        {
+            defaultCameraSize = defaultCameraSizeHeight * (gridX + 0.7f) / defaultCameraSizeWidth;
+            gameManager.screenSizeValue = currentRatio;
+            float x = gridX;
+            if (gridX == 100)
+            {
+                bubbleShooter.adjustLandscapeCamera = 0f;
+                bubbleShooter.adjustLandscapeShooter = 8.2f;
+            }
+            else
+            {
+                bubbleShooter.adjustLandscapeCamera = 1.004902e-5f * x * x * x - 0.002044608f * x * x + 0.082833335f * x + 2.1137254f;
+                bubbleShooter.adjustLandscapeShooter = -7.95207e-6f * x * x * x + 0.002028976f * x * x - 0.18118519f * x + 13.980828f;
+            }
+            cellManager.bottomCellheight = bubbleShooter.adjustLandscapeCamera - 0.07f * x;
+        }
+        scene.camera.orthographicSize = defaultCameraSize;
+        cellManager.cameraMaxPosition = -defaultCameraSize;
+        SetResolutionSize();
+        PlaceCameraAnchors();
+    }
+
+    /// <summary>Scales the interface for the device class and places the board's top bar.</summary>
+    public void SetResolutionSize()
+    {
+        float r = RoundRatio(currentRatio);
+        string ratioText = currentRatio.ToString(CultureInfo.InvariantCulture);
+        int gridX = gameManager.gridSizeX;
+        if (r >= 1.7778f)
+        {
+            scene.log.Log($"Screen Ratio : {ratioText} (Phone)");
+            isTablet = false;
+            currentScale = 1.7777778f / currentRatio;
+            currentScaleVector = new Vector3(currentScale, currentScale, 1);
+            tabletScaleVector = Vector3.One;
+            backgroundScale = r > backgroundVisibleRatio ? backgroundVisibleRatio / currentRatio : currentScale;
+            SetTopWidth(defaultCameraSize * 100 * defaultCameraSizeWidth / defaultCameraSizeHeight);
+            bubbleShooter.shooterHeight = bubbleShooter.iniShooterHeight * currentScale;
+        }
+        else
+        {
+            scene.log.Log($"Screen Ratio : {ratioText} (Tablet)");
+            isTablet = true;
+            currentScale = 1.7777778f / currentRatio;
+            currentScaleVector = Vector3.One;
+            tabletScaleVector = new Vector3(currentScale, 1, 1);
+            backgroundScale = currentScale;
+            SetTopWidth(defaultCameraSize * 100 * 2 / currentRatio);
+            bubbleShooter.shooterHeight = bubbleShooter.iniShooterHeight;
+        }
+        backgroundScaleVector = new Vector3(backgroundScale, backgroundScale, 1);
+        foreach (var bg in backgrounds) bg.localScale = backgroundScaleVector;
+        if (shooterPanel?.Rect is { } panel) panel.sizeDelta = panel.sizeDelta with { Y = bubbleShooter.shooterHeight };
+
+        bool odd = gridX % 2 == 1;
+        var blackPos = odd ? topBlackIniPos : topBlackIniPosEven;
+        var barPos = odd ? topBarIniPos : topBarIniPosEven;
+        topBlack.localPosition = new Vector3(blackPos, 0);
+        topBar.localPosition = new Vector3(barPos, 0);
+
+        float guideScale = MathF.Max(defaultCameraSize / 10.4f, 1f);
+        if (bubbleShooter.guideLineEnableBox is { } guide) guide.localScale = new Vector3(guideScale, guideScale, 1);
+        bubbleShooter.electricBoxSize = [3f * gridX, 0.5f];
+        PlaceBoosterButtons(r, gridX);
+        ApplyScalers();
+    }
+
+    /// <summary>Keeps what hangs from the camera at the view's edges: the top bar, the wall edges, the launcher.</summary>
+    private void PlaceCameraAnchors()
+    {
+        float c = defaultCameraSize;
+        topWorld.localPosition = new Vector3(0, c, 0);
+        for (int side = 0; side < wallEdges.Count; side++)
+        {
+            float x = cellMaker.wallLineBounce[side] is { } wall ? wall.position.X : (side == 0 ? -5.75f : 5.75f);
+            wallEdges[side].localPosition = new Vector3(x + (side == 0 ? -0.11f : 0.11f), 0, 0);
+            wallEdges[side].Sprite!.size = new Vector2(0.22f, 2 * c + 2);
+        }
+        float shooterWorld = bubbleShooter.shooterHeight * 2 * c / 1920f;
+        bubbleShooter.node.localPosition = new Vector3(0, -c + shooterWorld * 0.62f, 0);
+        if (!gameManager.inGame)
+        {
+            var cam = scene.camera.node;
+            cam.localPosition = new Vector3(0, cellManager.cameraMaxPosition, cam.localPosition.Z);
+        }
+    }
+
+    /// <summary>On wide phones the booster buttons move outward so they stay over the board's edges.</summary>
+    private void PlaceBoosterButtons(float r, int gridX)
+    {
+        float k = 347.9378f - 30.9278f * defaultCameraSizeWidth;
+        foreach (var (button, home) in boosterButtons)
+        {
+            if (gridX < 12 || r <= 1.7778f)
+            {
+                button.Rect!.anchoredPosition = home;
+                continue;
+            }
+            float dx = home.X > 0 ? k : -k;
+            button.Rect!.anchoredPosition = new Vector2(home.X + dx, home.Y);
+        }
+    }
+
+    private void SetTopWidth(float targetWidthPixels)
+    {
+        // Sprites of the board's top bar are measured at 100 pixels per world unit.
+        float width = targetWidthPixels / 100f;
+        if (topBar.Sprite is { } bar) bar.size = bar.size with { X = width };
+        if (topBlack.Sprite is { } cover) cover.size = cover.size with { X = width };
+    }
+
+    public void ApplyScalers()
+    {
+        foreach (var s in transformScalers) s.Apply();
+        foreach (var s in offsetScalers) s.Apply();
+    }
+}

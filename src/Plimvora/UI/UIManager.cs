@@ -1,0 +1,124 @@
+using Plimvora.Board;
+using Plimvora.Game;
+using Plimvora.Platform;
+using Plimvora.Platform.Input;
+using Plimvora.Platform.Routines;
+using Plimvora.Platform.Scene;
+using Plimvora.Platform.Widgets;
+using Plimvora.Save;
+using Plimvora.Shooter;
+
+namespace Plimvora.UI;
+
+/// <summary>
+/// The interface shell: which window is on screen, the back key, the black fade, the splash and loading, and
+/// the screen adaptation that sizes the board camera and the interface.
+/// </summary>
+public sealed partial class UIManager
+{
+    private readonly SceneContext scene;
+
+    public UIManager(SceneContext scene)
+    {
+        this.scene = scene;
+        scene.AddUpdate(Update);
+    }
+
+    public GameManager gameManager { get; set; } = null!;
+    public CellMaker cellMaker { get; set; } = null!;
+    public CellManager cellManager { get; set; } = null!;
+    public BubbleShooter bubbleShooter { get; set; } = null!;
+    public AudioManager audioManager { get; set; } = null!;
+
+    // Canvases and panels, set by the scene builder.
+    public Node mainCanvas { get; set; } = null!;
+    public Node gameCanvas { get; set; } = null!;
+    public Node mainPopupCanvas { get; set; } = null!;
+    public Node titlePanel { get; set; } = null!;
+    public Node splashPanel { get; set; } = null!;
+    public Node quitPanel { get; set; } = null!;
+    public UiImage blackImage { get; set; } = null!;
+    /// <summary>The interface's top bar rectangle; its height places the board below it.</summary>
+    public Node topUI { get; set; } = null!;
+    /// <summary>The board's world-space top cover and top bar, placed above the board's column.</summary>
+    public Node topBlack { get; set; } = null!;
+    public Node topBar { get; set; } = null!;
+    public float topBlackPositionY = 28.4f;
+    public float topBarPositionY = -1.13f;
+    public Node[] missionMarks { get; set; } = [];
+    public Node[] missionLocks { get; set; } = [];
+    public Node[] missionClearedMarks { get; set; } = [];
+    public Button? playButton { get; set; }
+    /// <summary>World objects that hang from the camera's top edge (the board's top bar and cover).</summary>
+    public Node topWorld { get; set; } = null!;
+    public List<Node> wallEdges { get; } = [];
+    private (int w, int h) lastScreen;
+
+    /// <summary>The in-level pause button (and every other back button) may be absent until its window exists.</summary>
+    public Button? pauseButton { get; set; }
+    public Button? quitWindowBackButton { get; set; }
+    public Dictionary<string, Button?> backButtons { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>When the display works in linear colour, fade alphas are corrected to look even.</summary>
+    public bool colorSpaceLinear;
+    /// <summary>Set once the application framework has started (the splash waits for it).</summary>
+    public bool sceneInitialized;
+
+    public void Initialize()
+    {
+        OptionSet();
+        UpdatePackItemBtnState();
+    }
+
+    /// <summary>Applies the saved sound and music switches to the players.</summary>
+    public void OptionSet()
+    {
+        var prefs = scene.Ports.Prefs;
+        audioManager.SetSound(prefs.GetBool(Keys.SOUND_ON, true));
+        audioManager.SetMusic(prefs.GetBool(Keys.MUSIC_ON, true));
+    }
+
+    private void Update()
+    {
+        var input = scene.input;
+        var device = scene.Ports.Device;
+        if (lastScreen != (device.ScreenWidth, device.ScreenHeight))
+        {
+            // A resized window is a new screen: the camera and the interface follow it.
+            if (lastScreen != default) ResolutionSet();
+            lastScreen = (device.ScreenWidth, device.ScreenHeight);
+        }
+        ApplyScalers();
+        if (input.focusLost) OnApplicationPause(true);
+        if (input.focusRegained) OnApplicationPause(false);
+        if (input.GetKeyDown(Key.Escape))
+        {
+            if (gameManager.isLevelEditorTest) scene.StartCoroutine(this, Co_ReturnToEditor());
+            else BackButton();
+        }
+    }
+
+    /// <summary>Redraws the main screen's daily mission marks from their saved cleared flags.</summary>
+    public void UpdatePackItemBtnState()
+    {
+        var prefs = scene.Ports.Prefs;
+        string[] flags = [Keys.IS_CLEAR_NORMAL_MISSION, Keys.IS_CLEAR_HARD_MISSION, Keys.IS_CLEAR_VERY_HARD_MISSION, Keys.IS_CLEAR_SUPER_HARD_MISSION];
+        for (int i = 0; i < flags.Length && i < missionMarks.Length; i++)
+        {
+            bool cleared = prefs.GetBool(flags[i], false);
+            missionClearedMarks[i].SetActive(cleared);
+            bool locked = i > 0 && !prefs.GetBool(flags[i - 1], false);
+            missionLocks[i].SetActive(locked);
+        }
+    }
+
+    private System.Collections.IEnumerator Co_ReturnToEditor()
+    {
+        scene.log.Log("Load Editor Scene");
+        scene.ui.enabled = false;
+        scene.time.timeScale = 1;
+        gameManager.isLevelEditorTest = false;
+        scene.unloaded = true;
+        yield return null;
+    }
+}
