@@ -98,7 +98,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
     private SqlitePreferenceStore Open() => new(StorePath, StoreOpener.SealKey, new Logger(log));
 
-    // What a player does with a sqlite tool: a plain connection, outside the store.
+    // What a player does with a SQLite browser: a plain connection, outside the store.
     private void EditFile(string sql)
     {
         using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False");
