@@ -1,0 +1,110 @@
+using Microsoft.Data.Sqlite;
+using Plimvora.Core;
+using Plimvora.Platform.Store;
+
+namespace Plimvora.Tests.Platform.Store;
+
+/// <summary>What only the file store has to get right: values edited by hand, and folders it cannot write.</summary>
+public sealed class SqlitePreferenceStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly MemoryLogSink log = new();
+
+    private string StorePath => folder.PathOf("prefs.db");
+
+    [Theory]
+    [InlineData("UPDATE prefs SET value = '999999' WHERE key = 'COIN'")]
+    [InlineData("UPDATE prefs SET kind = 4 WHERE key = 'COIN'")] // the same text, now claimed to be a string
+    [InlineData("UPDATE prefs SET kind = 257 WHERE key = 'COIN'")] // the Int kind again in its lowest byte
+    [InlineData("UPDATE prefs SET seal = (SELECT seal FROM prefs WHERE key = 'GEM') WHERE key = 'COIN'")]
+    [InlineData("UPDATE prefs SET (value, seal) = (SELECT value, seal FROM prefs WHERE key = 'GEM') WHERE key = 'COIN'")]
+    public void A_value_edited_by_hand_reads_as_the_default_with_one_warning(string edit)
+    {
+        using (var store = Open())
+        {
+            store.SetInt("COIN", 100);
+            store.SetInt("GEM", 5);
+        }
+        EditFile(edit);
+
+        using (var store = Open())
+        {
+            Assert.Equal(-1, store.GetInt("COIN", -1));
+            Assert.Equal("", store.GetString("COIN"));
+            Assert.False(store.HasKey("COIN"));
+            Assert.Equal(5, store.GetInt("GEM"));
+            store.GetInt("COIN");
+            var warning = Assert.Single(log.Lines);
+            Assert.Equal(LogLevel.Warning, warning.Level);
+            Assert.Contains("\"COIN\" was edited outside the game", warning.Text);
+
+            store.SetInt("COIN", 7);
+        }
+        log.Lines.Clear();
+
+        using (var store = Open())
+        {
+            Assert.Equal(7, store.GetInt("COIN"));
+            Assert.Empty(log.Lines);
+        }
+    }
+
+    [Fact]
+    public void A_different_store_key_reads_every_value_as_edited()
+    {
+        using (var store = Open()) store.SetString("NAME", "Ann");
+
+        using var other = new SqlitePreferenceStore(StorePath, "another-installations-key", new Logger(log));
+        Assert.Equal("(default)", other.GetString("NAME", "(default)"));
+        Assert.Contains("\"NAME\"", Assert.Single(log.Lines).Text);
+    }
+
+    [Fact]
+    public void A_closed_store_keeps_no_handle_on_its_files()
+    {
+        if (!Directory.Exists("/proc/self/fd")) return; // the open-file list is Linux's
+        using (var store = Open()) store.SetInt("COIN", 1);
+
+        // A pooled connection would keep the file open after the store closes, so it could not be moved aside.
+        var open = Directory.GetFileSystemEntries("/proc/self/fd")
+            .Select(fd => new FileInfo(fd).LinkTarget)
+            .Where(target => target is not null && target.StartsWith(StorePath, StringComparison.Ordinal));
+        Assert.Empty(open);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_created_is_an_error_naming_it()
+    {
+        string blocker = folder.PathOf("not-a-folder");
+        File.WriteAllText(blocker, "a file where the data folder should be");
+        string path = Path.Combine(blocker, "plimvora", "prefs.db");
+
+        var error = Assert.Throws<IOException>(() => new SqlitePreferenceStore(path, StoreOpener.SealKey, new Logger(log)));
+        Assert.Contains(blocker, error.Message);
+    }
+
+    [Fact]
+    public void A_folder_at_the_file_path_is_an_error_not_a_damaged_file()
+    {
+        Directory.CreateDirectory(StorePath);
+
+        var error = Assert.Throws<IOException>(() => Open());
+        Assert.Contains(StorePath, error.Message);
+        Assert.True(Directory.Exists(StorePath));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.FullName, "*.broken-*"));
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    private SqlitePreferenceStore Open() => new(StorePath, StoreOpener.SealKey, new Logger(log));
+
+    // What a player does with a SQLite browser: a plain connection, outside the store.
+    private void EditFile(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        Assert.Equal(1, command.ExecuteNonQuery());
+    }
+}
