@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using Plimvora.Core;
+using Plimvora.Platform.Ports;
+using Plimvora.UI;
+using Raylib_cs;
+
+namespace Plimvora.Desktop.Audio;
+
+/// <summary>
+/// The game's sound through the raylib audio device, playing the clips synthesized at start-up. Without a sound
+/// device it stays silent for the whole run and says so once.
+/// </summary>
+public sealed unsafe class RaylibAudio : IAudio, IDisposable
+{
+    // Enough for a chain of pops or a run of stars to overlap; a fifth at once takes over the oldest.
+    private const int VoicesPerClip = 4;
+
+    private readonly Logger logger;
+    private readonly Dictionary<string, VoicePool> effects = [];
+    private readonly Dictionary<string, MusicTrack> tracks = [];
+    private readonly HashSet<string> reportedUnknown = [];
+    private readonly bool ready;
+    private bool effectsMuted;
+    private bool musicMuted;
+    private bool disposed;
+    private string? requestedMusic;
+    private float musicVolume = 1f;
+    private MusicTrack? playing;
+
+    public RaylibAudio(Logger logger) : this(logger, new ClipSynthesizer()) { }
+
+    public RaylibAudio(Logger logger, ClipSynthesizer synthesizer)
+    {
+        this.logger = logger;
+        ready = Open();
+        if (ready) LoadBank(synthesizer);
+    }
+
+    /// <summary>False when there was no sound device: the game then runs silent.</summary>
+    public bool Ready => ready;
+
+    public bool EffectsMuted
+    {
+        get => effectsMuted;
+        set
+        {
+            effectsMuted = value;
+            // Switching sound off also ends what is already ringing.
+            if (value && ready && !disposed)
+                foreach (var pool in effects.Values) pool.Stop();
+        }
+    }
+
+    public bool MusicMuted
+    {
+        get => musicMuted;
+        set
+        {
+            musicMuted = value;
+            if (!ready || disposed) return;
+            if (value) playing?.Stop();
+            else if (requestedMusic is not null) StartMusic();
+        }
+    }
+
+    public void PlayOneShot(string clip, float volume = 1f)
+    {
+        if (!ready || disposed || effectsMuted) return;
+        if (effects.TryGetValue(clip, out var pool)) pool.Play(volume);
+        else ReportUnknown(clip);
+    }
+
+    /// <summary>Starts a looping track, or only changes its volume when it is the one already playing.</summary>
+    public void PlayMusic(string clip, float volume = 1f)
+    {
+        requestedMusic = clip;
+        musicVolume = volume;
+        if (ready && !disposed && !musicMuted) StartMusic();
+    }
+
+    public void StopMusic()
+    {
+        requestedMusic = null;
+        if (ready && !disposed) playing?.Stop();
+        playing = null;
+    }
+
+    /// <summary>Call once a frame: keeps the music stream fed.</summary>
+    public void Update()
+    {
+        if (ready && !disposed) playing?.Update();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (!ready) return;
+        foreach (var pool in effects.Values) pool.Unload();
+        foreach (var track in tracks.Values) track.Unload();
+        effects.Clear();
+        tracks.Clear();
+        playing = null;
+        Raylib.CloseAudioDevice();
+    }
+
+    private bool Open()
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady()) return true;
+        logger.Warning("No sound device: the game runs silent.");
+        return false;
+    }
+
+    private void LoadBank(ClipSynthesizer synthesizer)
+    {
+        var watch = Stopwatch.StartNew();
+        var clips = synthesizer.SynthesizeAll();
+        watch.Stop();
+        foreach (var clip in clips)
+        {
+            if (clip.Name == AudioClips.Music)
+            {
+                if (MusicTrack.Load(clip) is { } track) tracks[clip.Name] = track;
+                else logger.Warning("The music could not be loaded: the game plays without it.");
+                continue;
+            }
+            var sound = LoadSound(clip);
+            if (Raylib.IsSoundValid(sound)) effects[clip.Name] = new VoicePool(sound, VoicesPerClip);
+            else logger.Warning("The sound " + clip.Name + " could not be loaded: it stays silent.");
+        }
+        foreach (string name in AudioClips.All)
+            if (!synthesizer.Knows(name)) logger.Warning("No sound is made for " + name + ": it stays silent.");
+        logger.Log($"Synthesized {clips.Count} clips in {watch.Elapsed.TotalMilliseconds:F0} ms.");
+    }
+
+    private static Sound LoadSound(PcmClip clip)
+    {
+        // The device copies the samples into its own buffer, so they need to stay put only for this call.
+        fixed (short* samples = clip.Samples)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)clip.Samples.Length, // frames: one sample each, as the clips are mono
+                SampleRate = (uint)clip.SampleRate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = samples,
+            };
+            return Raylib.LoadSoundFromWave(wave);
+        }
+    }
+
+    private void StartMusic()
+    {
+        if (requestedMusic is null) return;
+        if (!tracks.TryGetValue(requestedMusic, out var track))
+        {
+            ReportUnknown(requestedMusic);
+            return;
+        }
+        if (playing != track) playing?.Stop();
+        playing = track;
+        track.Play(musicVolume);
+    }
+
+    private void ReportUnknown(string clip)
+    {
+        if (reportedUnknown.Add(clip)) logger.Warning("No sound is named " + clip + ": nothing plays.");
+    }
+}

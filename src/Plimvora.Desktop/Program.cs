@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using Plimvora.Desktop.Audio;
+
+namespace Plimvora.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        int dump = Array.IndexOf(args, "--dump-clips");
+        if (dump >= 0)
+        {
+            if (dump + 1 >= args.Length)
+            {
+                Console.Error.WriteLine("--dump-clips needs a folder to write the clips into.");
+                return 2;
+            }
+            return DumpClips(args[dump + 1]);
+        }
+        Console.WriteLine("Plimvora: the game window is not wired up yet; try --dump-clips DIR to hear the sound bank.");
+        return 0;
+    }
+
+    // Writes the synthesized sound bank as .wav files, so the clips can be listened to and checked outside the game.
+    private static int DumpClips(string directory)
+    {
+        var watch = Stopwatch.StartNew();
+        var clips = new ClipSynthesizer().SynthesizeAll();
+        watch.Stop();
+        var paths = WavWriter.WriteAll(clips, directory);
+        Console.WriteLine($"Synthesized {clips.Count} clips in {watch.Elapsed.TotalMilliseconds:F0} ms; wrote {paths.Count} files to {directory}.");
+        return 0;
+    }
+}
