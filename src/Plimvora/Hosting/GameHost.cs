@@ -92,11 +92,26 @@ public sealed class GameHost : IDisposable
     /// <summary>A host on the given ports (the desktop's window, sound, store and atlas).</summary>
     public static GameHost Create(ScenePorts ports) => new(ports);
 
-    /// <summary>Creates the scene and runs its start-up.</summary>
+    /// <summary>Packaged resources the game cannot start without.</summary>
+    public static readonly IReadOnlyList<string> RequiredResources = ["settings"];
+
+    /// <summary>Start-up stopped because a packaged resource is missing (named in the error line).</summary>
+    public bool StartFailed { get; private set; }
+
+    /// <summary>Creates the scene and runs its start-up; a missing packaged resource stops it with an error line.</summary>
     public void Start()
     {
         if (started) return;
         started = true;
+        var missing = RequiredResources.Where(name => !Ports.Resources.Exists(name)).ToList();
+        if (missing.Count > 0)
+        {
+            foreach (var name in missing)
+                Ports.Log.Error($"Missing packaged resource \"{name}\" in {Ports.Resources.Root}: the game cannot start.");
+            StartFailed = true;
+            Scene.unloaded = true;
+            return;
+        }
         builder.Build(Scene);
         Game.StartUp();
     }

@@ -1,0 +1,72 @@
+using Plimvora.Save;
+using Plimvora.Tests.Hosting;
+using Plimvora.UI;
+
+namespace Plimvora.Tests.UI;
+
+public class FadeTests
+{
+    [Fact]
+    public void PanelsSwapAtTheBlackPeakAndTheCoverFadesOut()
+    {
+        using var host = HostFixture.StartToMain();
+        host.Prefs.SetBool(Keys.FIRST_START, false);
+        var ui = host.Ui;
+        ui.OpenWindow(ui.quitPanel);
+        ui.CloseWindow(ui.mainCanvas);
+        ui.BlackOnOff(0);
+        host.RunFrames(20);
+        Assert.False(ui.blackComplete);
+        Assert.True(ui.mainCanvas.activeSelf);
+        host.RunFrames(1);
+        Assert.True(ui.blackComplete);
+        Assert.Equal(1f, ui.blackImage.color.a);
+        Assert.True(ui.quitPanel.activeSelf);
+        Assert.False(ui.mainCanvas.activeSelf);
+        host.RunFrames(21);
+        Assert.False(ui.blackNode.activeSelf);
+    }
+
+    [Fact]
+    public void OnTheVeryFirstStartTheCoverVanishesAtThePeak()
+    {
+        using var host = HostFixture.StartToMain();
+        host.Ui.BlackOnOff(0);
+        host.RunFrames(21);
+        Assert.True(host.Ui.blackComplete);
+        Assert.False(host.Ui.blackNode.activeSelf);
+    }
+
+    [Fact]
+    public void ALockedNextLevelPlaysTheErrorSoundInsteadOfStarting()
+    {
+        using var host = HostFixture.StartToMain();
+        host.Prefs.SetBool(Keys.FIRST_START, false);
+        host.Game.goToNextLevel = true;
+        host.Game.level = 5;
+        host.Ui.BlackOnOff(0);
+        host.RunFrames(45);
+        Assert.Contains("errorSound", host.AudioPlayed);
+        Assert.Contains(Plimvora.Platform.Ports.HapticPulse.Light, host.Haptics);
+        Assert.False(host.Game.goToNextLevel);
+    }
+
+    [Theory]
+    [InlineData(0f, false, 0f)]
+    [InlineData(0.5f, false, 0.5f)]
+    [InlineData(0.5f, true, 0.7859f)]
+    [InlineData(1f, true, 1f)]
+    [InlineData(0f, true, 0f)]
+    public void TheFadeAlphaIsCorrectedOnlyInLinearColour(float alpha, bool linear, float expected) =>
+        Assert.Equal(expected, AlphaCorrection.GetLinearAlpha(alpha, linear), 3);
+
+    [Fact]
+    public void LosingFocusOnTheMainScreenDoesNotOpenPause()
+    {
+        using var host = HostFixture.StartToMain();
+        host.Scene.input.QueueFocus(false);
+        host.RunFrames(1);
+        Assert.Equal(1f, host.Scene.time.timeScale);
+        Assert.Equal("main", host.Ui.currentWindow);
+    }
+}
