@@ -12,7 +12,7 @@ namespace Plimvora.Board;
 /// One board cell: what it holds, its six neighbours, the marks the board's searches leave on it, and the four
 /// sprite layers (first colour, second colour, under code, over code) with the counter label that show it.
 /// </summary>
-public sealed class CellControl
+public sealed partial class CellControl
 {
     private readonly SceneContext scene;
     private readonly List<Collider> queryResults = new(4);
@@ -82,9 +82,6 @@ public sealed class CellControl
     public TextData countBubbleLabel { get; }
     public Node blackHole { get; }
     public Node outLine { get; }
-
-    /// <summary>Called when a flying shot lands here; the matching rules hook in with the level-play code.</summary>
-    public Action<CellControl>? bubblePlace { get; set; }
 
     public Vector2 Center
     {
@@ -185,7 +182,7 @@ public sealed class CellControl
     private void OnTriggerEnter(Collider other)
     {
         if (other.layer != LayerMask.FlyingShot || BubbleOn || !ReferenceEquals(bubbleShooter.targetCellControl, this)) return;
-        bubblePlace?.Invoke(this);
+        BubblePlace();
         (other.node.parent ?? other.node).SetActive(false);
     }
 

@@ -205,7 +205,6 @@ public sealed class CellMaker
                 localPosition = new Vector3(x0 + k + (shifted ? 0.5f : 0f), localY, 0),
             };
             var cell = new CellControl(scene, node, cellManager, resourceManager, bubbleShooter) { cellNumber = cellNumbering };
-            cell.bubblePlace = gameManager.OnBubbleLanded;
             cell.CellSet();
             cellManager.cellControlPool.Add(cell);
             cellNumbering++;

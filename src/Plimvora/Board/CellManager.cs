@@ -15,6 +15,9 @@ public sealed partial class CellManager
 
     public GameManager gameManager { get; set; } = null!;
     public BubbleShooter bubbleShooter { get; set; } = null!;
+    public UI.UIManager uiManager { get; set; } = null!;
+    public UI.AudioManager audioManager { get; set; } = null!;
+    public Level.ResourceManager resourceManager { get; set; } = null!;
 
     /// <summary>Offsets to the six neighbours: left, right, lower left, lower right, upper left, upper right.</summary>
     public readonly Vector2[] aroundCellCheckPosition =

@@ -39,7 +39,10 @@ public sealed class GameSceneBuilder
 
         Game.uiManager = Ui; Game.cellMaker = Maker; Game.cellManager = Cells; Game.bubbleShooter = Shooter;
         Game.resourceManager = Resources; Game.audioManager = Audio;
-        Cells.gameManager = Game; Cells.bubbleShooter = Shooter;
+        Game.achievementManager = new Services.AchievementManager(scene.Ports.Prefs);
+        Game.csvReader = new CSVReader(scene) { gameManager = Game };
+        Cells.gameManager = Game; Cells.bubbleShooter = Shooter; Cells.uiManager = Ui; Cells.audioManager = Audio; Cells.resourceManager = Resources;
+        Shooter.gameManager = Game; Shooter.cellManager = Cells; Shooter.uiManager = Ui; Shooter.audioManager = Audio; Shooter.resourceManager = Resources;
         Maker.gameManager = Game; Maker.cellManager = Cells; Maker.bubbleShooter = Shooter; Maker.uiManager = Ui; Maker.resourceManager = Resources;
         Ui.gameManager = Game; Ui.cellMaker = Maker; Ui.cellManager = Cells; Ui.bubbleShooter = Shooter; Ui.audioManager = Audio;
 
@@ -74,6 +77,7 @@ public sealed class GameSceneBuilder
             Ui.wallEdges.Add(edge);
         }
         Shooter.node = new Node("Launcher", camera);
+        Shooter.bubbleCollecterTransfrom = new Node("BubbleCollector", camera);
         new Node("LauncherBase", Shooter.node) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("UI_Launcher"), size = new Vector2(2.4f, 2.4f), sortingOrder = 24 } };
     }
 

@@ -14,6 +14,14 @@ public sealed partial class BubbleShooter
     public BubbleShooter(SceneContext scene) => this.scene = scene;
 
     public Node node { get; set; } = null!;
+    public Game.GameManager gameManager { get; set; } = null!;
+    public CellManager cellManager { get; set; } = null!;
+    public UI.UIManager uiManager { get; set; } = null!;
+    public UI.AudioManager audioManager { get; set; } = null!;
+    public ResourceManager resourceManager { get; set; } = null!;
+    /// <summary>Where collected bubbles fly to: the collector beside the launcher.</summary>
+    public Node bubbleCollecterTransfrom { get; set; } = null!;
+    public bool showLog;
 
     public CellControl? targetCellControl;
     public bool shootAble;
