@@ -11,8 +11,7 @@ public sealed class InputState
     private readonly HashSet<Key> held = [];
     private readonly HashSet<Key> down = [];
     private readonly HashSet<Key> up = [];
-    private readonly HashSet<Key> pendingDown = [];
-    private readonly HashSet<Key> pendingUp = [];
+    private readonly List<(Key key, bool pressed)> pendingKeys = [];
     private readonly System.Text.StringBuilder pendingText = new();
     private bool pendingPointerDown, pendingPointerUp, pendingFocusLost, pendingFocusRegained;
     private float pendingWheel;
@@ -47,8 +46,8 @@ public sealed class InputState
         pendingPointerUp = true;
     }
 
-    public void QueueKeyDown(Key key) => pendingDown.Add(key);
-    public void QueueKeyUp(Key key) => pendingUp.Add(key);
+    public void QueueKeyDown(Key key) => pendingKeys.Add((key, true));
+    public void QueueKeyUp(Key key) => pendingKeys.Add((key, false));
     public void QueueText(string typed) => pendingText.Append(typed);
     public void QueueWheel(float delta) => pendingWheel += delta;
     public void QueueFocus(bool gained)
@@ -61,18 +60,21 @@ public sealed class InputState
     {
         down.Clear();
         up.Clear();
-        foreach (var k in pendingDown)
+        // In the order they arrived: a key pressed and released between two frames still counts as pressed in
+        // this one, and a held key released and pressed again reads as released, pressed and still held.
+        foreach (var (key, pressed) in pendingKeys)
         {
-            if (held.Add(k)) down.Add(k);
+            if (pressed)
+            {
+                if (held.Add(key)) down.Add(key);
+            }
+            else
+            {
+                held.Remove(key);
+                up.Add(key);
+            }
         }
-        foreach (var k in pendingUp)
-        {
-            // A key pressed and released between two frames still counts as pressed in this one.
-            held.Remove(k);
-            up.Add(k);
-        }
-        pendingDown.Clear();
-        pendingUp.Clear();
+        pendingKeys.Clear();
 
         pointerDown = pendingPointerDown;
         pointerUp = pendingPointerUp;

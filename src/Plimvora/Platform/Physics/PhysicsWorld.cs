@@ -12,6 +12,7 @@ public sealed class PhysicsWorld
 {
     private readonly List<Collider> colliders = [];
     private readonly List<PhysicsBody> bodies = [];
+    private readonly List<PhysicsBody> stepping = [];
     private readonly List<Collider> scratch = [];
     private int nextOrder;
     private int removedCount;
@@ -148,9 +149,13 @@ public sealed class PhysicsWorld
     public void Step(float dt)
     {
         if (dt <= 0) return;
-        for (int i = 0; i < bodies.Count; i++)
+        // A contact may remove bodies (the shot that landed, a cell's faller); stepping a copy keeps every other
+        // body on its frame. Removed ones stop moving at once.
+        stepping.Clear();
+        stepping.AddRange(bodies);
+        for (int i = 0; i < stepping.Count; i++)
         {
-            var body = bodies[i];
+            var body = stepping[i];
             if (!body.IsMoving) continue;
             float speed = body.velocity.Length() + MathF.Abs(body.gravityScale * gravity.Length()) * dt;
             int steps = Math.Clamp((int)MathF.Ceiling(speed * dt / maxStepDistance), 1, 64);

@@ -4,13 +4,14 @@ namespace Plimvora.Platform.Routines;
 
 /// <summary>
 /// A running timed routine: an iterator that yields null (next frame), a <see cref="Wait"/>, another iterator
-/// (run it to its end first) or another routine's handle (wait for it to finish).
+/// (run it to its end first) or another routine's handle (wait for it to finish, going on in the frame it ends).
 /// </summary>
 public sealed class Routine
 {
     private readonly Stack<IEnumerator> stack = new();
     private Wait? wait;
     private Routine? awaited;
+    private List<Routine>? waiters;
 
     internal Routine(object owner, IEnumerator body, long order)
     {
@@ -22,6 +23,16 @@ public sealed class Routine
     public object Owner { get; }
     internal long Order { get; }
     public bool IsRunning { get; private set; } = true;
+    /// <summary>The frame of this routine's latest step: a routine steps at most once a frame.</summary>
+    internal int SteppedOnFrame { get; private set; }
+
+    /// <summary>The routines that yielded this one's handle, handed over once (when this one has ended).</summary>
+    internal List<Routine>? TakeWaiters()
+    {
+        var taken = waiters;
+        waiters = null;
+        return taken;
+    }
 
     internal void Stop()
     {
@@ -48,6 +59,7 @@ public sealed class Routine
     /// <summary>Runs until the routine yields or ends.</summary>
     internal void Step(Time time)
     {
+        SteppedOnFrame = time.frameCount;
         while (IsRunning && stack.Count > 0)
         {
             var top = stack.Peek();
@@ -72,6 +84,7 @@ public sealed class Routine
                 case Routine other:
                     if (!other.IsRunning) continue;
                     awaited = other;
+                    (other.waiters ??= []).Add(this);
                     return;
                 default:
                     return;

@@ -47,16 +47,31 @@ public sealed class RoutineRunner
 
     public bool IsRunning(Routine? routine) => routine is { IsRunning: true };
 
-    /// <summary>Resumes every routine whose wait is over. Routines started during this pass first run next frame.</summary>
+    /// <summary>
+    /// Resumes every routine whose wait is over, each at most once a frame. A routine started during this pass has
+    /// taken its first step in <see cref="Start"/> and takes its next one next frame.
+    /// </summary>
     internal void Update()
     {
         stepping.Clear();
         stepping.AddRange(routines);
         foreach (var routine in stepping)
         {
-            if (!routine.IsRunning || !routine.IsReady(time)) continue;
-            routine.Step(time);
+            if (!routine.IsRunning || routine.SteppedOnFrame == time.frameCount || !routine.IsReady(time)) continue;
+            Resume(routine);
         }
         routines.RemoveAll(r => !r.IsRunning);
+    }
+
+    private void Resume(Routine routine)
+    {
+        routine.Step(time);
+        if (routine.IsRunning || routine.TakeWaiters() is not { } waiters) return;
+        // A routine that waited on this one goes on in the frame it ended, as if it had run the body itself,
+        // even when it was started first and so was looked at earlier in this pass.
+        foreach (var waiter in waiters)
+        {
+            if (waiter.IsRunning && waiter.SteppedOnFrame != time.frameCount && waiter.IsReady(time)) Resume(waiter);
+        }
     }
 }

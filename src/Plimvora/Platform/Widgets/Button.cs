@@ -12,6 +12,7 @@ public sealed class Button : Widget
     private readonly Tweens? tweens;
     private Vector3 restScale = Vector3.One;
     private bool pressed;
+    private Tween? springBack;
 
     public Button(Node node, Action? onClick = null, Tweens? tweens = null) : base(node)
     {
@@ -35,7 +36,10 @@ public sealed class Button : Widget
     {
         if (!interactable) return;
         pressed = true;
-        restScale = node.localScale;
+        // Pressed again while still springing back: the spring stops, and the size it was heading for stays the
+        // resting size, so quick taps never leave the button a little bigger or smaller.
+        if (springBack is { IsRunning: true }) tweens!.Stop(springBack);
+        else restScale = node.localScale;
         node.localScale = restScale * new Vector3(0.95f, 0.95f, 1f);
     }
 
@@ -45,7 +49,7 @@ public sealed class Button : Widget
         pressed = false;
         var squeezed = node.localScale;
         if (tweens is null) node.localScale = restScale;
-        else tweens.Scale(node, squeezed, restScale, 0.12f, Ease.OutBack, realtime: true);
+        else springBack = tweens.Scale(node, squeezed, restScale, 0.12f, Ease.OutBack, realtime: true);
         if (inside) Click();
     }
 }

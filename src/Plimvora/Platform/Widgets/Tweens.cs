@@ -32,6 +32,13 @@ public sealed class Tweens
         running.RemoveAll(t => !t.IsRunning);
     }
 
+    /// <summary>Stops one tween where it is, without finishing it.</summary>
+    internal void Stop(Tween tween)
+    {
+        tween.IsRunning = false;
+        running.Remove(tween);
+    }
+
     public Tween Scale(Node node, Vector3 from, Vector3 to, float duration, Ease ease, bool realtime = false, Action? onComplete = null)
     {
         Kill((node, "scale"));

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Plimvora.Platform.Scene;
+
+namespace Plimvora.Tests.Platform.Scene;
+
+public class CanvasTests
+{
+    // Screen pixels have y down from the top; the canvas is 1920 units high with y up from the bottom.
+    [Theory]
+    [InlineData(540, 960, 0f, 0f, 0f, 1920f)]
+    [InlineData(540, 960, 540f, 960f, 1080f, 0f)]
+    [InlineData(540, 960, 270f, 240f, 540f, 1440f)]
+    [InlineData(1080, 2340, 0f, 2340f, 0f, 0f)]
+    [InlineData(1080, 2340, 1080f, 0f, 886.1538f, 1920f)]
+    [InlineData(1080, 2340, 540f, 1170f, 443.0769f, 960f)]
+    [InlineData(1080, 2340, 108f, 234f, 88.61538f, 1728f)]
+    public void Screen_and_canvas_points_convert_both_ways(int width, int height, float sx, float sy, float cx, float cy)
+    {
+        var canvas = new Canvas(new Node("Canvas"), () => new Vector2(width, height));
+
+        var onCanvas = canvas.ScreenToCanvas(new Vector2(sx, sy));
+        var backOnScreen = canvas.CanvasToScreen(onCanvas);
+
+        Assert.Equal(1920f, canvas.height);
+        Assert.Equal(1920f * width / height, canvas.width, 1e-3f);
+        Near.Equal(new Vector2(cx, cy), onCanvas, 1e-2f);
+        Near.Equal(new Vector2(sx, sy), backOnScreen, 1e-2f);
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Plimvora.Platform;
+using Plimvora.Platform.Scene;
+using Plimvora.Platform.Widgets;
+
+namespace Plimvora.Tests.Platform.Widgets;
+
+/// <summary>
+/// A half-size screen (540 × 960), so every press goes through the canvas scale. Two buttons overlap inside a
+/// window that is itself off the canvas centre; "Front" was built after "Back" and lies over it.
+/// </summary>
+public class UiDispatcherTests
+{
+    private readonly SceneContext scene = BareScene.Create(540, 960);
+    private readonly UiBuilder ui;
+    private readonly Node window;
+    private readonly Button back, front;
+    private readonly CanvasPointer pointer;
+    private readonly List<string> clicks = [];
+
+    // Canvas points: only Back, both, only Front, and neither.
+    private static readonly Vector2 OnBackOnly = new(290, 1160);
+    private static readonly Vector2 OnBoth = new(490, 1160);
+    private static readonly Vector2 OnFrontOnly = new(690, 1160);
+    private static readonly Vector2 Outside = new(540, 300);
+
+    public UiDispatcherTests()
+    {
+        ui = new UiBuilder(scene);
+        pointer = new CanvasPointer(scene);
+        window = ui.Group(scene.canvasRoot, "Window", UiBuilder.Center, new Vector2(0, 200), new Vector2(1000, 600));
+        back = ui.Button(window, "Back", UiBuilder.Center, new Vector2(-100, 0), new Vector2(400, 200), "UI_Button", () => clicks.Add("Back"));
+        front = ui.Button(window, "Front", UiBuilder.Center, new Vector2(100, 0), new Vector2(400, 200), "UI_Button", () => clicks.Add("Front"));
+    }
+
+    [Theory]
+    [InlineData("nothing", "Front")]
+    [InlineData("front hidden", "Back")]
+    [InlineData("front not interactable", "Back")]
+    [InlineData("window hidden", null)]
+    [InlineData("cover that blocks presses", null)]
+    [InlineData("cover that lets presses through", "Front")]
+    [InlineData("blocking cover hidden", "Front")]
+    [InlineData("blocking cover under the window", "Front")]
+    public void A_press_goes_to_the_topmost_interactable_button_under_it(string change, string? expected)
+    {
+        switch (change)
+        {
+            case "front hidden": front.node.SetActive(false); break;
+            case "front not interactable": front.interactable = false; break;
+            case "window hidden": window.SetActive(false); break;
+            case "cover that blocks presses": ui.Cover(scene.canvasRoot, "Dim", Color.black); break;
+            case "cover that lets presses through": ui.Cover(scene.canvasRoot, "Dim", Color.black, blocksPresses: false); break;
+            case "blocking cover hidden": ui.Cover(scene.canvasRoot, "Dim", Color.black).SetActive(false); break;
+            case "blocking cover under the window":
+                var cover = ui.Cover(scene.canvasRoot, "Dim", Color.black);
+                window.SetParent(null);
+                window.SetParent(scene.canvasRoot);
+                Assert.Equal([cover, window], scene.canvasRoot.Children);
+                break;
+        }
+
+        pointer.Tap(OnBoth);
+
+        Assert.Equal(expected is null ? [] : [expected], clicks);
+    }
+
+    [Fact]
+    public void Each_button_takes_the_presses_on_its_own_part()
+    {
+        pointer.Tap(OnBackOnly);
+        pointer.Tap(OnFrontOnly);
+        pointer.Tap(Outside);
+
+        Assert.Equal(["Back", "Front"], clicks);
+    }
+
+    [Fact]
+    public void A_press_released_off_its_button_clicks_nothing()
+    {
+        pointer.Press(OnFrontOnly);
+        pointer.MoveTo(Outside);
+        pointer.Release(Outside);
+
+        pointer.Press(OnFrontOnly);
+        pointer.Release(OnBackOnly);
+
+        Assert.Empty(clicks);
+        Assert.Null(scene.ui.Pressed);
+    }
+
+    [Fact]
+    public void A_button_hidden_while_pressed_does_not_click_on_release()
+    {
+        pointer.Press(OnFrontOnly);
+        window.SetActive(false);
+        pointer.Release(OnFrontOnly);
+
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void A_drag_belongs_to_the_touch_area_it_started_on_wherever_it_goes()
+    {
+        // The board's aiming surface lies under the window, over the whole canvas.
+        var board = ui.TouchArea(scene.canvasRoot, "Board");
+        window.SetParent(null);
+        window.SetParent(scene.canvasRoot);
+        var seen = new List<string>();
+        board.PointerDown += p => seen.Add($"down {p.X:0},{p.Y:0}");
+        board.PointerDrag += p => seen.Add($"drag {p.X:0},{p.Y:0}");
+        board.PointerUp += p => seen.Add($"up {p.X:0},{p.Y:0}");
+
+        pointer.Press(Outside);
+        pointer.MoveTo(OnFrontOnly);
+        pointer.MoveTo(OnFrontOnly);
+        pointer.MoveTo(new Vector2(540, 1800));
+        pointer.Release(new Vector2(540, 1800));
+
+        Assert.Equal(["down 540,300", "drag 690,1160", "drag 540,1800", "up 540,1800"], seen);
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void A_disabled_dispatcher_sends_presses_nowhere()
+    {
+        scene.ui.enabled = false;
+        pointer.Tap(OnFrontOnly);
+
+        scene.ui.enabled = true;
+        pointer.Tap(OnBackOnly);
+
+        Assert.Equal(["Back"], clicks);
+    }
+}
