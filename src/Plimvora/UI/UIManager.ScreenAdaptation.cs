@@ -137,7 +137,8 @@ public sealed partial class UIManager
         topWorld.localPosition = new Vector3(0, c, 0);
         for (int side = 0; side < wallEdges.Count; side++)
         {
-            float x = cellMaker.wallLineBounce[side] is { } wall ? wall.position.X : (side == 0 ? -5.75f : 5.75f);
+            // The walls stand where the outermost bubbles end, whether or not the grid is built yet.
+            float x = (side == 0 ? -1 : 1) * (gameManager.gridSizeX + 0.5f) * 0.5f;
             wallEdges[side].localPosition = new Vector3(x + (side == 0 ? -0.11f : 0.11f), 0, 0);
             wallEdges[side].Sprite!.size = new Vector2(0.22f, 2 * c + 2);
         }
