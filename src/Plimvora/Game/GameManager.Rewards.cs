@@ -1,0 +1,157 @@
+using System.Globalization;
+using Plimvora.Save;
+using Plimvora.UI;
+
+namespace Plimvora.Game;
+
+public sealed partial class GameManager
+{
+    /// <summary>The daily mission being played, 1 (normal) to 4 (super hard); 0 for a numbered level.</summary>
+    public int dailyMissionType;
+
+    private bool IsDailyMission => dailyMissionType is >= 1 and <= 4;
+
+    // The clear window closes once per clear: a second tap while it slides away must not save or pay again.
+    private bool clearWindowClosed;
+    private bool rewardWindowOpen;
+
+    /// <summary>
+    /// Prepares the reward window and tells whether a reward is due: a numbered level pays only the first time it
+    /// is cleared, a daily mission every time.
+    /// </summary>
+    public bool CalaulateReward()
+    {
+        SetShown(hud.rewardCoin, false);
+        foreach (var item in hud.rewardItems) SetShown(item, false);
+
+        bool shown = false;
+        if (rewardCoin != 0)
+        {
+            SetShown(hud.rewardCoin, true);
+            SetText(hud.rewardCoinLabel, rewardCoin.ToString(CultureInfo.InvariantCulture));
+            shown = true;
+        }
+        for (int k = 0; k < rewardItem.Length; k++)
+        {
+            if (rewardItem[k] == 0) continue;
+            SetShown(At(hud.rewardItems, k), true);
+            shown = true;
+        }
+        if (!shown) return false;
+        // Read before this clear is saved: it is the level's first clear when the record is still below it.
+        return IsDailyMission || scene.Ports.Prefs.GetInt(Keys.CLEAR_LEVEL, 0) < level;
+    }
+
+    /// <summary>Records the clear: the highest level and best stars only ever rise; every clear adds its stars.</summary>
+    public void SaveClearData()
+    {
+        var prefs = scene.Ports.Prefs;
+        if (IsDailyMission)
+        {
+            string key = oKeyList[dailyMissionType];
+            scene.log.Log("Daily : " + key);
+            prefs.SetBool(key, true);
+            return;
+        }
+        scene.log.Log("Level : " + level.ToString(CultureInfo.InvariantCulture));
+        if (prefs.GetInt(Keys.CLEAR_LEVEL, 0) < level) prefs.SetInt(Keys.CLEAR_LEVEL, level);
+        string starKey = Keys.ClearStarCount(level);
+        if (prefs.GetInt(starKey, 0) < starCount) prefs.SetInt(starKey, starCount);
+        prefs.SetInt(Keys.TOTAL_STAR, prefs.GetInt(Keys.TOTAL_STAR, 0) + starCount);
+        ReportHighest(prefs.GetInt(Keys.TOTAL_STAR, 0), totalStarAchievements);
+    }
+
+    /// <summary>Pays the level's reward: its coins and its boosters.</summary>
+    public void RewardCollect()
+    {
+        scene.log.Log(string.Format(CultureInfo.InvariantCulture, "Item : {0} / Count : {1}", "Coin", rewardCoin));
+        CoinUp(rewardCoin);
+        for (int k = 0; k < rewardItem.Length; k++)
+            if (rewardItem[k] != 0) AddBooster(k, rewardItem[k]);
+    }
+
+    /// <summary>The clear window's close control: save, pay a due reward, or go back to the main screen.</summary>
+    public void CloseClearWindow()
+    {
+        if (!clear || clearWindowClosed) return;
+        clearWindowClosed = true;
+        SlideOut(hud.clearWindow);
+
+        bool rewardDue = CalaulateReward();
+        SaveClearData();
+        uiManager.UpdatePackItemBtnState();
+        if (rewardDue)
+        {
+            rewardWindowOpen = true;
+            SlideIn(hud.rewardWindow);
+            uiManager.OpenWindow(WindowNames.reward);
+            RewardCollect();
+        }
+        else
+        {
+            LeaveLevel();
+        }
+        RefreshLevelButtons();
+        dailyMissionType = 0;
+    }
+
+    /// <summary>The reward window's close control: leads back exactly as a clear without a reward does.</summary>
+    public void CloseRewardWindow()
+    {
+        if (!rewardWindowOpen) return;
+        rewardWindowOpen = false;
+        SlideOut(hud.rewardWindow);
+        LeaveLevel();
+    }
+
+    /// <summary>Next level: the fade ends in the following level's start.</summary>
+    public void NextLevel()
+    {
+        if (!clear || clearWindowClosed) return;
+        goToNextLevel = true;
+        CloseClearWindow();
+        level++;
+        ScrollLevelMapTo(level);
+        RequestInterstitial();
+    }
+
+    /// <summary>Retry: the fade ends in the same level's start.</summary>
+    public void Retry()
+    {
+        if (!clear || clearWindowClosed) return;
+        goToNextLevel = true;
+        CloseClearWindow();
+    }
+
+    /// <summary>
+    /// Leaves the level: the main screen and the level's closing are queued for the black peak of the fade, so
+    /// they swap unseen; with goToNextLevel set the fade starts the chosen level instead.
+    /// </summary>
+    private void LeaveLevel()
+    {
+        uiManager.OpenWindow(uiManager.mainCanvas);
+        CloseAtBlackPeak(cellMaker.cellBox);
+        CloseAtBlackPeak(hud.clearPopUp);
+        CloseAtBlackPeak(hud.clearWindow);
+        CloseAtBlackPeak(hud.rewardWindow);
+        CloseAtBlackPeak(hud.failPopup);
+        CloseAtBlackPeak(hud.failWindow);
+        CloseAtBlackPeak(hud.outOfShotWindow);
+        uiManager.BlackOnOff();
+        GameEnd();
+        uiManager.OpenWindow(WindowNames.main);
+    }
+
+    private void CloseAtBlackPeak(Platform.Scene.Node? node)
+    {
+        if (node is not null) uiManager.CloseWindow(node);
+    }
+
+    // The level map and advertising come with their own windows; until then leaving a level has nothing to
+    // redraw on the map, nothing to scroll to and no advertisement to ask for.
+    private void RefreshLevelButtons() { }
+
+    private void ScrollLevelMapTo(int levelNumber) { }
+
+    private void RequestInterstitial() { }
+}

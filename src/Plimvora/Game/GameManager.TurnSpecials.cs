@@ -1,0 +1,126 @@
+using Plimvora.Board;
+
+namespace Plimvora.Game;
+
+/// <summary>
+/// The board's special bubbles between two turns: webs, counters, clouds, curtains, masks, morphs and the bombs
+/// popped during the turn. The turn loop runs these in its fixed order; only the visible board (from the top
+/// visible cell down) changes, so specials scrolled above the screen keep their state.
+/// </summary>
+public sealed partial class GameManager
+{
+    public const int maxWebGroups = 100;
+
+    /// <summary>Groups every connected patch of web bubbles afresh, at most <see cref="maxWebGroups"/> of them.</summary>
+    private void BuildWebGroups()
+    {
+        webCount = 0;
+        foreach (var list in webCellControlPool) list.Clear();
+        var cells = cellManager.cellControlPool;
+        foreach (var cell in cells) cell.webGroupChecked = false;
+        foreach (var cell in cells)
+        {
+            if (!cell.BubbleOn || cell.webGroupChecked || !IsWebCode(cell.specialBubbleNumber[1])) continue;
+            if (webCount >= maxWebGroups || webCount >= webCellControlPool.Count) break;
+            WebGroupCheck(cell, webCount);
+            webCount++;
+        }
+    }
+
+    /// <summary>
+    /// On a turn without any pop every web patch grows by one bubble, tried from its most recently listed
+    /// bubbles first.
+    /// </summary>
+    private void SpreadWebs()
+    {
+        if (webCount <= 0) return;
+        Array.Clear(webTranslated, 0, Math.Min(webCount, webTranslated.Length));
+        int top = cellManager.topCellIndex;
+        for (int g = 0; g < webCount && g < webTranslated.Length; g++)
+        {
+            var group = webCellControlPool[g];
+            for (int i = group.Count - 1; i >= 0; i--)
+            {
+                if (group[i].cellNumber >= top) WebTranslate(group[i], g);
+                if (webTranslated[g]) break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Every visible counter bubble counts one turn down; a counter showing "1" (code 5) turns to iron.
+    /// </summary>
+    private void CountDownCounters()
+    {
+        int top = cellManager.topCellIndex;
+        foreach (var cell in counterCellControlPool)
+        {
+            if (cell.cellNumber < top || !cell.BubbleOn) continue;
+            int over = cell.specialBubbleNumber[1];
+            if (over is >= 6 and <= 13)
+            {
+                cell.specialBubbleNumber[1] = over - 1;
+            }
+            else if (over == 5)
+            {
+                cell.specialBubbleNumber[0] = 1;
+                cell.specialBubbleNumber[1] = -1;
+            }
+            else
+            {
+                // Already iron, or another bubble has taken the cell since: nothing to count.
+                continue;
+            }
+            cell.CellSet();
+        }
+    }
+
+    /// <summary>Clouds, curtains, broken masks and morph bubbles, in that order.</summary>
+    private void RunCloudCurtainMaskMorphSteps()
+    {
+        int top = cellManager.topCellIndex;
+        foreach (var cell in cloudCellControlPool) CloudAloneCheck(cell);
+        foreach (var cell in curtainCellControlPool)
+            if (cell.cellNumber >= top && cell.BubbleOn && cell.specialBubbleNumber[1] == 23) ChangeCurtain(cell);
+        foreach (var cell in maskCellControlPool)
+            if (cell.cellNumber >= top && cell.BubbleOn && cell.specialBubbleNumber[1] == 24 && cell.specialCount == 9) RemoveMask(cell);
+        foreach (var cell in morphCellControlPool)
+            if (cell.cellNumber >= top && cell.BubbleOn && cell.specialBubbleNumber[1] == 25)
+                ChangeColor(cell, isRandom: true, isDuet: cell.colorNumber[1] >= 0, newColor1: 0, newColor2: -1);
+    }
+
+    private static bool IsWebCode(int over) => over is 3 or 18 or 19 or 20;
+
+    // The operations below belong to the special bubbles themselves; the turn loop already calls each one in its
+    // place. Until the bubbles' own behaviour is in, a turn leaves these specials as they are.
+
+    /// <summary>Lists the web patch reachable from this cell as group g and marks its bubbles.</summary>
+    private void WebGroupCheck(CellControl cell, int group) { }
+
+    /// <summary>Lets a web bubble of group g pass its web to one free neighbour (sets webTranslated[g]).</summary>
+    private void WebTranslate(CellControl cell, int group) { }
+
+    /// <summary>A cloud with no bubble beside it falls.</summary>
+    private void CloudAloneCheck(CellControl cell) { }
+
+    /// <summary>Opens a closed curtain, closes an open one.</summary>
+    private void ChangeCurtain(CellControl cell) { }
+
+    /// <summary>Takes a broken mask off its bubble.</summary>
+    private void RemoveMask(CellControl cell) { }
+
+    /// <summary>Recolours a bubble (a morph bubble: at random, two-colour staying two-colour).</summary>
+    private void ChangeColor(CellControl cell, bool isRandom, bool isDuet, int newColor1, int newColor2) { }
+
+    /// <summary>Every morph bomb popped this turn recolours its neighbours; the turn loop then empties the list.</summary>
+    private void FireMorphBombs() { }
+
+    /// <summary>Every glue bomb popped this turn glues up to six bubbles; the turn loop then empties the list.</summary>
+    private void FireGlueBombs() { }
+
+    /// <summary>Every colour bomb popped this turn paints up to six bubbles; the turn loop then empties the list.</summary>
+    private void FireColorBombs() { }
+
+    /// <summary>Every UFO popped this turn drops a new bubble; true when there was at least one UFO.</summary>
+    private bool FireUfos() => false;
+}
