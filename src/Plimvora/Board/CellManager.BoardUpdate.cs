@@ -46,7 +46,8 @@ public sealed partial class CellManager
         if (gameManager.showLog) scene.log.Log("");
         if (ieCellBoxMoveCoroutine is not null) scene.StopCoroutine(ieCellBoxMoveCoroutine);
         ieCellBoxMoveCoroutine = null;
-        gameManager.ReseedRandom(unchecked((int)scene.Ports.Device.Now.Ticks));
+        // The shared random starts afresh from the clock, as at a level start.
+        gameManager.LevelInitialize();
 
         var pool = cellControlPool;
         if (pool.Count == 0) return;

@@ -54,6 +54,11 @@ public sealed class DropBubbleControl
     public Node blackHole => layers.blackHole;
     public bool IsFree => !node.activeSelf;
 
+    // The colour, second-colour and under-code layers by their earlier names.
+    public SpriteRenderer colorRenderer => layers.cellSpriteRenderer_0;
+    public SpriteRenderer secondRenderer => layers.cellSpriteRenderer_1;
+    public SpriteRenderer specialRenderer => layers.specialCellSpriteRenderer_0;
+
     private void OnActiveChanged(bool active)
     {
         if (!active)

@@ -64,15 +64,6 @@ public static class BoardPainter
         target.BubblePlace();
     }
 
-    /// <summary>A started game with an empty board, at the first combo of a turn.</summary>
-    public static GameHost StartEmptyBoard()
-    {
-        var host = Hosting.HostFixture.StartToMain();
-        host.Game.comboCount = 1;
-        host.Game.score = 0;
-        return host;
-    }
-
     private static string[] Tokens(string row) => row.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     private static void Set(GameHost host, CellControl cell, string token)

@@ -4,12 +4,16 @@ using static Plimvora.Tests.Board.BoardPainter;
 
 namespace Plimvora.Tests.Board;
 
-public class MatchingTests
+public class MatchingTests : IClassFixture<BoardBench>
 {
+    private readonly BoardBench bench;
+
+    public MatchingTests(BoardBench bench) => this.bench = bench;
+
     [Fact]
     public void ARedShotCompletingThreeRedsScoresThirtyRingByRing()
     {
-        using var host = StartEmptyBoard();
+        var host = bench.Fresh();
         Paint(host, "R R - G");
         Shoot(host, Cell(host, 0, 2), 'R');
 
@@ -44,7 +48,7 @@ public class MatchingTests
     [InlineData("C - -", 1, 'G', "- G -", 20)]           // a touched cloud pops even when nothing matches
     public void ShotsResolveByTheGroupRules(string before, int shotColumn, char colour, string after, int score)
     {
-        using var host = StartEmptyBoard();
+        var host = bench.Fresh();
         Paint(host, before);
         Shoot(host, Cell(host, 0, shotColumn), colour);
         host.RunSeconds(0.5);
@@ -57,7 +61,7 @@ public class MatchingTests
     [Fact]
     public void AShotNextToABlackHoleIsSwallowedByAFallingBody()
     {
-        using var host = StartEmptyBoard();
+        var host = bench.Fresh();
         Paint(host, "O - R R");
         var target = Cell(host, 0, 1);
         Shoot(host, target, 'R');
@@ -89,7 +93,7 @@ public class MatchingTests
     [InlineData("R:17", "R", "pop")]      // ice over glue is neither
     public void ARingSoundsLikeItsFirstChainOrIce(string left, string right, string expected)
     {
-        using var host = StartEmptyBoard();
+        var host = bench.Fresh();
         Paint(host, $"{left} - {right}");
         Shoot(host, Cell(host, 0, 1), 'R');
         host.RunSeconds(0.3);
@@ -103,7 +107,7 @@ public class MatchingTests
     [Fact]
     public void StoppingTheRingsLeavesTheRestOfTheGroupInPlace()
     {
-        using var host = StartEmptyBoard();
+        var host = bench.Fresh();
         Paint(host, "R R - -");
         Shoot(host, Cell(host, 0, 2), 'R');
         host.RunFrames(3);
@@ -117,7 +121,7 @@ public class MatchingTests
     [Fact]
     public void TheLauncherIsOfferedTheMatchableColoursOfTheVisibleBoardInOrder()
     {
-        using var host = StartEmptyBoard();
+        var host = bench.Fresh();
         Paint(host, "R:24 BP:24 # G Y R", "S");
         host.Cells.topCellIndex = 0;
         host.Cells.bottomCellIndex = 10;
@@ -127,10 +131,30 @@ public class MatchingTests
         Assert.Equal([5, 2, 1, 0], host.Shooter.bubbleOnColorNumberPool);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ABoosterShotPlacesNoBubble(int kind)
+    {
+        var host = bench.Fresh();
+        Paint(host, "R - R");
+        var target = Cell(host, 0, 1);
+        host.Shooter.bubbleColorNum[0] = 0;
+        host.Shooter.specialBubbleNumber = kind;
+        host.Shooter.targetCellControl = target;
+        target.BubblePlace();
+        host.RunSeconds(0.3);
+
+        Assert.Equal("R - R", Describe(host, 0, 3));
+        Assert.Same(target, host.Cells.lastLandCellControl);
+        Assert.Equal(0, host.Game.score);
+    }
+
     [Fact]
     public void AGlueLandingSoundsLikeGlue()
     {
-        using var host = StartEmptyBoard();
+        var host = bench.Fresh();
         Paint(host, "G:2 - Y");
         Shoot(host, Cell(host, 0, 1), 'R');
         Assert.Contains(host.Audio.glueSound, host.AudioPlayed);
