@@ -50,6 +50,7 @@ public sealed partial class CellControl
     public CellManager cellManager { get; }
     public ResourceManager resourceManager { get; }
     public BubbleShooter bubbleShooter { get; }
+    public Game.GameManager gameManager => cellManager.gameManager;
     public Collider collider { get; }
 
     public int cellNumber;

@@ -1,5 +1,8 @@
+using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Plimvora.Platform.Routines;
+using Plimvora.Platform.Scene;
 
 namespace Plimvora.Board;
 
@@ -16,9 +19,162 @@ public sealed partial class CellManager
     public Vector3 cellBoxMoveValue = new(0, 0.433f, 0);
     public Routine? ieCellBoxMoveCoroutine;
 
+    /// <summary>How far the lowest bubble may sit from its rest height: a quarter row.</summary>
+    public const float RestTolerance = 0.2165f;
+
+    public Node cameraTransform => scene.camera.node;
+    public Node bubbleShooterTransform => bubbleShooter.node;
+    /// <summary>The top border of the visible board, just under the top bar: for the game's narrow grids ...</summary>
+    public Node borderPointDown { get; private set; } = null!;
+    /// <summary>... and for the editor's grids of 12 columns or more, whose wider view leaves the bar less room.</summary>
+    public Node borderPointUp { get; private set; } = null!;
+    public Node markerTopCell { get; private set; } = null!;
+    public Node markerBottomCell { get; private set; } = null!;
+
+    private void CreateBoardMarkers()
+    {
+        var camera = scene.camera.node;
+        borderPointDown = new Node("BorderPointDown", camera);
+        borderPointUp = new Node("BorderPointUp", camera);
+        markerTopCell = new Node("MarkerTopCell", scene.worldRoot);
+        markerBottomCell = new Node("MarkerBottomCell", scene.worldRoot);
+    }
+
     /// <summary>The board update: lowest bubble, bubbles left, the clear test and the camera's move.</summary>
-    public void CellBoxPositionSet() { }
+    public void CellBoxPositionSet()
+    {
+        if (gameManager.showLog) scene.log.Log("");
+        if (ieCellBoxMoveCoroutine is not null) scene.StopCoroutine(ieCellBoxMoveCoroutine);
+        ieCellBoxMoveCoroutine = null;
+        // The shared random starts afresh from the clock, as at a level start.
+        gameManager.LevelInitialize();
+
+        var pool = cellControlPool;
+        if (pool.Count == 0) return;
+        int gridX = Math.Max(1, gameManager.gridSizeX);
+        for (int n = pool.Count - 1; n >= 0; n--)
+        {
+            if (!pool[n].BubbleOn) continue;
+            bottomBubbleTransform = pool[n];
+            bottomCellIndex = Math.Min(n / gridX * gridX + gridX - 1, pool.Count - 1);
+            bottomCell = pool[bottomCellIndex];
+            break;
+        }
+        topCellIndex = 0;
+        topCell = pool[0];
+
+        float rows = (pool[0].node.position.Y - (bottomCell ?? pool[0]).node.position.Y) / 0.866f + 1;
+        gameManager.totalLines = (int)MathF.Round(rows, MidpointRounding.ToEven);
+
+        int left = CountBubblesLeft();
+        var missionLabel = gameManager.hud.missionLabel;
+        if (missionLabel is not null) missionLabel.text = string.Format(CultureInfo.InvariantCulture, "{0:N0}", left);
+
+        if (left == 0)
+        {
+            // Nothing left to match: whatever still hangs (stones, irons, clouds) falls with the clear.
+            for (int n = pool.Count - 1; n >= 0; n--) pool[n].Drop();
+            bottomBubbleTransform = pool[0];
+            gameManager.LevelClear();
+        }
+        ieCellBoxMoveCoroutine = scene.StartCoroutine(this, Co_CellBoxMove());
+    }
+
+    /// <summary>Bubbles left: plain and two-colour bubbles, whatever coat they wear.</summary>
+    public int CountBubblesLeft()
+    {
+        int count = 0;
+        foreach (var cell in cellControlPool)
+            if (cell.BubbleOn && cell.specialBubbleNumber[0] is -1 or 2) count++;
+        return count;
+    }
 
     /// <summary>True while the launcher's swap animation is still playing.</summary>
-    public bool AnimatorIsPlaying() => false;
+    public bool AnimatorIsPlaying() => bubbleShooter.bubbleColorChanging;
+
+    /// <summary>
+    /// Slides the camera half a row per frame until the lowest bubble rests at its height on screen, then
+    /// works out the visible board and lets the player shoot again.
+    /// </summary>
+    private IEnumerator Co_CellBoxMove()
+    {
+        var camera = cameraTransform;
+        float step = cellBoxMoveValue.Y;
+        while (true)
+        {
+            float bottom = (bottomBubbleTransform ?? cellControlPool[0]).node.position.Y;
+            float y = camera.position.Y;
+            float rest = y + bottomCellheight;
+            // A camera placed above its highest rest (the level start drops it in from above) comes down to
+            // it, so a short board still ends at the top of the screen.
+            bool aboveCeiling = y > cameraMaxPosition + step + 0.001f;
+            if (MathF.Abs(bottom - rest) <= RestTolerance && !aboveCeiling) break;
+
+            BlockShooting();
+            if (aboveCeiling || bottom <= rest) camera.position -= cellBoxMoveValue;
+            else if (y < cameraMaxPosition) camera.position += cellBoxMoveValue;
+            else break;
+            yield return null;
+        }
+
+        FindVisibleRange();
+        cellMove = false;
+        MatchAbleCheck();
+        markerBottomCell.position = new Vector3(markerBottomCell.position.X, (bottomCell ?? cellControlPool[0]).node.position.Y, 0);
+        markerTopCell.position = new Vector3(markerTopCell.position.X, (topCell ?? cellControlPool[0]).node.position.Y, 0);
+        // The launcher rides with the camera from here on.
+        if (!ReferenceEquals(bubbleShooter.node.parent, camera)) bubbleShooter.node.SetParent(camera, keepWorldPosition: true);
+
+        while (AnimatorIsPlaying()) yield return null;
+        bubbleShooter.ShootAbleTrue();
+        bubbleShooter.ShootingFalse();
+        if (gameManager.isGameStarting)
+        {
+            bubbleShooter.specialBubbleNumber = -1;
+            bubbleShooter.ShootReady();
+            gameManager.isGameStarting = false;
+            scene.log.Log(string.Format(CultureInfo.InvariantCulture, "===== GAME START : {0} =====", gameManager.level));
+        }
+        ieCellBoxMoveCoroutine = null;
+    }
+
+    private void BlockShooting()
+    {
+        var shooter = bubbleShooter;
+        if (shooter.shootAble) shooter.ShootAbleFalse();
+        if (!shooter.isShooting) shooter.ShootingTrue();
+        if (!cellMove)
+        {
+            cellMove = true;
+            shooter.shootAble = false;
+        }
+    }
+
+    /// <summary>
+    /// The visible board starts below the top border: the first cell after the last one (counting up from the
+    /// bottom row) that reaches the border.
+    /// </summary>
+    private void FindVisibleRange()
+    {
+        PlaceBorderPoints();
+        borderTopCell = (gameManager.gridSizeX < 12 ? borderPointDown : borderPointUp).position.Y;
+        var pool = cellControlPool;
+        for (int n = Math.Min(bottomCellIndex, pool.Count - 1); n >= 0; n--)
+        {
+            if (pool[n].node.position.Y < borderTopCell) continue;
+            topCellIndex = n + 1;
+            topCell = pool[n];
+            break;
+        }
+        if (gameManager.showLog) scene.log.Log($"topCell : {topCellIndex} / bottomCell : {bottomCellIndex}");
+    }
+
+    /// <summary>The border points hang from the camera just under the top bar.</summary>
+    private void PlaceBorderPoints()
+    {
+        float top = scene.camera.orthographicSize;
+        float bar = uiManager.topbarHeight;
+        borderPointDown.localPosition = new Vector3(0, top - bar, 0);
+        borderPointUp.localPosition = new Vector3(0, top - bar * 0.5f, 0);
+    }
 }

@@ -11,7 +11,11 @@ public sealed partial class CellManager
 {
     private readonly SceneContext scene;
 
-    public CellManager(SceneContext scene) => this.scene = scene;
+    public CellManager(SceneContext scene)
+    {
+        this.scene = scene;
+        CreateBoardMarkers();
+    }
 
     public GameManager gameManager { get; set; } = null!;
     public BubbleShooter bubbleShooter { get; set; } = null!;
@@ -29,8 +33,8 @@ public sealed partial class CellManager
     public List<List<CellControl>> colorPopCellPool { get; } = [];
     public List<List<ParticleSystem>> bubblePopEffectParticle { get; } = [];
     public List<PooledEffect> bubblePopEffectPool { get; } = [];
-    public List<PooledEffect> BS3_popEffectPool { get; } = [];
-    public List<PooledEffect> BS3_expandEffectPool { get; } = [];
+    public List<EffectManager> BS3_popEffectPool { get; } = [];
+    public List<EffectManager> BS3_expandEffectPool { get; } = [];
 
     /// <summary>Height above the camera's centre at which the lowest bubble comes to rest.</summary>
     public float bottomCellheight;
@@ -48,6 +52,11 @@ public sealed partial class CellManager
     public const int PopEffects = 80;
     public const int SpecialPopEffects = 90;
     public const int SpecialTravelEffects = 60;
+    /// <summary>Variants of a special pop effect (1 mask hit, 3 a bubble changed, 4 a bomb popped) and of a travel effect (0 glue, 1 colour, 2 UFO).</summary>
+    public const int SpecialPopVariants = 5;
+    public const int SpecialTravelVariants = 3;
+    /// <summary>Seconds a special effect stays before it returns to its pool.</summary>
+    public float specialEffectLeftTime = 0.6f;
 
     /// <summary>
     /// Creates every pool the board needs, once per grid build, all inactive: nothing is created during a turn.
@@ -59,18 +68,18 @@ public sealed partial class CellManager
         for (int i = 0; i < 2; i++) bubblePopEffectParticle.Add([]);
 
         for (int i = 0; i < ShotBodies; i++) bubbleShooter.bubbleRighdbodyPool.Add(bubbleShooter.CreateShotBody(bubbleBox, i));
-        for (int i = 0; i < DropBubbles; i++) bubbleShooter.dropBubblePool.Add(new DropBubbleControl(scene, bubbleBox, i));
+        for (int i = 0; i < DropBubbles; i++) bubbleShooter.dropBubblePool.Add(new DropBubbleControl(scene, bubbleBox, i, this));
 
         for (int i = 0; i < CollectBubbles; i++)
         {
             var node = new Node("CollectBubble_" + i, effectBox);
             node.SetActive(false);
             gameManager.collectBubblePool.Add(node);
-            gameManager.collectBubbleControlPool.Add(new CollectBubbleControl(node));
+            gameManager.collectBubbleControlPool.Add(new CollectBubbleControl(scene, node, this));
         }
         for (int i = 0; i < ScoreTexts; i++)
         {
-            var score = new PlusScoreText(effectBox, i);
+            var score = new PlusScoreText(scene, effectBox, i);
             gameManager.plusScorePool.Add(score.node);
             gameManager.plusScoreTextPool.Add(score.text);
             gameManager.plusScoreOutLinePool.Add(score.outline);
@@ -82,8 +91,8 @@ public sealed partial class CellManager
             bubblePopEffectParticle[0].Add(effect.particles[5]);
             bubblePopEffectParticle[1].Add(effect.particles[6]);
         }
-        for (int i = 0; i < SpecialPopEffects; i++) BS3_popEffectPool.Add(CreateEffect("BS3_PopEffect_" + i, 1));
-        for (int i = 0; i < SpecialTravelEffects; i++) BS3_expandEffectPool.Add(CreateEffect("BS3_ExpandEffect_" + i, 1));
+        for (int i = 0; i < SpecialPopEffects; i++) BS3_popEffectPool.Add(CreateSpecialEffect("BS3_PopEffect_" + i, SpecialPopVariants, travel: false));
+        for (int i = 0; i < SpecialTravelEffects; i++) BS3_expandEffectPool.Add(CreateSpecialEffect("BS3_ExpandEffect_" + i, SpecialTravelVariants, travel: true));
     }
 
     private void ClearPools()
@@ -106,6 +115,30 @@ public sealed partial class CellManager
             particles.Add(ps);
         }
         node.SetActive(false);
-        return new PooledEffect(node, particles);
+        return new PooledEffect(scene, node, particles);
+    }
+
+    /// <summary>
+    /// A special effect with its variants as children: each a particle burst, and for travel effects two sprite
+    /// layers that show what is travelling (glue, a colour, a UFO's new bubble).
+    /// </summary>
+    private EffectManager CreateSpecialEffect(string name, int variantCount, bool travel)
+    {
+        var node = new Node(name, effectBox);
+        var variants = new List<Node>(variantCount);
+        for (int v = 0; v < variantCount; v++)
+        {
+            var variant = new Node("Variant_" + v, node) { Particles = new ParticleSystem { count = travel ? 6 : 12, lifetime = specialEffectLeftTime } };
+            if (travel)
+            {
+                string first = v == 0 ? "Bubble_Special_1_02_glue" : "Particle";
+                new Node("Sprite_0", variant) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite(first), size = new(0.7f, 0.7f), sortingOrder = 35 } };
+                new Node("Sprite_1", variant) { Sprite = new SpriteRenderer { size = new(0.7f, 0.7f), sortingOrder = 36 } };
+            }
+            variant.SetActive(false);
+            variants.Add(variant);
+        }
+        node.SetActive(false);
+        return new EffectManager(scene, node, variants, specialEffectLeftTime);
     }
 }
