@@ -22,6 +22,9 @@ public sealed partial class UIManager
     public TouchArea? boardTouchArea { get; set; }
     /// <summary>Nodes of the three top-bar stars, the targets of the star intro.</summary>
     public Node[] topStarNodes { get; } = new Node[3];
+    /// <summary>The rows of stars of the clear and the fail window, shown only for a normal level.</summary>
+    public Node? clearStarBox { get; set; }
+    public Node? failStarBox { get; set; }
 
     private string windowSeenLastFrame = "";
 
@@ -146,6 +149,13 @@ public sealed partial class UIManager
             int count = bubbleShooter.specialBubbleCount[k];
             hud.specialBubbleLabel[k].text = count == 0 ? "+" : count.ToString(CultureInfo.InvariantCulture);
         }
+    }
+
+    /// <summary>Puts star marker i (and its top-bar star) at a fraction of the score gauge's length.</summary>
+    public void SetStarMarker(int i, float fraction)
+    {
+        var rect = gameManager.hud.starMarkers[i].Rect!;
+        rect.anchorMin = rect.anchorMax = new Vector2(fraction, 0.5f);
     }
 
     /// <summary>Where top-bar star k sits in the world, for the star intro's flight (the camera's current view).</summary>

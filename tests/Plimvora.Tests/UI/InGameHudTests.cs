@@ -137,4 +137,19 @@ public class InGameHudTests
         Assert.Equal(host.Shooter.guideLineOn, host.Ui.guideFullLook!.activeSelf);
         Assert.Equal(!host.Shooter.guideLineOn, host.Ui.guideShortLook!.activeSelf);
     }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.55f)]
+    [InlineData(0.9f)]
+    public void AStarMarkerAndItsStarSitAtTheirFractionOfTheScoreGauge(float fraction)
+    {
+        using var host = InGameFixture.StartInLevel();
+        host.Ui.SetStarMarker(1, fraction);
+        var canvas = host.Scene.canvas;
+        var gauge = canvas.BoundsOf(host.Game.hud.starMarkers[1].parent!)!.Value;
+        var star = canvas.BoundsOf(host.Ui.topStarNodes[1])!.Value;
+        Assert.Equal(gauge.x + fraction * gauge.width, star.center.X, 2);
+        Assert.Equal(gauge.center.Y, star.center.Y, 2);
+    }
 }

@@ -26,6 +26,7 @@ public static class InGameClearWindowBuilder
         var stars = kit.ui.Group(card, "ClearStarBox", UiBuilder.Center, new Vector2(0, 168), new Vector2(640, 260));
         var row = kit.StarRow(stars, "ClearStar", 0);
         for (int i = 0; i < row.Length; i++) hud.clearStars[i] = row[i];
+        manager.clearStarBox = stars;
 
         hud.clearScoreLabel = kit.Body(card, "ClearScoreLabel", UiBuilder.Center, new Vector2(0, -6), new Vector2(760, 80), "Score : 0", 58);
         kit.Body(card, "ClearText", UiBuilder.Center, new Vector2(0, -104), new Vector2(760, 64), "Well popped!", 46);

@@ -19,6 +19,7 @@ public static class InGameFailWindowBuilder
         var stars = kit.ui.Group(card, "FailStarBox", UiBuilder.Center, new Vector2(0, 168), new Vector2(640, 260));
         var row = kit.StarRow(stars, "FailStar", 0);
         for (int i = 0; i < row.Length; i++) hud.failStars[i] = row[i];
+        manager.failStarBox = stars;
 
         hud.failScoreLabel = kit.Body(card, "FailScoreLabel", UiBuilder.Center, new Vector2(0, -6), new Vector2(760, 80), "Score : 0", 58);
         kit.Body(card, "FailText", UiBuilder.Center, new Vector2(0, -104), new Vector2(760, 64), "So close! Try again soon.", 44);

@@ -48,7 +48,7 @@ public static class InGameTopBarBuilder
 
         for (int i = 0; i < 3; i++)
         {
-            // A marker is anchored at its threshold's fraction of the gauge; its star sits on the gauge there.
+            // A marker is anchored at its threshold's fraction of the gauge (UIManager.SetStarMarker); its star sits on it.
             var anchor = new Vector2(DefaultStarFractions[i], 0.5f);
             var marker = ui.Image(gauge, "StarMarker_" + i, anchor, Vector2.Zero, new Vector2(6, 40), "UI_White", Palette.Soft.WithAlpha(0.7f));
             hud.starMarkers[i] = marker;
