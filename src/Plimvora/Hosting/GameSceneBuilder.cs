@@ -95,7 +95,8 @@ public sealed class GameSceneBuilder
         var ui = new UiBuilder(scene);
         var root = scene.canvasRoot;
 
-        var (gameCanvas, topUI, shooterPanel, gamePopups) = BoardHudBuilder.Build(ui, root, Shooter.iniShooterHeight);
+        var kit = new WindowKit(scene, ui, Ui, Game, Shooter, Audio);
+        var (gameCanvas, topUI, shooterPanel, gamePopups) = InGameCanvasBuilder.Build(kit, root);
         Game.gameCanvas = gameCanvas;
         Game.gamePopupCanvas = gamePopups;
         Ui.gameCanvas = gameCanvas;
@@ -112,6 +113,10 @@ public sealed class GameSceneBuilder
         Ui.missionClearedMarks = main.missionCleared;
         Game.coinLabels.Add(main.coinLabel);
         Ui.playButton = main.playButton;
+        Ui.playLevelLabel = main.playLevelLabel;
+        Ui.playHint = main.playHint;
+        main.playButton.onClick += Ui.PlayButtonClick;
+        main.playButton.clickSound = Audio.ClickSoundPlay;
 
         var (quitPanel, stay, quit) = QuitWindowBuilder.Build(ui, main.popupCanvas, Ui.CloseQuitWindow, Game.QuitGame);
         Ui.quitPanel = quitPanel;
@@ -128,5 +133,7 @@ public sealed class GameSceneBuilder
         black.SetActive(false);
         Ui.blackNode = black;
         Ui.blackImage = black.Image!;
+
+        Ui.InitializeInGame();
     }
 }

@@ -83,7 +83,6 @@ public class BackKeyTests
     [InlineData(WindowNames.game_ready)]
     [InlineData(WindowNames.gdpr_eu)]
     [InlineData(WindowNames.ConsentDescPopup)]
-    [InlineData(WindowNames.in_game)]
     public void WindowsWhoseBackKeyDoesNothingYetStayPut(string window)
     {
         using var host = HostFixture.StartToMain();

@@ -15,6 +15,9 @@ public sealed class MainScreenBuilder
     public Node popupCanvas { get; private set; } = null!;
     public Button playButton { get; private set; } = null!;
     public Label coinLabel { get; private set; } = null!;
+    /// <summary>"Level N" under the play button's caption: the level it opens.</summary>
+    public Label playLevelLabel { get; private set; } = null!;
+    public Node playHint { get; private set; } = null!;
     public Node[] missionMarks { get; } = new Node[4];
     public Node[] missionLocks { get; } = new Node[4];
     public Node[] missionCleared { get; } = new Node[4];
@@ -44,9 +47,18 @@ public sealed class MainScreenBuilder
             missionLocks[i] = ui.Image(mark, "Lock", UiBuilder.Center, Vector2.Zero, new Vector2(72, 72), "UI_Icon_Lock");
         }
 
-        playButton = ui.Button(canvas, "PlayButton", UiBuilder.Bottom, new Vector2(0, 520), new Vector2(560, 190), "UI_Button_Gray", null, "Play", 84);
+        // Gray and idle until the level count is known; the interface manager enables it once levels exist.
+        playButton = ui.Button(canvas, "PlayButton", UiBuilder.Bottom, new Vector2(0, 520), new Vector2(560, 220), "UI_Button_Gray");
         playButton.interactable = false;
-        ui.Label(canvas, "PlayHint", UiBuilder.Bottom, new Vector2(0, 390), new Vector2(900, 60), "Levels are on their way", 42, Palette.Soft);
+        var caption = ui.Label(playButton.node, "PlayCaption", UiBuilder.Center, new Vector2(0, 30), new Vector2(520, 110), "Play", 92);
+        caption.Text!.outlineColor = new Color(0.05f, 0.02f, 0.15f, 0.45f);
+        caption.Text.outlineWidth = 6;
+        var level = ui.Label(playButton.node, "PlayLevelLabel", UiBuilder.Center, new Vector2(0, -56), new Vector2(520, 64), "Level 1", 48);
+        level.Text!.outlineColor = new Color(0.05f, 0.02f, 0.15f, 0.45f);
+        level.Text.outlineWidth = 4;
+        level.SetActive(false);
+        playLevelLabel = new Label(level);
+        playHint = ui.Label(canvas, "PlayHint", UiBuilder.Bottom, new Vector2(0, 370), new Vector2(900, 60), "Levels are on their way", 42, Palette.Soft);
 
         popupCanvas = ui.Group(root, "MainPopupCanvas");
     }

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Plimvora.Platform.Scene;
+using Plimvora.Platform.Widgets;
+
+namespace Plimvora.UI.Windows;
+
+/// <summary>The fail window: the ribbon of the level's difficulty, the stars the score would have earned, the score, back to the map.</summary>
+public static class InGameFailWindowBuilder
+{
+    public static (Node window, Node card) Build(WindowKit kit, Node popupCanvas)
+    {
+        var hud = kit.hud;
+        var manager = kit.uiManager;
+        var window = kit.Window(popupCanvas, "FailWindow", new Vector2(880, 900), out var card);
+        var (ribbon, _) = kit.Ribbon(card, "FailRibbon", "UI_Pop_Title_Bg_Red", "Level failed");
+        hud.failRibbon = ribbon;
+        kit.CloseButton(card, "FailCloseButton", manager.FailWindowClose);
+
+        var stars = kit.ui.Group(card, "FailStarBox", UiBuilder.Center, new Vector2(0, 168), new Vector2(640, 260));
+        var row = kit.StarRow(stars, "FailStar", 0);
+        for (int i = 0; i < row.Length; i++) hud.failStars[i] = row[i];
+        manager.failStarBox = stars;
+
+        hud.failScoreLabel = kit.Body(card, "FailScoreLabel", UiBuilder.Center, new Vector2(0, -6), new Vector2(760, 80), "Score : 0", 58);
+        kit.Body(card, "FailText", UiBuilder.Center, new Vector2(0, -104), new Vector2(760, 64), "So close! Try again soon.", 44);
+        var ok = kit.Button(card, "FailOkButton", UiBuilder.Center, new Vector2(0, -270), new Vector2(480, 150), "UI_Button_Green", "OK", manager.FailWindowClose, 64);
+
+        hud.failWindow = window;
+        manager.SetBackButton(WindowNames.fail, ok);
+        return (window, card);
+    }
+}

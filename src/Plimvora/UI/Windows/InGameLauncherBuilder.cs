@@ -1,0 +1,160 @@
+using System.Numerics;
+using Plimvora.Level;
+using Plimvora.Platform;
+using Plimvora.Platform.Scene;
+using Plimvora.Platform.Widgets;
+
+namespace Plimvora.UI.Windows;
+
+/// <summary>
+/// The launcher's panel, laid out on a 1080 × 300 strip that shrinks with the interface on tall phones. The
+/// launcher itself stands in the world at (540, 186) of the strip; around it: the swap button and the spot of
+/// the next bubble on its left, the guide toggle and the shot counter on its right, two booster buttons in
+/// each corner with the bomb's and the laser's gauge beneath them. Above the strip, over the board's bottom:
+/// the combo banner and the extra-bubbles button.
+/// </summary>
+public static class InGameLauncherBuilder
+{
+    public const float StripWidth = 1080f;
+    /// <summary>Booster buttons by kind: bomb and rainbow on the left, lightning and laser on the right.</summary>
+    public static readonly Vector2[] BoosterPositions = [new(84, 190), new(228, 190), new(852, 190), new(996, 190)];
+    public const float BoosterSize = 128f;
+    /// <summary>Where the extra-bubbles button rests once it has slid in from the right.</summary>
+    public static readonly Vector2 BubblePlusRest = new(966, 392);
+    /// <summary>The booster bar and the cancel bar slide below the screen to make way for each other.</summary>
+    public static readonly Vector2 BarSlide = new(0, -360);
+
+    public static void Build(WindowKit kit, Node shooterPanel)
+    {
+        var ui = kit.ui;
+        var hud = kit.hud;
+        var strip = kit.Scaled(ui.Group(shooterPanel, "LauncherBar", UiBuilder.Bottom, Vector2.Zero, new Vector2(StripWidth, kit.shooter.iniShooterHeight)));
+        strip.Rect!.pivot = new Vector2(0.5f, 0);
+
+        BuildBoosterBar(kit, strip);
+        BuildCancelBar(kit, strip);
+
+        hud.swapButton = kit.IconButton(strip, "SwapButton", UiBuilder.BottomLeft, new Vector2(361, 75), 120, "Swap", kit.shooter.BubbleChangeStart);
+        BuildGuideToggle(kit, strip);
+        BuildShotCounter(kit, strip);
+        BuildComboBanner(kit, strip);
+        BuildBubblePlusButton(kit, strip);
+    }
+
+    private static void BuildBoosterBar(WindowKit kit, Node strip)
+    {
+        var ui = kit.ui;
+        var hud = kit.hud;
+        var bar = ui.Group(strip, "InGameBar1");
+        hud.inGameBar1 = bar;
+        kit.uiManager.RegisterSlide(bar, Vector2.Zero, BarSlide);
+
+        Color[] gaugeTints = [Color.FromHex(0xFF9A1C), Color.FromHex(0x0BECEE)];
+        for (int k = 0; k < 4; k++)
+        {
+            var at = BoosterPositions[k];
+            int gauge = k == 0 ? 0 : k == 3 ? 1 : -1;
+            if (gauge >= 0) BuildGaugeReady(kit, bar, gauge, at);
+
+            var lockNode = ui.Image(bar, "ItemLock_" + k, UiBuilder.BottomLeft, at, new Vector2(BoosterSize, BoosterSize), "UI_Button_Round", new Color(0.5f, 0.48f, 0.6f));
+            ui.Image(lockNode, "ItemLockIcon_" + k, UiBuilder.Center, new Vector2(0, 3), new Vector2(66, 66), "UI_Icon_Lock");
+            lockNode.SetActive(false);
+            hud.itemLocks[k] = lockNode;
+
+            int kind = k;
+            var button = kit.Button(bar, "ItemButton_" + k, UiBuilder.BottomLeft, at, new Vector2(BoosterSize, BoosterSize), "UI_Button_Round", null, () => kit.shooter.SpecialBubbleReady(kind));
+            ui.Image(button.node, "ItemIcon_" + k, UiBuilder.Center, new Vector2(0, 3), new Vector2(96, 96), GlobalDefine.atlasUI_Item[k]);
+            var badge = ui.Image(button.node, "ItemCountBadge_" + k, UiBuilder.Center, new Vector2(46, 46), new Vector2(62, 54), "UI_Panel_Dark");
+            hud.specialBubbleLabel[k] = kit.Title(badge, "ItemCount_" + k, UiBuilder.Center, new Vector2(0, 1), new Vector2(62, 50), "1", 36);
+            hud.itemButtons[k] = button;
+
+            kit.uiManager.boosterButtons.Add((button.node, at));
+            kit.uiManager.boosterButtons.Add((lockNode, at));
+
+            if (gauge >= 0) BuildGaugeCounter(kit, bar, gauge, at, gaugeTints[gauge]);
+        }
+    }
+
+    /// <summary>The glow behind a full gauge's booster: the booster is free now.</summary>
+    private static void BuildGaugeReady(WindowKit kit, Node bar, int gauge, Vector2 at)
+    {
+        var ui = kit.ui;
+        var mask = ui.Image(bar, "ItemReady_" + gauge, UiBuilder.BottomLeft, at, new Vector2(200, 200), "UI_Bokeh", Palette.Gold.WithAlpha(0.9f));
+        kit.Title(mask, "ItemReadyText_" + gauge, UiBuilder.Center, new Vector2(0, -128), new Vector2(160, 44), "FREE", 38, Palette.Gold);
+        mask.SetActive(false);
+        kit.hud.itemButtonMask[gauge] = mask;
+    }
+
+    /// <summary>The gauge's bar under its booster, shown while the gauge fills.</summary>
+    private static void BuildGaugeCounter(WindowKit kit, Node bar, int gauge, Vector2 at, Color tint)
+    {
+        var ui = kit.ui;
+        var counter = ui.Image(bar, "ItemCounter_" + gauge, UiBuilder.BottomLeft, new Vector2(at.X, 62), new Vector2(BoosterSize, 28), "UI_Gauge_Bg");
+        var fill = ui.Image(counter, "ItemGauge_" + gauge, UiBuilder.Center, Vector2.Zero, Vector2.Zero, "UI_Gauge_Fill", tint);
+        fill.Rect!.Stretch(4, 4, 4, 4);
+        fill.Image!.fillMethod = FillMethod.Horizontal;
+        fill.Image.fillAmount = 0;
+        kit.hud.itemCounterObject[gauge] = counter;
+        kit.hud.itemGaugeImage[gauge] = fill.Image;
+    }
+
+    /// <summary>Shown while a booster is readied, in place of the booster bar: the way back to a bubble.</summary>
+    private static void BuildCancelBar(WindowKit kit, Node strip)
+    {
+        var bar = kit.ui.Group(strip, "InGameBar2");
+        kit.Button(bar, "SpecialBubbleCancelButton", UiBuilder.BottomLeft, new Vector2(156, 160), new Vector2(280, 136), "UI_Button_Orange", "Cancel", kit.shooter.SpecialBubbleCancel, 56);
+        bar.SetActive(false);
+        kit.hud.inGameBar2 = bar;
+        kit.uiManager.RegisterSlide(bar, Vector2.Zero, BarSlide);
+    }
+
+    /// <summary>The guide toggle shows a long dotted line with the full guide, a short one with the short guide.</summary>
+    private static void BuildGuideToggle(WindowKit kit, Node strip)
+    {
+        var ui = kit.ui;
+        var button = kit.Button(strip, "GuideLineOnOffButton", UiBuilder.BottomLeft, new Vector2(719, 225), new Vector2(120, 120), "UI_Button_Round", null, kit.uiManager.GuideToggleClick);
+        var fullLook = ui.Group(button.node, "GuideFull");
+        var shortLook = ui.Group(button.node, "GuideShort");
+        for (int d = 0; d < 5; d++)
+        {
+            var at = new Vector2(-30 + 15 * d, -30 + 16 * d);
+            ui.Image(fullLook, "GuideFullDot_" + d, UiBuilder.Center, at, new Vector2(16, 16), "Guide_Dot");
+            ui.Image(shortLook, "GuideShortDot_" + d, UiBuilder.Center, at, new Vector2(16, 16), "Guide_Dot", Color.white.WithAlpha(d < 2 ? 1f : 0.25f));
+        }
+        shortLook.SetActive(false);
+        kit.hud.guideLineOnOffButton = button;
+        kit.uiManager.guideFullLook = fullLook;
+        kit.uiManager.guideShortLook = shortLook;
+    }
+
+    private static void BuildShotCounter(WindowKit kit, Node strip)
+    {
+        var ui = kit.ui;
+        var badge = ui.Image(strip, "ShotCounter", UiBuilder.BottomLeft, new Vector2(719, 80), new Vector2(124, 124), "UI_Button_Round");
+        kit.hud.leftBubbleCountLabel = kit.Title(badge, "LeftBubbleCountLabel", UiBuilder.Center, new Vector2(0, 10), new Vector2(120, 70), "0", 60);
+        kit.Title(badge, "ShotCounterCaption", UiBuilder.Center, new Vector2(0, -34), new Vector2(110, 30), "SHOTS", 24, Palette.Soft);
+    }
+
+    /// <summary>"3COMBO!" over the board's bottom; it pops up each time it is shown and fades by itself.</summary>
+    private static void BuildComboBanner(WindowKit kit, Node strip)
+    {
+        var ui = kit.ui;
+        var banner = ui.Image(strip, "ComboCountObject", UiBuilder.BottomLeft, new Vector2(540, 440), new Vector2(560, 150), "UI_Pop_Title_Bg_Orange");
+        kit.hud.comboLabel = kit.Title(banner, "ComboLabel", UiBuilder.Center, new Vector2(0, 12), new Vector2(400, 100), "2COMBO!", 66);
+        banner.SetActive(false);
+        kit.hud.comboCountObject = banner;
+        kit.uiManager.FlashOnShow(banner, 1.0);
+    }
+
+    /// <summary>The "+10" button that slides in when ten shots are left; it opens the extra-bubbles offer.</summary>
+    private static void BuildBubblePlusButton(WindowKit kit, Node strip)
+    {
+        var ui = kit.ui;
+        var button = kit.Button(strip, "BubblePlusButton", UiBuilder.BottomLeft, BubblePlusRest, new Vector2(160, 136), "UI_Button_Green", null, kit.uiManager.OpenPlusBubbleOffer);
+        ui.Image(button.node, "BubblePlusIcon", UiBuilder.Center, new Vector2(-40, 6), new Vector2(56, 56), "UI_Icon_Plus");
+        kit.Title(button.node, "BubblePlusCount", UiBuilder.Center, new Vector2(24, 6), new Vector2(90, 80), "10", 56);
+        button.node.SetActive(false);
+        kit.hud.bubblePlusButton = button.node;
+        kit.uiManager.RegisterSlide(button.node, BubblePlusRest, new Vector2(420, 0));
+    }
+}
