@@ -44,13 +44,15 @@ public sealed class BoardBench : IDisposable
 
         game.score = 0;
         game.popCount = 0;
-        game.comboCount = 1;
+        // The first pop of a turn raises the combo from 0 to 1.
+        game.comboCount = 0;
+        game.comboCountUp = false;
+        game.nextTurning = false;
         game.clear = false;
         game.inGame = false;
         game.isGameStarting = false;
         game.itemGaugeValue[0] = 0;
         game.itemGaugeValue[1] = 0;
-        game.hud.missionLabel = null!;
         game.cloudCellControlPool.Clear();
         game.morphBombCellControlPool.Clear();
         game.glueBombCellControlPool.Clear();

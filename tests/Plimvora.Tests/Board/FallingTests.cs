@@ -21,8 +21,8 @@ public class FallingTests : IClassFixture<BoardBench>
         // The green hangs from the two reds at the top, the stone from a red, the yellow from the green and the stone.
         Paint(host, "R R - -", "G #", "- Y");
         Shoot(host, Cell(host, 0, 2), 'R');
+        // The end of the turn runs the connectivity check.
         host.RunSeconds(0.3);
-        host.Cells.UnconnectedCellCheck();
 
         Assert.Equal("- - - -", Describe(host, 0, 4));
         Assert.Equal("- -", Describe(host, 1, 2));
