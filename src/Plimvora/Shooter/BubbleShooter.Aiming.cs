@@ -140,7 +140,14 @@ public sealed partial class BubbleShooter
         for (int i = 0; i < count; i++) ShowDots(i);
 
         if (specialBubbleNumber == 3 && circleDot.Count > 0)
+        {
             foreach (var dot in circleDot[0]) dot.SetActive(true);
+        }
+        else if (specialBubbleNumber >= 0)
+        {
+            // A booster lands as no colour: its landing cell is outlined in white.
+            foreach (var outline in outlineSpriteRenderer) outline.color = Platform.Color.white;
+        }
         // The short guide keeps the first three dots after the first bounce.
         if (!guideLineOn && circleDot.Count > 1)
             for (int k = 3; k < circleDot[1].Count; k++) circleDot[1][k].SetActive(false);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using Plimvora.Platform;
+using Plimvora.Platform.Scene;
 
 namespace Plimvora.Shooter;
 
@@ -80,7 +80,7 @@ public sealed partial class BubbleShooter
     }
 
     // The more-shots button comes in from the right edge of the launcher panel.
-    private void SlideInPlusButton(Platform.Scene.Node plus)
+    private void SlideInPlusButton(Node plus)
     {
         if (plus.activeSelf) return;
         if (plus.Rect is null)

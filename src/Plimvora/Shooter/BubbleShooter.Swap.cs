@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Plimvora.Platform.Routines;
+using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
 
 namespace Plimvora.Shooter;
@@ -53,7 +54,7 @@ public sealed partial class BubbleShooter
     }
 
     // Half a turn about the point between the two slots: both bubbles circle it and arrive in each other's place.
-    private static void PlaceOnArc(Platform.Scene.Node picture, Vector3 from, Vector3 pivot, float t, float scaleFrom, float scaleTo)
+    private static void PlaceOnArc(Node picture, Vector3 from, Vector3 pivot, float t, float scaleFrom, float scaleTo)
     {
         float angle = -MathF.PI * t;
         var offset = from - pivot;

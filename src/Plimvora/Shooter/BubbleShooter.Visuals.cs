@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plimvora.Level;
-using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
 

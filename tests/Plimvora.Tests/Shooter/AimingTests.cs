@@ -114,7 +114,9 @@ public class AimingTests
     public void APointerAtOrBelowTheAimLimitShowsNothing()
     {
         using var bench = BoardWithTwoFullRows();
-        bench.PointAt(bench.Launcher + new Vector2(5, 0.3f));
+        // Half a unit above the launcher and one to the side: steep enough on the board, but the camera's depth
+        // is part of the aim vector, and that keeps it under the limit.
+        bench.PointAt(bench.Launcher + new Vector2(1, 0.5f));
         bench.Shooter.PointerDown();
         bench.Host.RunFrames(2);
 
@@ -149,7 +151,7 @@ public class AimingTests
 
         Assert.Null(bench.Shooter.targetCellControl);
         Assert.False(bench.Shooter.targetOutline.activeSelf);
-        Assert.Contains(bench.Host.LogLines, l => l.Text == "[BubbleShooter.TargetCellControlSet] targetCellControl == null");
+        Assert.Contains("[BubbleShooter.TargetCellControlSet] targetCellControl == null", bench.Log);
         bench.Shooter.PointerUp();
         Assert.False(bench.AnyShotFlying);
         Assert.Equal(5, bench.Shooter.leftBubbleCount);
@@ -164,7 +166,7 @@ public class AimingTests
         bench.PointAtAngle(0);
         bench.Shooter.PointerDown();
 
-        Assert.Contains(bench.Host.LogLines, l => l.Text == "[BubbleShooter.TargetCellControlSet] StrayCrate");
+        Assert.Contains("[BubbleShooter.TargetCellControlSet] StrayCrate", bench.Log);
         Assert.Null(bench.Shooter.targetCellControl);
     }
 

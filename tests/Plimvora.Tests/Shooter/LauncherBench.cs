@@ -8,23 +8,68 @@ namespace Plimvora.Tests.Shooter;
 
 /// <summary>
 /// A started game with an empty board and a launcher ready to fire: the tests place a few bubbles, aim with the
-/// pointer and watch the shot.
+/// pointer and watch the shot. A table of cases may share one bench and <see cref="Reset"/> it per case.
 /// </summary>
 public sealed class LauncherBench : IDisposable
 {
+    private int logMark;
+    private int audioMark;
+
     public LauncherBench()
     {
         Host = HostFixture.StartToMain();
+        Reset();
+    }
+
+    /// <summary>An empty board in a level, five shots, green in hand and blue next, nothing in flight.</summary>
+    public void Reset()
+    {
+        var s = Shooter;
+        var game = Host.Game;
+        Host.Scene.StopAllCoroutines(s);
+        s.SetIdle();
+        foreach (var body in s.bubbleRighdbodyPool) BubbleShooter.ShotOf(body).node.SetActive(false);
         foreach (var cell in Cells.cellControlPool)
         {
             cell.BubbleOn = false;
             cell.CellSet();
         }
-        Host.Game.inGame = true;
-        Shooter.shootAble = true;
-        Shooter.leftBubbleCount = 5;
-        Shooter.bubbleColorNum = [2, 4];
+        Host.Scene.time.timeScale = 1;
+        game.inGame = true;
+        game.clear = false;
+        game.nextTurning = false;
+        game.comboCountUp = false;
+        Cells.cellMove = false;
+        Cells.topCell = null;
+        s.shootAble = true;
+        s.isShooting = false;
+        s.pointerDown = false;
+        s.shootTargetSet = false;
+        s.targetCellControl = null;
+        s.leftBubbleCount = 5;
+        s.shootCount = 0;
+        s.shootBubbleColor = -1;
+        s.specialBubbleNumber = -1;
+        s.specialBubbleShooted = false;
+        s.bubbleColorNum = [2, 4];
+        s.guideLineOn = true;
+        s.guideLineEnableBox.SetActive(false);
+        s.targetOutline.SetActive(false);
+        foreach (var picture in s.bubbleSpriteTransform) picture.SetActive(true);
+        game.itemGaugeValue = [0, 0];
+        game.comboCount = 0;
+        game.hud.bubblePlusButton = null!;
+        s.levelBubbleColorNum.Clear();
+        s.bubbleOnColorNumberPool.Clear();
+        logMark = Host.LogLines.Count;
+        audioMark = Host.AudioPlayed.Count;
     }
+
+    /// <summary>Log lines written since the bench was last reset.</summary>
+    public IEnumerable<string> Log => Host.LogLines.Skip(logMark).Select(l => l.Text);
+
+    /// <summary>Sounds played since the bench was last reset.</summary>
+    public IEnumerable<string> Sounds => Host.AudioPlayed.Skip(audioMark);
 
     public GameHost Host { get; }
     public BubbleShooter Shooter => Host.Shooter;
@@ -97,6 +142,27 @@ public sealed class LauncherBench : IDisposable
         Assert.True(Host.RunUntil(() => shot.IsFree, 5), "the shot never came down");
         var p = shot.node.position;
         return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Fires straight up and waits for the shot to come down; returns the colour it carried.</summary>
+    public int FireStraightUp()
+    {
+        PointAtAngle(0);
+        PressAndRelease();
+        var shot = Flying ?? throw new InvalidOperationException("the launcher refused to fire");
+        int color = shot.bubbleNum;
+        RunUntilLanded();
+        return color;
+    }
+
+    /// <summary>What the turn loop does once a turn is resolved: the next shot is readied and firing allowed again.</summary>
+    public void EndTurn()
+    {
+        Shooter.specialBubbleNumber = -1;
+        Shooter.ShootingFalse();
+        Shooter.ShootReady();
+        Assert.True(Host.RunUntil(() => !Shooter.bubbleColorChanging, 2), "the swap never ended");
+        Shooter.ShootAbleTrue();
     }
 
     public void Dispose() => Host.Dispose();

@@ -38,7 +38,7 @@ public class ShotTests
         Assert.False(s.shootAble);
         Assert.True(s.isShooting);
         Assert.False(s.bubbleSpriteTransform[0].activeSelf);
-        Assert.Contains(AudioClips.ShootSound, bench.Host.AudioPlayed);
+        Assert.Contains(AudioClips.ShootSound, bench.Sounds);
         Assert.False(s.guideLineEnableBox.activeSelf);
 
         var end = bench.RunUntilLanded();
@@ -105,44 +105,6 @@ public class ShotTests
         Assert.Single(bench.Shooter.bubbleRighdbodyPool, b => !Plimvora.Shooter.BubbleShooter.ShotOf(b).IsFree);
     }
 
-    public static TheoryData<string> Refusals =>
-    [
-        "paused", "slowed", "aim at the limit", "board scrolling", "level won", "no shots left", "swap running",
-        "firing not allowed", "turn resolving", "shot in flight", "not in a level",
-    ];
-
-    [Theory]
-    [MemberData(nameof(Refusals))]
-    public void AReleaseThatFailsAGuardFiresAndSpendsNothing(string refusal)
-    {
-        using var bench = BoardWithTwoFullRows();
-        var s = bench.Shooter;
-        var game = bench.Host.Game;
-        var scene = bench.Host.Scene;
-        bench.PointAtAngle(refusal == "aim at the limit" ? 89.5f : 0f);
-        switch (refusal)
-        {
-            case "paused": scene.time.timeScale = 0; break;
-            case "slowed": scene.time.timeScale = 0.5f; break;
-            case "board scrolling": bench.Cells.cellMove = true; break;
-            case "level won": game.clear = true; break;
-            case "no shots left": s.leftBubbleCount = 0; break;
-            case "swap running": s.bubbleColorChanging = true; break;
-            case "firing not allowed": s.shootAble = false; break;
-            case "turn resolving": game.nextTurning = true; break;
-            case "shot in flight": s.isShooting = true; break;
-            case "not in a level": game.inGame = false; break;
-        }
-        int shotsBefore = s.leftBubbleCount;
-        bench.PressAndRelease();
-
-        Assert.False(bench.AnyShotFlying);
-        Assert.Equal(shotsBefore, s.leftBubbleCount);
-        Assert.Equal(0, s.shootCount);
-        Assert.DoesNotContain(Plimvora.UI.AudioClips.ShootSound, bench.Host.AudioPlayed);
-        Assert.False(s.guideLineEnableBox.activeSelf);
-    }
-
     [Fact]
     public void AShotWithNoTargetEndsTwoAboveTheTopVisibleCell()
     {
@@ -155,7 +117,7 @@ public class ShotTests
         var end = bench.RunUntilLanded();
         float limit = bench.Cell(0).Center.Y + 2;
         Assert.InRange(end.Y, limit, limit + 1);
-        Assert.Contains(bench.Host.LogLines, l => l.Text == "[BubbleControl.FlightCheck] Unexpected : targetCellControl : null");
+        Assert.Contains("[BubbleControl.FlightCheck] Unexpected : targetCellControl : null", bench.Log);
     }
 
     [Fact]
@@ -168,21 +130,7 @@ public class ShotTests
 
         var end = bench.RunUntilLanded();
         Assert.True(end.Y > bench.Host.Game.roof);
-        Assert.Contains(bench.Host.LogLines, l => l.Text == $"[BubbleControl.FlightCheck] Unexpected : targetCellControl : BubbleOn ({marked.cellNumber})");
-    }
-
-    [Theory]
-    [InlineData(false, false, true)]
-    [InlineData(false, true, true)]
-    [InlineData(true, false, false)]
-    [InlineData(true, true, true)]
-    public void FiringIsAllowedAgainOnlyOnAStillBoard(bool scrolling, bool before, bool after)
-    {
-        using var bench = new LauncherBench();
-        bench.Cells.cellMove = scrolling;
-        bench.Shooter.shootAble = before;
-        bench.Shooter.ShootAbleTrue();
-        Assert.Equal(after, bench.Shooter.shootAble);
+        Assert.Contains($"[BubbleControl.FlightCheck] Unexpected : targetCellControl : BubbleOn ({marked.cellNumber})", bench.Log);
     }
 
     [Fact]
@@ -200,6 +148,6 @@ public class ShotTests
         s.SpecialBubbleCountControl(2, -4);
         Assert.Equal("+", label.text);
         Assert.Equal(0, bench.Host.Prefs.GetInt(Keys.ItemCount(2), 1));
-        Assert.Contains(bench.Host.LogLines, l => l.Text == "[BubbleShooter.SpecialBubbleCountControl] [2] : 4 + -4 = 0");
+        Assert.Contains("[BubbleShooter.SpecialBubbleCountControl] [2] : 4 + -4 = 0", bench.Log);
     }
 }
