@@ -104,7 +104,7 @@ public sealed class CellMaker
             scene.physics.Remove(cell.collider);
             cell.node.RemoveFromParent();
         }
-        bubbleShooter.CreateGuideDots();
+        bubbleShooter.CreateGuideLineDot();
         cellManager.CreateBubblePopEffect();
         if (isAsync)
         {

@@ -1,10 +1,21 @@
+using System.Globalization;
 using System.Numerics;
+using Plimvora.Board;
+using Plimvora.Level;
+using Plimvora.Platform.Physics;
 using Plimvora.Platform.Scene;
 
 namespace Plimvora.Shooter;
 
 public sealed partial class BubbleShooter
 {
+    /// <summary>Lowest aim: y of the normalised launcher-to-pointer vector must lie above this.</summary>
+    public const float AimLimit = 0.06f;
+    private const float RayLength = 1000f;
+    // Rays start a hair along their way, so a segment that begins on a wall does not find that wall again.
+    private const float RayStartOffset = 0.001f;
+    private const int TargetSearchAttempts = 200;
+
     public bool bubbleColorChanging;
     public bool shootTargetSet;
     /// <summary>x and y of the normalised vector from the launcher to the pointer (depth included).</summary>
@@ -16,21 +27,274 @@ public sealed partial class BubbleShooter
     public int lastGuideLineIndex;
     public int lastGuideDotIndex;
     public float magnitudeAdjust = 1f;
+    /// <summary>
+    /// Depth of the plane the pointer is read on: the board camera stands this far in front of the board. Its
+    /// distance from the launcher is part of the aim vector, so aiming flat along the board is impossible.
+    /// </summary>
+    public float cameraPlaneZ = -10f;
     public Node targetOutline { get; set; } = null!;
 
+    private Vector2[] segmentDirection = [];
+    private readonly List<Collider> overlapResults = new(8);
+
+    private bool AimingBlocked =>
+        !gameManager.inGame || gameManager.nextTurning || cellManager.cellMove || !shootAble || isShooting || bubbleColorChanging;
+
+    // Firing is possible in principle: the guide follows the aim only then.
+    private bool CanAim =>
+        shootAble && !bubbleColorChanging && leftBubbleCount > 0 && !cellManager.cellMove && !gameManager.clear;
+
+    private Vector2 LauncherPoint
+    {
+        get
+        {
+            var p = node.position;
+            return new Vector2(p.X, p.Y);
+        }
+    }
+
     /// <summary>A finger went down on the board.</summary>
-    public void PointerDown() { }
+    public void PointerDown()
+    {
+        aimFromKeyboard = false;
+        BeginAim();
+    }
 
     /// <summary>The finger left the board: fires at the marked cell when aiming is allowed.</summary>
-    public void PointerUp() { }
+    public void PointerUp()
+    {
+        aimFromKeyboard = false;
+        ReleaseAim();
+    }
 
-    public void DrawGuideLine() { }
+    private void BeginAim()
+    {
+        pointerDown = true;
+        if (AimingBlocked)
+        {
+            HideGuide();
+            return;
+        }
+        DrawGuideLine();
+    }
 
-    public void TargetCellControlSet() { }
+    private void ReleaseAim()
+    {
+        pointerDown = false;
+        if (AimingBlocked)
+        {
+            HideGuide();
+            return;
+        }
+        DrawGuideLine();
+        if (targetCellControl is not null)
+        {
+            ShootBubble();
+            TargetCellControlSet();
+            DrawGuideLine();
+        }
+        // The guide belongs to a held aim: it goes away with the finger, fired or not.
+        HideGuide();
+    }
 
-    public void SetTargetCellNull(bool showLogLocal) => targetCellControl = null;
+    public void DrawGuideLine()
+    {
+        if (gameManager.nextTurning)
+        {
+            HideGuide();
+            return;
+        }
+        var launcher = node.position;
+        var point = AimWorldPoint();
+        var toPointer = new Vector3(point.X - launcher.X, point.Y - launcher.Y, cameraPlaneZ - launcher.Z);
+        var unit = toPointer.Length() <= 1e-5f ? Vector3.Zero : Vector3.Normalize(toPointer);
+        pointerAngle = new Vector2(unit.X, unit.Y);
 
-    public void Initialize() { }
+        bool aboveLimit = pointerAngle.Y > AimLimit;
+        guideLineEnableBox.SetActive(aboveLimit && shootAble);
+        targetOutline.SetActive(aboveLimit && shootAble);
 
-    public void GuideLineOnOff() { }
+        if (CanAim && aboveLimit) LayGuide(new Vector2(toPointer.X, toPointer.Y));
+        TargetCellControlSet();
+    }
+
+    private Vector2 AimWorldPoint() =>
+        aimFromKeyboard ? LauncherPoint + KeyboardAimDirection * KeyboardAimReach : scene.camera.ScreenToWorld(scene.input.pointerPosition);
+
+    /// <summary>Points every segment, chains them off the walls and shows the dots up to what each one meets.</summary>
+    private void LayGuide(Vector2 flat)
+    {
+        shootAngle = flat.Length() <= 1e-5f ? Vector2.Zero : Vector2.Normalize(flat);
+        int count = guideLinebox.Count;
+        for (int i = 0; i < count; i++)
+        {
+            // Every other segment is the mirror image off a vertical wall.
+            segmentDirection[i] = i % 2 == 0 ? shootAngle : new Vector2(-shootAngle.X, shootAngle.Y);
+            TurnSegment(i);
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var hit = CastSegment(i, lineReflectWallLayer);
+            if (hit is { } wall && i < count - 1) guideLinebox[i + 1].position = new Vector3(wall.point, guideLinebox[i + 1].position.Z);
+        }
+        for (int i = 0; i < count; i++) ShowDots(i);
+
+        if (specialBubbleNumber == 3 && circleDot.Count > 0)
+        {
+            foreach (var dot in circleDot[0]) dot.SetActive(true);
+        }
+        else if (specialBubbleNumber >= 0)
+        {
+            // A booster lands as no colour: its landing cell is outlined in white.
+            foreach (var outline in outlineSpriteRenderer) outline.color = Platform.Color.white;
+        }
+        // The short guide keeps the first three dots after the first bounce.
+        if (!guideLineOn && circleDot.Count > 1)
+            for (int k = 3; k < circleDot[1].Count; k++) circleDot[1][k].SetActive(false);
+    }
+
+    private void ShowDots(int i)
+    {
+        var dots = circleDot[i];
+        int shown = 0;
+        if (CastSegment(i, cellLayer) is { } hit)
+        {
+            float distance = Vector2.Distance(SegmentStart(i), hit.point);
+            shown = Math.Min((int)(distance * 10.4f / uiManager.defaultCameraSize / (magnitudeAdjust * 0.6f)), dots.Count);
+        }
+        bool tracksLastDot = i == lastGuideLineIndex && guideLinebox[i].activeSelf;
+        for (int k = 0; k < dots.Count; k++)
+        {
+            bool show = k < shown;
+            dots[k].SetActive(show);
+            if (show && tracksLastDot) lastGuideDotIndex = k;
+        }
+    }
+
+    public void TargetCellControlSet()
+    {
+        foreach (var box in guideLinebox) box.SetActive(false);
+        bool aiming = !isShooting && shootAble && !bubbleColorChanging && gameManager.inGame && pointerDown;
+        if (!aiming && !shootTargetSet) return;
+        shootTargetSet = false;
+
+        for (int i = 0; i < guideLinebox.Count; i++)
+        {
+            if (CastSegment(i, cellLayer) is not { } hit) continue;
+            if (guideLineOn)
+            {
+                lastGuideLineIndex = i;
+                guideLinebox[i].SetActive(true);
+            }
+            else if (i <= 1)
+            {
+                guideLinebox[i].SetActive(true);
+            }
+            var other = hit.collider;
+            if (other.tag == GlobalDefine.tagCell)
+            {
+                FindEmptyCellNear(hit, i);
+                break;
+            }
+            if (other.tag == GlobalDefine.tagWall) continue;
+            log.Warning(other.node.name);
+        }
+
+        if (targetCellControl is { } target)
+        {
+            targetOutline.position = target.node.position;
+            targetOutline.SetActive(guideLineOn && guideLineEnableBox.activeInHierarchy);
+        }
+        else
+        {
+            targetOutline.SetActive(false);
+            log.Warning("targetCellControl == null");
+        }
+
+        if (specialBubbleNumber == 3)
+        {
+            // The laser has no landing cell: only its straight line shows.
+            for (int i = 1; i < guideLinebox.Count; i++) guideLinebox[i].SetActive(false);
+            targetOutline.SetActive(false);
+        }
+        else if (lastGuideLineIndex < circleDot.Count && lastGuideDotIndex < circleDot[lastGuideLineIndex].Count)
+        {
+            // The last dot would sit on the target outline.
+            circleDot[lastGuideLineIndex][lastGuideDotIndex].SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// The empty cell in front of a bubble the guide met: around the bubble's centre mirrored through the hit point,
+    /// widening the search until an empty cell turns up.
+    /// </summary>
+    private void FindEmptyCellNear(RaycastHit hit, int segment)
+    {
+        var cellPosition = hit.collider.node.position;
+        var c = new Vector2(cellPosition.X, cellPosition.Y);
+        var p = hit.point;
+        var q = 2 * p - c;
+        bool found = false;
+        for (int j = 0; j < TargetSearchAttempts && !found; j++)
+        {
+            scene.physics.OverlapCircleAll(q, 0.2f + 0.01f * j, cellOffLayer, overlapResults);
+            foreach (var candidate in overlapResults)
+            {
+                if (candidate.owner is not CellControl cell || cell.BubbleOn) continue;
+                targetCellControl = cell;
+                found = true;
+                break;
+            }
+        }
+        if (!found)
+        {
+            log.Warning(hit.collider.node.name, member: nameof(TargetCellControlSet));
+            log.Warning(string.Format(CultureInfo.InvariantCulture, "{0}", c - 2 * (c - p)), member: nameof(TargetCellControlSet));
+        }
+        lastGuideVector = segmentDirection[segment];
+    }
+
+    private RaycastHit? CastSegment(int i, int mask)
+    {
+        var dir = segmentDirection[i];
+        return scene.physics.Raycast(SegmentStart(i) + RayStartOffset * dir, dir, RayLength, mask);
+    }
+
+    private Vector2 SegmentStart(int i)
+    {
+        var p = guideLinebox[i].position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    // A segment's dots run along its local +y, so the segment turns to put +y on its direction.
+    private void TurnSegment(int i)
+    {
+        var dir = segmentDirection[i];
+        if (dir == Vector2.Zero) return;
+        var box = guideLinebox[i];
+        float world = MathF.Atan2(-dir.X, dir.Y) * 180f / MathF.PI;
+        box.localRotation = world - (box.parent?.worldRotation ?? 0f);
+    }
+
+    private void HideGuide()
+    {
+        guideLineEnableBox.SetActive(false);
+        targetOutline.SetActive(false);
+    }
+
+    public void SetTargetCellNull(bool showLogLocal)
+    {
+        if (showLogLocal && showLog) log.Log("");
+        targetCellControl = null;
+    }
+
+    public void Initialize() => DrawGuideLine();
+
+    /// <summary>Switches between the full guide and the short one; every scene starts with the full guide.</summary>
+    public void GuideLineOnOff()
+    {
+        guideLineOn = !guideLineOn;
+        guideLineOnOffButton[0]?.SetActive(guideLineOn);
+        guideLineOnOffButton[1]?.SetActive(!guideLineOn);
+    }
 }

@@ -1,3 +1,8 @@
+using System.Collections;
+using System.Globalization;
+using Plimvora.Platform.Routines;
+using Plimvora.Save;
+
 namespace Plimvora.Shooter;
 
 public sealed partial class BubbleShooter
@@ -14,11 +19,89 @@ public sealed partial class BubbleShooter
     public bool firstChange;
     /// <summary>Boosters owned, by kind.</summary>
     public int[] specialBubbleCount = [1, 1, 1, 1];
+    /// <summary>Seconds from a laser shot to the end of its turn.</summary>
+    public float fireBallDisableDelay = 0.5f;
 
     /// <summary>Fires the bubble in hand along the aim, when every guard allows it.</summary>
-    public void ShootBubble() { }
+    public void ShootBubble()
+    {
+        // A paused game (time scale 0) or a slowed one never fires.
+        if (!shootAble || bubbleColorChanging || leftBubbleCount <= 0 || cellManager.cellMove || gameManager.clear
+            || pointerAngle.Y <= AimLimit || scene.time.timeScale != 1f) return;
 
-    public void ShootAbleTrue() { }
+        if (showLog && targetCellControl is { } target) log.Log(target.node.name);
+        shootAble = false;
+        isShooting = true;
+        // The target search right after the shot runs once more, from the guide as it stood at release.
+        shootTargetSet = true;
+        cellManager.cellPopCount = 0;
+        shootCount++;
+        audioManager.ShootSoundSoundPlay();
+        gameManager.comboCountUp = false;
+        ShowNextPicture();
+        gameManager.previousBoomGauge = gameManager.itemGaugeValue[0];
+
+        var bubble = FirstFreeShot();
+        if (bubble is null)
+        {
+            log.Warning("No free shot body: the turn goes on without a flight.");
+            gameManager.NextTurn(false);
+        }
+        else if (specialBubbleNumber == 3)
+        {
+            ShootFireBall(bubble);
+        }
+        else
+        {
+            bubble.Launch(LauncherPoint, shootSpeed * shootAngle);
+        }
+
+        bubbleSpriteTransform[0].SetActive(false);
+        leftBubbleCount--;
+        ShowLeftBubbleCount();
+        if (specialBubbleNumber == -1)
+        {
+            shootBubbleColor = bubbleColorNum[0];
+        }
+        else
+        {
+            specialBubbleShooted = true;
+            shootBubbleColor = -1;
+        }
+        foreach (var cell in cellManager.cellControlPool) cell.outLine.SetActive(false);
+        PlayShotEffect();
+    }
+
+    private BubbleControl? FirstFreeShot()
+    {
+        foreach (var body in bubbleRighdbodyPool)
+        {
+            var shot = ShotOf(body);
+            if (shot.IsFree) return shot;
+        }
+        return null;
+    }
+
+    public void ShowLeftBubbleCount()
+    {
+        if (gameManager.hud.leftBubbleCountLabel is { } label) label.text = leftBubbleCount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A shot that lands nowhere (the laser): the turn goes on after a short wait.</summary>
+    public void ShootFireBall(BubbleControl bubble) => scene.StartCoroutine(this, Co_ShootFireBall(bubble));
+
+    private IEnumerator Co_ShootFireBall(BubbleControl bubble)
+    {
+        yield return Wait.Seconds(fireBallDisableDelay);
+        gameManager.NextTurn(false);
+        bubble.node.SetActive(false);
+    }
+
+    /// <summary>Lets the launcher fire again, unless the board is still scrolling.</summary>
+    public void ShootAbleTrue()
+    {
+        if (!cellManager.cellMove && !shootAble) shootAble = true;
+    }
 
     public void ShootAbleFalse() => shootAble = false;
 
@@ -26,6 +109,23 @@ public sealed partial class BubbleShooter
 
     public void ShootingFalse() => isShooting = false;
 
-    /// <summary>Adds (or removes) boosters of a kind and saves the count.</summary>
-    public void SpecialBubbleCountControl(int kind, int count) { }
+    /// <summary>Adds (or removes) boosters of a kind, shows the count on its button and saves it.</summary>
+    public void SpecialBubbleCountControl(int kind, int count)
+    {
+        if (kind < 0 || kind >= specialBubbleCount.Length)
+        {
+            log.Warning($"No booster of kind {kind}.");
+            return;
+        }
+        int before = specialBubbleCount[kind];
+        int after = before + count;
+        log.Log(count != 0
+            ? string.Format(CultureInfo.InvariantCulture, "[{0}] : {1} + {2} = {3}", kind, before, count, after)
+            : string.Format(CultureInfo.InvariantCulture, "[{0}] : {1}", kind, before));
+        specialBubbleCount[kind] = after;
+        var labels = gameManager.hud.specialBubbleLabel;
+        if (kind < labels.Length && labels[kind] is { } label)
+            label.text = after == 0 ? "+" : after.ToString(CultureInfo.InvariantCulture);
+        scene.Ports.Prefs.SetInt(Keys.ItemCount(kind), after);
+    }
 }

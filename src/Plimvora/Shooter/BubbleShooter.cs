@@ -1,8 +1,10 @@
 using Plimvora.Board;
+using Plimvora.Core;
 using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Physics;
 using Plimvora.Platform.Scene;
+using Plimvora.Save;
 
 namespace Plimvora.Shooter;
 
@@ -10,10 +12,32 @@ namespace Plimvora.Shooter;
 public sealed partial class BubbleShooter
 {
     private readonly SceneContext scene;
+    private Node launcherNode = null!;
+    private bool started;
 
-    public BubbleShooter(SceneContext scene) => this.scene = scene;
+    public BubbleShooter(SceneContext scene)
+    {
+        this.scene = scene;
+        cellLayer = LayerMask.GetMask(GlobalDefine.layerCellOn, GlobalDefine.layerLineReflectWall);
+        cellOnLayer = LayerMask.GetMask(GlobalDefine.layerCellOn);
+        cellOffLayer = LayerMask.GetMask(GlobalDefine.layerCellOff);
+        lineReflectWallLayer = LayerMask.GetMask(GlobalDefine.layerLineReflectWall);
+        scene.AddUpdate(Update);
+    }
 
-    public Node node { get; set; } = null!;
+    private Logger log => scene.log;
+
+    /// <summary>The launcher's node, hanging from the camera. Setting it builds the launcher's pictures under it.</summary>
+    public Node node
+    {
+        get => launcherNode;
+        set
+        {
+            launcherNode = value;
+            BuildVisuals();
+        }
+    }
+
     public Game.GameManager gameManager { get; set; } = null!;
     public CellManager cellManager { get; set; } = null!;
     public UI.UIManager uiManager { get; set; } = null!;
@@ -31,6 +55,12 @@ public sealed partial class BubbleShooter
     public int guideDotLength = 31;
     public float dotDistance = GlobalDefine.dotDistance;
 
+    /// <summary>"CellOn" and "LineReflectWall": what the guide's dots stop at.</summary>
+    public int cellLayer;
+    public int cellOnLayer;
+    public int cellOffLayer;
+    public int lineReflectWallLayer;
+
     /// <summary>Height of the launcher's panel in canvas units, from the screen adaptation.</summary>
     public float iniShooterHeight = 300f;
     public float shooterHeight = 300f;
@@ -41,44 +71,37 @@ public sealed partial class BubbleShooter
     public List<PhysicsBody> bubbleRighdbodyPool { get; } = [];
     public List<DropBubbleControl> dropBubblePool { get; } = [];
 
-    /// <summary>Guide segments (at least two), each a container with its dots.</summary>
+    /// <summary>
+    /// Guide segments (at least two). Each is a world node placed at the segment's start and turned so that its
+    /// local +y runs along the segment; its first child holds the segment's dots.
+    /// </summary>
     public List<Node> guideLinebox { get; } = [];
     public List<List<Node>> circleDot { get; } = [];
     public Node guideLineEnableBox { get; set; } = null!;
 
-    /// <summary>A flying-shot body: its trigger is on the shot layer and reports entering cells.</summary>
-    public PhysicsBody CreateShotBody(Node parent, int index)
+    /// <summary>The launcher's start: the booster counts from the saved state, and a first guide drawing.</summary>
+    public void Start()
     {
-        var root = new Node("Bubble_" + index, parent);
-        var trigger = new Node("Trigger", root) { layer = LayerMask.FlyingShot };
-        new Node("Sprite", root).Sprite = new SpriteRenderer { sortingOrder = 25 };
-        var collider = scene.physics.AddCircle(trigger, 0.3f, this, isTrigger: true);
-        var body = scene.physics.AddBody(trigger, collider);
-        body.reflectMask = 1 << LayerMask.LineReflectWall;
-        body.contactMask = (1 << LayerMask.CellOn) | (1 << LayerMask.CellOff);
-        root.SetActive(false);
-        return body;
+        started = true;
+        var prefs = scene.Ports.Prefs;
+        for (int kind = 0; kind < specialBubbleCount.Length; kind++)
+        {
+            specialBubbleCount[kind] = prefs.GetInt(Keys.ItemCount(kind), 1);
+            SpecialBubbleCountControl(kind, 0);
+        }
+        DrawGuideLine();
     }
 
-    /// <summary>Creates the dotted guide once: two segments of <see cref="guideDotLength"/> dots, all hidden.</summary>
-    public void CreateGuideDots()
+    private void Update()
     {
-        guideLinebox.Clear();
-        circleDot.Clear();
-        guideLineEnableBox ??= new Node("GuideLine", node);
-        for (int s = 0; s < 2; s++)
-        {
-            var box = new Node("GuideLineBox_" + s, guideLineEnableBox);
-            var dots = new List<Node>(guideDotLength);
-            for (int d = 0; d < guideDotLength; d++)
-            {
-                var dot = new Node("Dot_" + d, box) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("Guide_Dot"), size = new(0.22f, 0.22f), sortingOrder = 30 } };
-                dot.SetActive(false);
-                dots.Add(dot);
-            }
-            box.SetActive(false);
-            guideLinebox.Add(box);
-            circleDot.Add(dots);
-        }
+        if (!started) Start();
+        KeyboardUpdate();
+        if (gameManager.inGame && pointerDown) DrawGuideLine();
     }
+
+    /// <summary>A flying-shot body for the pool: its trigger is on the shot layer and reports entering cells.</summary>
+    public PhysicsBody CreateShotBody(Node parent, int index) => new BubbleControl(scene, this, parent, index).body;
+
+    /// <summary>The flying shot that wraps a body of <see cref="bubbleRighdbodyPool"/>.</summary>
+    public static BubbleControl ShotOf(PhysicsBody body) => (BubbleControl)body.collider.owner!;
 }

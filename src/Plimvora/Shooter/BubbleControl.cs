@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Numerics;
+using Plimvora.Platform;
+using Plimvora.Platform.Physics;
+using Plimvora.Platform.Scene;
+
+namespace Plimvora.Shooter;
+
+/// <summary>
+/// One flying shot of the launcher's pool. The physics world moves it in a straight line and mirrors its centre at
+/// the guide-line walls, so it follows the guide; the target cell takes it when its trigger enters that cell.
+/// </summary>
+public sealed class BubbleControl
+{
+    private readonly SceneContext scene;
+
+    public BubbleControl(SceneContext scene, BubbleShooter bubbleShooter, Node parent, int index)
+    {
+        this.scene = scene;
+        this.bubbleShooter = bubbleShooter;
+        node = new Node("Bubble_" + index, parent);
+        bubbleTrigger = new Node("Trigger", node) { layer = LayerMask.FlyingShot };
+        bubbleSpriteRenderer = new SpriteRenderer { sortingOrder = 25 };
+        new Node("Sprite", node).Sprite = bubbleSpriteRenderer;
+        circleCollider2D = scene.physics.AddCircle(bubbleTrigger, 0.3f, this, isTrigger: true);
+        // The body moves the shot's own node: its centre is what the walls mirror and the cells feel.
+        body = scene.physics.AddBody(node, circleCollider2D);
+        body.reflectMask = 1 << LayerMask.LineReflectWall;
+        body.contactMask = (1 << LayerMask.CellOn) | (1 << LayerMask.CellOff);
+        node.SetActive(false);
+        scene.AddUpdate(FlightCheck);
+    }
+
+    public Node node { get; }
+    public PhysicsBody body { get; }
+    public BubbleShooter bubbleShooter { get; }
+    public Game.GameManager gameManager => bubbleShooter.gameManager;
+    public Level.ResourceManager resourceManager => bubbleShooter.resourceManager;
+
+    /// <summary>The colour this shot carries.</summary>
+    public int bubbleNum;
+    public Collider circleCollider2D { get; }
+    public SpriteRenderer bubbleSpriteRenderer { get; }
+    /// <summary>The child on the shot layer that the cells detect.</summary>
+    public Node bubbleTrigger { get; }
+
+    public bool IsFree => !node.activeSelf;
+
+    /// <summary>Puts the shot at a point, wakes it with the colour in hand, and sends it off.</summary>
+    public void Launch(Vector2 position, Vector2 velocity)
+    {
+        node.position = new Vector3(position, 0);
+        // A reused body must feel the cells around the launcher afresh.
+        body.ResetContacts();
+        node.SetActive(true);
+        OnEnable();
+        body.velocity = velocity;
+    }
+
+    /// <summary>What a shot does each time it is woken from the pool.</summary>
+    public void OnEnable()
+    {
+        circleCollider2D.enabled = true;
+        bubbleNum = bubbleShooter.bubbleColorNum[0];
+        BubbleSet();
+    }
+
+    /// <summary>The shot's picture: the colour it carries, or the booster's own picture.</summary>
+    public void BubbleSet()
+    {
+        int kind = bubbleShooter.specialBubbleNumber;
+        var table = kind == -1 ? resourceManager.cellTexCurrent_Bubble : resourceManager.cellTexCurrent_Item;
+        int index = kind == -1 ? bubbleNum : kind;
+        bubbleSpriteRenderer.sprite = index >= 0 && index < table.Length ? table[index] : null;
+        // The laser strikes along the aim line at once: nothing of it lands in a cell.
+        bubbleTrigger.SetActive(kind != 3);
+    }
+
+    /// <summary>The safety exits of a shot that missed its cell: it never flies on for ever.</summary>
+    private void FlightCheck()
+    {
+        if (!node.activeInHierarchy) return;
+        float height = node.position.Y;
+        var target = bubbleShooter.targetCellControl;
+        if (target is null)
+        {
+            float limit = bubbleShooter.cellManager.topCell is { } top ? top.node.position.Y + 2 : gameManager.roof;
+            if (height > limit)
+            {
+                scene.log.Warning("Unexpected : targetCellControl : null");
+                End();
+                return;
+            }
+        }
+        else if (target.BubbleOn)
+        {
+            scene.log.Warning(string.Format(CultureInfo.InvariantCulture, "Unexpected : targetCellControl : BubbleOn ({0})", target.cellNumber));
+        }
+        if (height > gameManager.roof) End();
+    }
+
+    // The shot is lost (it was already spent) and the turn goes on without a landing.
+    private void End()
+    {
+        node.SetActive(false);
+        gameManager.NextTurn(false);
+    }
+}
