@@ -37,6 +37,8 @@ public class LevelEndTests : IClassFixture<TurnLoopSharedHost>
         for (int i = 1; i < launches.Count; i++)
             Assert.InRange(launches[i] - launches[i - 1], 0.06 - 1e-6, 0.06 + 1 / 60.0 + 1e-6);
         Assert.Equal(4321 + 12 * 500, game.score);
+        // Each bonus bubble shows its 500 a moment after it leaves; let the last count-up finish.
+        host.RunSeconds(1);
         Assert.Equal(12 * 500, game.displayScore);
         Assert.Equal(0, host.Shooter.leftBubbleCount);
         Assert.Equal(12, host.AudioPlayed.Count(c => c == AudioClips.ShootSound));
@@ -139,7 +141,7 @@ public class LevelEndTests : IClassFixture<TurnLoopSharedHost>
         game.hud.clearPopUp = TurnLoopFixture.Panel(host, "ClearPopUp");
         game.hud.clearLevelLabel = TurnLoopFixture.Label(host, "ClearLevel");
         game.hud.clearScoreLabel = TurnLoopFixture.Label(host, "ClearScore");
-        for (int i = 0; i < 3; i++) game.hud.clearStars[i] = TurnLoopFixture.Image(host, "ClearStar_" + i, new Vector2(0.5f, 0.5f), new Vector2(100 * i, 0));
+        for (int i = 0; i < 3; i++) game.hud.clearStars[i] = TurnLoopFixture.Image(host, "TestClearStar_" + i, new Vector2(0.5f, 0.5f), new Vector2(100 * i, 0));
 
         game.LevelClear();
         host.RunFrames(1);
@@ -151,7 +153,7 @@ public class LevelEndTests : IClassFixture<TurnLoopSharedHost>
 
         Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.clear, 5), "the clear window never took the back key");
         Assert.Equal([AudioClips.StarSound0, AudioClips.StarSound1], host.AudioPlayed.Where(c => c.StartsWith("starSound", StringComparison.Ordinal)));
-        Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(i => host.Scene.canvasRoot.FindDeep("ClearStar_" + i)!.activeSelf));
+        Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(i => host.Scene.canvasRoot.FindDeep("TestClearStar_" + i)!.activeSelf));
         var clearEvent = Assert.Single(host.Analytics, e => e.Name == "i_scene_clear");
         Assert.Equal("0007", clearEvent.Parameters["option1"]);
         Assert.Equal("0002500", clearEvent.Parameters["option4"]);
@@ -169,7 +171,7 @@ public class LevelEndTests : IClassFixture<TurnLoopSharedHost>
         game.hud.failWindow = TurnLoopFixture.Panel(host, "FailWindow");
         game.hud.failRibbon = TurnLoopFixture.Image(host, "FailRibbon", new Vector2(0.5f, 0.5f), Vector2.Zero);
         game.hud.failScoreLabel = TurnLoopFixture.Label(host, "FailScore");
-        for (int i = 0; i < 3; i++) game.hud.failStars[i] = TurnLoopFixture.Image(host, "FailStar_" + i, new Vector2(0.5f, 0.5f), new Vector2(100 * i, 0));
+        for (int i = 0; i < 3; i++) game.hud.failStars[i] = TurnLoopFixture.Image(host, "TestFailStar_" + i, new Vector2(0.5f, 0.5f), new Vector2(100 * i, 0));
 
         game.LevelFail();
         game.LevelFail();
@@ -179,7 +181,7 @@ public class LevelEndTests : IClassFixture<TurnLoopSharedHost>
         Assert.True(game.hud.failWindow.activeSelf);
         Assert.Equal("Score : 1500", game.hud.failScoreLabel.text);
         Assert.Equal(GlobalDefine.atlasUI_Ribbon[2], game.hud.failRibbon.sprite?.name);
-        Assert.Equal([true, false, false], Enumerable.Range(0, 3).Select(i => host.Scene.canvasRoot.FindDeep("FailStar_" + i)!.activeSelf));
+        Assert.Equal([true, false, false], Enumerable.Range(0, 3).Select(i => host.Scene.canvasRoot.FindDeep("TestFailStar_" + i)!.activeSelf));
         var failEvent = Assert.Single(host.Analytics, e => e.Name == "i_scene_fail");
         Assert.Equal("0004", failEvent.Parameters["option1"]);
         Assert.Equal("1", failEvent.Parameters["option4"]);

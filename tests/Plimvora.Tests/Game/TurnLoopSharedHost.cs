@@ -67,6 +67,15 @@ public sealed class TurnLoopSharedHost : IDisposable
             cell.specialCount = -1;
             cell.CellSet();
         }
+        // One bubble stays at the top so the board is not cleared by the end of a turn.
+        var anchor = host.Cells.cellControlPool[0];
+        anchor.BubbleOn = true;
+        anchor.colorNumber[0] = 0;
+        anchor.CellSet();
+        host.Scene.StopAllCoroutines(host.Cells);
+        host.Scene.StopAllCoroutines(host.Shooter);
+        host.Shooter.bubbleColorChanging = false;
+        host.Shooter.isShooting = false;
         foreach (var body in host.Shooter.dropBubblePool) body.node.SetActive(false);
         foreach (var text in game.plusScorePool) text.SetActive(false);
 

@@ -102,8 +102,11 @@ public class TurnLoopTests : IClassFixture<TurnLoopSharedHost>
     public void TheTurnEndWaitsForTheCameraToSettle()
     {
         var host = shared.Fresh();
-        host.Cells.cellMove = true;
         host.Game.NextTurn(false);
+        // The board update of the turn end has run and found the board at rest; now the camera is moving.
+        host.RunFrames(7);
+        Assert.True(host.RunUntil(() => !host.Scene.routines.IsRunning(host.Cells.ieCellBoxMoveCoroutine), 3));
+        host.Cells.cellMove = true;
         host.RunSeconds(1);
         Assert.True(host.Game.nextTurning);
         host.Cells.cellMove = false;
@@ -119,11 +122,20 @@ public class TurnLoopTests : IClassFixture<TurnLoopSharedHost>
         var host = shared.Fresh();
         var pool = host.Cells.cellControlPool;
         int before = pool.Count;
-        var lastRowCell = pool[host.Maker.lastCellIndex - 3];
-        var higherCell = pool[host.Maker.lastCellIndex - 20];
-        host.Cells.bottomBubbleTransform = inLastRow ? lastRowCell : higherCell;
+        int gridX = host.Game.gridSizeX;
+        int lastRow = host.Maker.lastCellIndex / gridX;
+        var lastRowCell = pool[lastRow * gridX];
+        // A column down the left edge keeps the lowest bubble hanging from the top.
+        int rows = inLastRow ? lastRow + 1 : lastRow - 1;
+        for (int r = 0; r < rows; r++)
+        {
+            var cell = pool[r * gridX];
+            cell.BubbleOn = true;
+            cell.colorNumber[0] = r % 3;
+            cell.CellSet();
+        }
         host.Game.NextTurn(false);
-        host.RunSeconds(0.5);
+        host.RunUntil(() => !host.Game.nextTurning, 6);
         Assert.Equal(before + added, pool.Count);
         if (added > 0)
             Assert.Equal(lastRowCell.node.localPosition.Y - 4 * host.Maker.lineHeight, pool[^1].node.localPosition.Y, 3);

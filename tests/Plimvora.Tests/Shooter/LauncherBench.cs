@@ -156,13 +156,19 @@ public sealed class LauncherBench : IDisposable
     }
 
     /// <summary>What the turn loop does once a turn is resolved: the next shot is readied and firing allowed again.</summary>
+    /// <summary>Lets the turn loop resolve the shot: the board settles and the next bubble is readied.</summary>
     public void EndTurn()
     {
-        Shooter.specialBubbleNumber = -1;
-        Shooter.ShootingFalse();
-        Shooter.ShootReady();
-        Assert.True(Host.RunUntil(() => !Shooter.bubbleColorChanging, 2), "the swap never ended");
-        Shooter.ShootAbleTrue();
+        Assert.True(Host.RunUntil(() => !Host.Game.nextTurning && !Shooter.bubbleColorChanging && Shooter.shootAble, 5),
+            "the turn never ended");
+    }
+
+    /// <summary>Paints rows whose colours cycle through the given ones, so the board carries each of them.</summary>
+    public void FillRowsCycling(int[] colors, int fromRow, int toRow)
+    {
+        int width = Host.Game.gridSizeX;
+        for (int row = fromRow; row <= toRow; row++)
+            for (int column = 0; column < width; column++) Place(colors[(row * width + column) % colors.Length], row * width + column);
     }
 
     public void Dispose() => Host.Dispose();

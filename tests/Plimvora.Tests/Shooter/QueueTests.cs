@@ -8,7 +8,7 @@ public class QueueTests
     private static LauncherBench LevelWithSequence(int[] sequence, int[] pool)
     {
         var bench = new LauncherBench();
-        bench.FillRows(1, 0, 1);
+        bench.FillRowsCycling(pool, 0, 1);
         var s = bench.Shooter;
         s.levelBubbleColorNum.AddRange(sequence);
         s.bubbleOnColorNumberPool.AddRange(pool);
