@@ -144,10 +144,28 @@ public sealed partial class GameManager
         scene.StartCoroutine(this, Co_SDKInit());
     }
 
+    /// <summary>A level asked for on the command line, started instead of the main screen once start-up is done.</summary>
+    public int startLevelRequest;
+
     private IEnumerator Co_SDKInit()
     {
         yield return null;
         var prefs = scene.Ports.Prefs;
+        if (startLevelRequest != 0)
+        {
+            int requested = startLevelRequest;
+            startLevelRequest = 0;
+            if (requested >= 1 && requested <= levelCount)
+            {
+                prefs.SetBool(Keys.FIRST_START, false);
+                OpenLevelStartWindow(requested, rateRequest: false);
+                yield break;
+            }
+            scene.log.Warning(levelCount > 0
+                ? $"Level {requested} does not exist: the game has levels 1 to {levelCount}. Starting on the main screen."
+                : $"Level {requested} cannot be started: the game has no levels. Starting on the main screen.");
+            yield break;
+        }
         if (!isLevelEditorTest && prefs.GetBool(Keys.FIRST_START, true))
         {
             if (levelCount < 1)
