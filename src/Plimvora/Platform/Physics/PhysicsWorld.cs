@@ -6,7 +6,8 @@ namespace Plimvora.Platform.Physics;
 /// <summary>
 /// The scene's 2D physics: colliders answer ray casts and overlap queries, bodies move under velocity and
 /// gravity. Every query lists colliders in the order they were registered, so the game's choices that depend
-/// on "the first one found" are the same on every run.
+/// on "the first one found" are the same on every run. A query tries only the colliders that a grid of
+/// bubble-sized buckets holds near it (<see cref="ColliderGrid"/>), so its cost follows what is near, not the board's size.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -14,6 +15,8 @@ public sealed class PhysicsWorld
     private readonly List<PhysicsBody> bodies = [];
     private readonly List<PhysicsBody> stepping = [];
     private readonly List<Collider> scratch = [];
+    private readonly List<Collider> candidates = [];
+    private readonly ColliderGrid grid = new();
     private int nextOrder;
     private int removedCount;
 
@@ -23,16 +26,19 @@ public sealed class PhysicsWorld
 
     public int ColliderCount => colliders.Count - removedCount;
 
+    /// <summary>Every collider still listed, removed ones included until the list is compacted, in registration order.</summary>
+    internal IReadOnlyList<Collider> Colliders => colliders;
+
     public Collider AddCircle(Node node, float radius, object? owner = null, bool isTrigger = false)
     {
-        var c = new Collider(node, ColliderShape.Circle, radius, Vector2.Zero, owner, nextOrder++) { isTrigger = isTrigger };
+        var c = new Collider(node, ColliderShape.Circle, radius, Vector2.Zero, owner, nextOrder++, grid) { isTrigger = isTrigger };
         colliders.Add(c);
         return c;
     }
 
     public Collider AddBox(Node node, Vector2 size, object? owner = null, bool isTrigger = false)
     {
-        var c = new Collider(node, ColliderShape.Box, 0, size, owner, nextOrder++) { isTrigger = isTrigger };
+        var c = new Collider(node, ColliderShape.Box, 0, size, owner, nextOrder++, grid) { isTrigger = isTrigger };
         colliders.Add(c);
         return c;
     }
@@ -40,7 +46,7 @@ public sealed class PhysicsWorld
     public void Remove(Collider collider)
     {
         if (collider.Removed) return;
-        collider.Removed = true;
+        collider.MarkRemoved();
         removedCount++;
         if (removedCount > 256 && removedCount > colliders.Count / 2)
         {
@@ -67,11 +73,12 @@ public sealed class PhysicsWorld
     {
         if (direction.LengthSquared() < 1e-12f) return null;
         var dir = Vector2.Normalize(direction);
+        if (grid.TryRaycast(origin, dir, distance, layerMask, out var nearest)) return nearest;
         RaycastHit? best = null;
         foreach (var c in colliders)
         {
-            if (!LayerMask.Contains(layerMask, c.layer) || !c.IsQueryable) continue;
-            if (!RayHits(c, origin, dir, best?.distance ?? distance, out float t, out var normal)) continue;
+            if (!ColliderTests.Matches(c, layerMask)) continue;
+            if (!ColliderTests.Ray(c, origin, dir, best?.distance ?? distance, out float t, out var normal)) continue;
             if (best is null || t < best.Value.distance)
                 best = new RaycastHit(c, origin + dir * t, t, normal);
         }
@@ -82,11 +89,10 @@ public sealed class PhysicsWorld
     public int OverlapCircleAll(Vector2 center, float radius, int layerMask, List<Collider> results)
     {
         results.Clear();
-        foreach (var c in colliders)
-        {
-            if (!LayerMask.Contains(layerMask, c.layer) || !c.IsQueryable) continue;
-            if (CircleOverlaps(c, center, radius)) results.Add(c);
-        }
+        var reach = new Vector2(MathF.Abs(radius));
+        foreach (var c in Candidates(center - reach, center + reach))
+            if (ColliderTests.Matches(c, layerMask) && ColliderTests.Circle(c, center, radius)) results.Add(c);
+        RegistrationOrder.Sort(results);
         return results.Count;
     }
 
@@ -100,12 +106,11 @@ public sealed class PhysicsWorld
     /// <summary>The first masked collider (in registration order) overlapping the circle, or null.</summary>
     public Collider? OverlapCircle(Vector2 center, float radius, int layerMask)
     {
-        foreach (var c in colliders)
-        {
-            if (!LayerMask.Contains(layerMask, c.layer) || !c.IsQueryable) continue;
-            if (CircleOverlaps(c, center, radius)) return c;
-        }
-        return null;
+        var reach = new Vector2(MathF.Abs(radius));
+        Collider? first = null;
+        foreach (var c in Candidates(center - reach, center + reach))
+            if (IsEarlier(c, first) && ColliderTests.Matches(c, layerMask) && ColliderTests.Circle(c, center, radius)) first = c;
+        return first;
     }
 
     /// <summary>Every masked collider overlapping a box rotated by angle degrees, in registration order.</summary>
@@ -114,14 +119,12 @@ public sealed class PhysicsWorld
         results.Clear();
         var half = size * 0.5f;
         float angle = angleDegrees * MathF.PI / 180f;
-        foreach (var c in colliders)
-        {
-            if (!LayerMask.Contains(layerMask, c.layer) || !c.IsQueryable) continue;
-            bool hit = c.shape == ColliderShape.Circle
-                ? ShapeMath.CircleBox(c.center, c.WorldRadius, center, half, angle)
-                : ShapeMath.BoxBox(center, half, angle, c.center, c.WorldHalfSize, c.WorldAngleRadians);
-            if (hit) results.Add(c);
-        }
+        float cos = MathF.Abs(MathF.Cos(angle)), sin = MathF.Abs(MathF.Sin(angle));
+        float hx = MathF.Abs(half.X), hy = MathF.Abs(half.Y);
+        var reach = new Vector2(cos * hx + sin * hy, sin * hx + cos * hy);
+        foreach (var c in Candidates(center - reach, center + reach))
+            if (ColliderTests.Matches(c, layerMask) && ColliderTests.Box(c, center, half, angle)) results.Add(c);
+        RegistrationOrder.Sort(results);
         return results.Count;
     }
 
@@ -134,15 +137,10 @@ public sealed class PhysicsWorld
 
     public Collider? OverlapPoint(Vector2 point, int layerMask)
     {
-        foreach (var c in colliders)
-        {
-            if (!LayerMask.Contains(layerMask, c.layer) || !c.IsQueryable) continue;
-            bool inside = c.shape == ColliderShape.Circle
-                ? (point - c.center).LengthSquared() <= c.WorldRadius * c.WorldRadius
-                : ShapeMath.PointInBox(point, c.center, c.WorldHalfSize, c.WorldAngleRadians);
-            if (inside) return c;
-        }
-        return null;
+        Collider? first = null;
+        foreach (var c in Candidates(point, point))
+            if (IsEarlier(c, first) && ColliderTests.Matches(c, layerMask) && ColliderTests.Point(c, point)) first = c;
+        return first;
     }
 
     /// <summary>Moves every body by dt in sub-steps, mirroring at reflecting layers, then reports new contacts.</summary>
@@ -207,18 +205,11 @@ public sealed class PhysicsWorld
         }
     }
 
-    private static bool RayHits(Collider c, Vector2 origin, Vector2 dir, float max, out float t, out Vector2 normal) =>
-        c.shape == ColliderShape.Circle
-            ? ShapeMath.RayCircle(origin, dir, max, c.center, c.WorldRadius, out t, out normal)
-            : ShapeMath.RayBox(origin, dir, max, c.center, c.WorldHalfSize, c.WorldAngleRadians, out t, out normal);
+    /// <summary>
+    /// The colliders that may touch a world rectangle: those the grid has filed near it, or every collider when
+    /// the grid cannot narrow the search. Callers put what they keep back in registration order.
+    /// </summary>
+    private List<Collider> Candidates(Vector2 min, Vector2 max) => grid.Gather(min, max, candidates) ? candidates : colliders;
 
-    private static bool CircleOverlaps(Collider c, Vector2 center, float radius)
-    {
-        if (c.shape == ColliderShape.Circle)
-        {
-            float r = c.WorldRadius + radius;
-            return (c.center - center).LengthSquared() <= r * r;
-        }
-        return ShapeMath.CircleBox(center, radius, c.center, c.WorldHalfSize, c.WorldAngleRadians);
-    }
+    private static bool IsEarlier(Collider c, Collider? than) => than is null || c.Order < than.Order;
 }

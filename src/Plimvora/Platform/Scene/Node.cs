@@ -41,6 +41,12 @@ public sealed class Node
     /// <summary>Raised when this node's own active flag changes (a window shown or hidden).</summary>
     public event Action<bool>? ActiveChanged;
 
+    /// <summary>
+    /// Raised when this node's world placement goes stale: it or an ancestor moved, turned, scaled or changed
+    /// parent. Physics files its colliders by place and re-files them on this.
+    /// </summary>
+    internal event Action? WorldPlacementChanged;
+
     public bool activeSelf => activeSelfValue;
 
     public bool activeInHierarchy
@@ -195,6 +201,7 @@ public sealed class Node
     {
         if (worldDirty) return; // descendants of a dirty node are dirty already
         worldDirty = true;
+        WorldPlacementChanged?.Invoke();
         foreach (var c in children) c.MarkDirty();
     }
 
