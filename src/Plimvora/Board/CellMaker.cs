@@ -54,6 +54,7 @@ public sealed class CellMaker
     public Node[] wallBallBounce { get; } = new Node[2];
     public Node[] wallLineBounce { get; } = new Node[2];
     public List<Node> roofColliders { get; } = [];
+    private readonly List<Collider> roofColliderShapes = [];
 
     private Routine? ieCreateGridCoroutine;
 
@@ -138,6 +139,9 @@ public sealed class CellMaker
         foreach (var cell in cellManager.cellControlPool) cell.AroundCellSet();
         lastCellIndex = cellNumbering - 1;
         SetCellBoxPosition(gridX);
+        // Moving the container re-files every cell for the physics queries; one query now keeps that cost
+        // behind the loading gauge instead of the first aim of the level.
+        scene.physics.OverlapPoint(cellManager.cellControlPool[0].Center, cellManager.cellControlPool[0].cellLayer);
         loadingPercent = 1;
 
         if (isAsync)
@@ -213,6 +217,8 @@ public sealed class CellMaker
 
     private void CreateRoofColliders(int gridX)
     {
+        foreach (var old in roofColliderShapes) scene.physics.Remove(old);
+        roofColliderShapes.Clear();
         foreach (var roof in roofColliders) roof.RemoveFromParent();
         roofColliders.Clear();
         int x0 = -(gridX / 2);
@@ -224,7 +230,7 @@ public sealed class CellMaker
                 tag = GlobalDefine.tagCell,
                 layer = LayerMask.CellOn,
             };
-            scene.physics.AddCircle(roof, 0.5f, roof);
+            roofColliderShapes.Add(scene.physics.AddCircle(roof, 0.5f, roof));
             roofColliders.Add(roof);
         }
     }

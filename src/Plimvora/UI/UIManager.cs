@@ -74,8 +74,10 @@ public sealed partial class UIManager
     public void OptionSet()
     {
         var prefs = scene.Ports.Prefs;
-        audioManager.SetSound(prefs.GetBool(Keys.SOUND_ON, true));
-        audioManager.SetMusic(prefs.GetBool(Keys.MUSIC_ON, true));
+        bool sound = prefs.GetBool(Keys.SOUND_ON, true);
+        audioManager.SetSound(sound);
+        // With the sound switched off, music stays silent whatever its own switch says.
+        if (sound) audioManager.SetMusic(prefs.GetBool(Keys.MUSIC_ON, true));
     }
 
     private void Update()

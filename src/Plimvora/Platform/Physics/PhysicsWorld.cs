@@ -14,11 +14,15 @@ public sealed class PhysicsWorld
     private readonly List<Collider> colliders = [];
     private readonly List<PhysicsBody> bodies = [];
     private readonly List<PhysicsBody> stepping = [];
+    // Made once: a lambda here would allocate on every sub-step of a flying shot.
+    private readonly Predicate<Collider> notInScratch;
     private readonly List<Collider> scratch = [];
     private readonly List<Collider> candidates = [];
     private readonly ColliderGrid grid = new();
     private int nextOrder;
     private int removedCount;
+
+    public PhysicsWorld() => notInScratch = c => !scratch.Contains(c);
 
     public Vector2 gravity { get; set; } = new(0, -9.81f);
     /// <summary>Longest move of a body in one sub-step, so a fast shot cannot pass through a cell unseen.</summary>
@@ -195,7 +199,7 @@ public sealed class PhysicsWorld
         scratch.Clear();
         if (own.shape == ColliderShape.Circle) OverlapCircleAll(own.center, own.WorldRadius, body.contactMask, scratch);
         else OverlapBoxAll(own.center, own.WorldHalfSize * 2, own.node.worldRotation, body.contactMask, scratch);
-        body.Contacts.RemoveWhere(c => !scratch.Contains(c));
+        body.Contacts.RemoveWhere(notInScratch);
         foreach (var other in scratch)
         {
             if (ReferenceEquals(other, own) || !body.Contacts.Add(other)) continue;
