@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Plimvora.Desktop.Art;
 using Plimvora.Desktop.Audio;
+using Plimvora.Desktop.Cli;
 
 namespace Plimvora.Desktop;
 
@@ -8,28 +9,22 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        int dump = Array.IndexOf(args, "--dump-clips");
-        if (dump >= 0)
+        if (!CommandLine.TryParse(args, out var options, out string error))
         {
-            if (dump + 1 >= args.Length)
-            {
-                Console.Error.WriteLine("--dump-clips needs a folder to write the clips into.");
-                return 2;
-            }
-            return DumpClips(args[dump + 1]);
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine();
+            Console.Error.Write(CommandLine.Usage);
+            return CommandLine.UsageExitCode;
         }
-        int sheet = Array.IndexOf(args, "--atlas-sheet");
-        if (sheet >= 0)
+        if (options.Help)
         {
-            if (sheet + 1 >= args.Length)
-            {
-                Console.Error.WriteLine("--atlas-sheet needs a PNG file to write.");
-                return 2;
-            }
-            return WriteAtlasSheet(args[sheet + 1]);
+            Console.Write(CommandLine.Usage);
+            return 0;
         }
-        Console.WriteLine("Plimvora: the game window is not wired up yet; try --dump-clips DIR to hear the sound bank.");
-        return 0;
+        if (options.CheckImageFile is { } image) return ScreenshotCheck.Run(image);
+        if (options.AtlasSheetFile is { } sheet) return WriteAtlasSheet(sheet);
+        if (options.DumpClipsDir is { } clips) return DumpClips(clips);
+        return DesktopGame.Run(options);
     }
 
     // Draws every sprite of the game onto one labelled sheet, so the art can be checked by eye.

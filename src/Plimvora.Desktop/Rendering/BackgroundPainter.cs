@@ -1,0 +1,62 @@
+using System.Numerics;
+using Plimvora.Desktop.Art;
+using Plimvora.Platform;
+using Plimvora.Platform.Scene;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Plimvora.Desktop.Rendering;
+
+/// <summary>
+/// The sky behind the board: deep indigo at the top to violet at the bottom, a few large faint bokeh lights
+/// that never move, and the board's column between the walls a little darker so the bubbles stand out.
+/// </summary>
+public sealed class BackgroundPainter
+{
+    private static readonly RColor Top = Colors.FromHex(0x1B1240);
+    private static readonly RColor Bottom = Colors.FromHex(0x5A2A8C);
+    private static readonly RColor BoardShade = new(8, 4, 24, 56);
+    private const float WallX = 5.75f;
+
+    // Centre (fractions of the screen), radius (fraction of its height), tint: soft lilac, pink and blue lights.
+    private static readonly (Vector2 Centre, float Radius, uint Rgb, float Alpha)[] Lights =
+    [
+        (new(0.12f, 0.18f), 0.30f, 0xB79CFF, 0.07f),
+        (new(0.88f, 0.34f), 0.22f, 0xFF9AD5, 0.06f),
+        (new(0.30f, 0.62f), 0.36f, 0x8FB6FF, 0.05f),
+        (new(0.80f, 0.80f), 0.28f, 0xD3A6FF, 0.07f),
+        (new(0.05f, 0.92f), 0.20f, 0xFFB3E6, 0.06f),
+    ];
+
+    private readonly AtlasTexture atlas;
+    private readonly AtlasRegion bokeh;
+    private readonly bool hasBokeh;
+
+    public BackgroundPainter(AtlasTexture atlas)
+    {
+        this.atlas = atlas;
+        hasBokeh = atlas.TryGet("UI_Bokeh", out bokeh);
+    }
+
+    public void Draw(SceneContext scene)
+    {
+        var device = scene.Ports.Device;
+        int width = device.ScreenWidth, height = device.ScreenHeight;
+        Raylib.DrawRectangleGradientV(0, 0, width, height, Top, Bottom);
+
+        if (hasBokeh)
+        {
+            var source = new Rectangle(bokeh.X, bokeh.Y, bokeh.Width, bokeh.Height);
+            foreach (var (centre, radius, rgb, alpha) in Lights)
+            {
+                float r = radius * height;
+                var at = new Vector2(centre.X * width, centre.Y * height);
+                QuadPainter.Rect(atlas.Texture, source, Matrix3x2.Identity, at.X - r, at.Y - r, 2 * r, 2 * r, Colors.FromHex(rgb, alpha));
+            }
+        }
+
+        float left = scene.camera.WorldToScreen(new Vector2(-WallX, 0)).X;
+        float right = scene.camera.WorldToScreen(new Vector2(WallX, 0)).X;
+        if (right > left) Raylib.DrawRectangleRec(new Rectangle(left, 0, right - left, height), BoardShade);
+    }
+}
