@@ -35,6 +35,7 @@ internal sealed class DesktopGame
     public static int Run(DesktopOptions options)
     {
         bool quit = false;
+        var painting = AtlasPainting.Start();
         using var ports = DesktopPorts.Open(options, () => quit = true);
         if (ports is null) return 1;
 
@@ -56,7 +57,7 @@ internal sealed class DesktopGame
             // Escape is the game's back key; only the window's close button ends the program.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(game.Headless ? 0 : 60);
-            return game.Loop();
+            return game.Loop(painting.Wait());
         }
         finally
         {
@@ -64,12 +65,13 @@ internal sealed class DesktopGame
         }
     }
 
-    private int Loop()
+    private int Loop(PaintedAtlas atlas)
     {
         var log = ports.Log;
-        using var renderer = new SceneRenderer(new AtlasTexture(ports.Atlas));
-        using var host = GameHost.Create(ports.Scene);
+        using var renderer = new SceneRenderer(new AtlasTexture(atlas));
+        using var host = GameHost.Create(ports.CreateScenePorts(atlas));
         var input = new WindowInput();
+        var showcase = options.Showcase ? new BoardShowcase() : null;
         ports.Device.Refresh();
         host.Start();
         log.Log($"Ready {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after launch.");
@@ -81,6 +83,8 @@ internal sealed class DesktopGame
             ports.Device.Refresh();
             if (!Headless) input.Collect(host.Scene.input);
             float dt = Headless ? GameHost.HeadlessFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
+            // Time the busy board alone, once its texts are drawn, not the quiet screens before it.
+            if (showcase?.Update(host, dt) == true) stats.MeasureAgain(settleFrames: 10);
             host.Step(dt);
             ports.Audio.Update();
             stats.LogicDone();

@@ -24,6 +24,7 @@ internal static class CommandLine
         ("--frames", "N", $"frames to render before the screenshot (default {DesktopOptions.DefaultScreenshotFrames})"),
         ("--fresh", "", "erase the saved state first, as on a first launch"),
         ("--level", "N", "the level to open (kept for when there are levels)"),
+        ("--showcase", "", "fill the board with every kind of bubble, score numbers and bursts, to view the art and time drawing"),
         ("--atlas-sheet", "FILE", "write every sprite of the atlas on one labelled PNG sheet and exit"),
         ("--dump-clips", "DIR", "write every synthesized sound as a .wav file into DIR and exit"),
         ("--check-image", "FILE", "exit 0 when FILE is a PNG with a real picture in it, 1 when it is blank or missing"),
@@ -85,6 +86,7 @@ internal static class CommandLine
             case "--help" or "-h": options.Help = true; return true;
             case "--editor": options.Editor = true; return true;
             case "--fresh": options.Fresh = true; return true;
+            case "--showcase": options.Showcase = true; return true;
             case "--data-dir": options.DataDir = value; return true;
             case "--raw-data": options.RawDataDir = value; return true;
             case "--lang": options.Language = value; return true;

@@ -24,6 +24,8 @@ public sealed class DesktopOptions
     public string? AtlasSheetFile { get; set; }
     public string? DumpClipsDir { get; set; }
     public string? CheckImageFile { get; set; }
+    /// <summary>Fill the board with bubbles, score numbers and bursts, to look at the art and time the drawing.</summary>
+    public bool Showcase { get; set; }
     /// <summary>The level asked for; kept until there are levels to start.</summary>
     public int? Level { get; set; }
 }

@@ -1,7 +1,7 @@
 using Plimvora.Core;
-using Plimvora.Desktop.Art;
 using Plimvora.Desktop.Audio;
 using Plimvora.Desktop.Cli;
+using Plimvora.Desktop.Rendering;
 using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Files;
@@ -12,7 +12,7 @@ namespace Plimvora.Desktop.Platform;
 
 /// <summary>
 /// The desktop's side of every port the game reaches: log to the terminal and a file, the SQLite store, the
-/// window as device, raylib sound, the view shake, analytics as JSON lines, and the drawn atlas's sprite names.
+/// window as device, raylib sound, the view shake, analytics as JSON lines; with the painted atlas, the scene's ports.
 /// Owns them and closes them in reverse order.
 /// </summary>
 public sealed class DesktopPorts : IDisposable
@@ -22,11 +22,12 @@ public sealed class DesktopPorts : IDisposable
     private readonly FileLogSink fileLog;
     private bool disposed;
 
-    private DesktopPorts(Logger log, FileLogSink fileLog, string dataDir)
+    private DesktopPorts(Logger log, FileLogSink fileLog, string dataDir, Action quit)
     {
         Log = log;
         this.fileLog = fileLog;
         DataDir = dataDir;
+        this.quit = quit;
     }
 
     public Logger Log { get; }
@@ -34,10 +35,12 @@ public sealed class DesktopPorts : IDisposable
     public WindowDevice Device { get; private set; } = null!;
     public RaylibAudio Audio { get; private set; } = null!;
     public ShakeHaptics Haptics { get; } = new();
-    public ProceduralAtlas Atlas { get; private set; } = null!;
-    public ScenePorts Scene { get; private set; } = null!;
+    private readonly Action quit;
     private JsonLinesAnalytics analytics = null!;
-    private SqlitePreferenceStore? prefs;
+    private SqlitePreferenceStore prefs = null!;
+    private PackagedResources resources = null!;
+    private GameSettings settings = null!;
+    private string rawDataDir = "";
 
     /// <summary>
     /// Opens everything. Null when the game cannot run (its packaged resources are missing); the reason is logged.
@@ -47,10 +50,10 @@ public sealed class DesktopPorts : IDisposable
         string dataDir = Path.GetFullPath(options.DataDir ?? ContentFolders.DefaultUserData());
         var fileLog = new FileLogSink(Path.Combine(dataDir, LogFileName));
         var log = new Logger(new ConsoleLogSink(), fileLog);
-        var ports = new DesktopPorts(log, fileLog, dataDir);
+        var ports = new DesktopPorts(log, fileLog, dataDir, quit);
         try
         {
-            return ports.Build(options, quit) ? ports : Close(ports);
+            return ports.Build(options) ? ports : Close(ports);
         }
         catch
         {
@@ -65,7 +68,7 @@ public sealed class DesktopPorts : IDisposable
         return null;
     }
 
-    private bool Build(DesktopOptions options, Action quit)
+    private bool Build(DesktopOptions options)
     {
         string resourcesRoot = PackagedResources.LocateDefaultRoot();
         if (!Directory.Exists(resourcesRoot))
@@ -73,8 +76,9 @@ public sealed class DesktopPorts : IDisposable
             Log.Error($"The game's packaged resources are missing: there is no folder {resourcesRoot}. Reinstall the game, or run it from a checkout of its sources.");
             return false;
         }
-        var resources = new PackagedResources(resourcesRoot);
-        var settings = GameSettings.Load(resources);
+        resources = new PackagedResources(resourcesRoot);
+        settings = GameSettings.Load(resources);
+        rawDataDir = Path.GetFullPath(options.RawDataDir ?? ContentFolders.LocateRawData());
 
         prefs = new SqlitePreferenceStore(Path.Combine(DataDir, SqlitePreferenceStore.FileName), settings.StoreKey, Log);
         if (options.Fresh)
@@ -87,11 +91,15 @@ public sealed class DesktopPorts : IDisposable
         Device = new WindowDevice(Log, options.Width, options.Height, options.Notch, options.Language, options.Region);
         Audio = new RaylibAudio(Log);
         analytics = new JsonLinesAnalytics(DataDir, Log);
-        Atlas = new ProceduralAtlas();
-        Log.Log($"Atlas {Atlas.Width}x{Atlas.Height} with {Atlas.Regions.Count} sprites drawn in {Atlas.BuildMilliseconds:F0} ms.");
-        ReportMissingSprites();
+        return true;
+    }
 
-        Scene = new ScenePorts
+    /// <summary>The ports handed to the game scene, with the painted atlas's sprites by name and size.</summary>
+    public ScenePorts CreateScenePorts(PaintedAtlas atlas)
+    {
+        Log.Log($"Atlas {atlas.Width}x{atlas.Height} with {atlas.Regions.Count} sprites painted in {atlas.PaintMilliseconds:F0} ms.");
+        ReportMissingSprites(atlas);
+        return new ScenePorts
         {
             Log = Log,
             Device = Device,
@@ -99,19 +107,18 @@ public sealed class DesktopPorts : IDisposable
             Haptics = Haptics,
             Prefs = prefs,
             Analytics = analytics,
-            Atlas = new NameAtlas(Atlas.Regions.Select(r => new Sprite(r.Key, r.Value.Width, r.Value.Height))),
+            Atlas = new NameAtlas(atlas.Regions.Select(r => new Sprite(r.Key, r.Value.Width, r.Value.Height))),
             Resources = resources,
-            RawDataDir = Path.GetFullPath(options.RawDataDir ?? ContentFolders.LocateRawData()),
+            RawDataDir = rawDataDir,
             Settings = settings,
             Quit = quit,
         };
-        return true;
     }
 
     // A name the game asks for but the atlas lacks draws nothing; say so once at start-up rather than never.
-    private void ReportMissingSprites()
+    private void ReportMissingSprites(PaintedAtlas atlas)
     {
-        var missing = SpriteNames.All.Where(name => !Atlas.Regions.ContainsKey(name)).ToList();
+        var missing = SpriteNames.All.Where(name => !atlas.Regions.ContainsKey(name)).ToList();
         if (missing.Count > 0) Log.Warning("The atlas has no picture for: " + string.Join(", ", missing) + "; they stay invisible.");
     }
 
@@ -119,7 +126,6 @@ public sealed class DesktopPorts : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        Atlas?.Dispose();
         analytics?.Dispose();
         Audio?.Dispose();
         prefs?.Dispose();

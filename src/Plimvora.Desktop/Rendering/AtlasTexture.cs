@@ -5,33 +5,29 @@ using Raylib_cs;
 namespace Plimvora.Desktop.Rendering;
 
 /// <summary>
-/// The sprite atlas on the graphics card, uploaded once at start-up. Mipmapped with trilinear filtering: bubbles
-/// are drawn at a third of their painted size on a small window, and would shimmer without the smaller levels.
+/// The sprite atlas on the graphics card, uploaded once at start-up with its smaller copies and filtered
+/// trilinearly: bubbles are drawn at a third of their painted size on a small window, and would shimmer without.
 /// </summary>
 public sealed unsafe class AtlasTexture : IDisposable
 {
     private readonly Dictionary<string, AtlasRegion> byName;
     private readonly Dictionary<Sprite, AtlasRegion> bySprite = new(ReferenceEqualityComparer.Instance);
 
-    public AtlasTexture(ProceduralAtlas atlas)
+    public AtlasTexture(PaintedAtlas atlas)
     {
         byName = new Dictionary<string, AtlasRegion>(atlas.Regions, StringComparer.Ordinal);
-        byte[] pixels = atlas.GetRgbaPixels();
-        fixed (byte* data = pixels)
+        fixed (byte* data = atlas.Pixels)
         {
             var image = new Image
             {
                 Data = data,
                 Width = atlas.Width,
                 Height = atlas.Height,
-                Mipmaps = 1,
+                Mipmaps = atlas.MipmapLevels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             Texture = Raylib.LoadTextureFromImage(image);
         }
-        var texture = Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Texture = texture;
         Raylib.SetTextureFilter(Texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
     }

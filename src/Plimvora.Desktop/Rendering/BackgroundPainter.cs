@@ -1,7 +1,6 @@
 using System.Numerics;
 using Plimvora.Desktop.Art;
 using Plimvora.Platform;
-using Plimvora.Platform.Scene;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
@@ -10,8 +9,10 @@ namespace Plimvora.Desktop.Rendering;
 /// <summary>
 /// The sky behind the board: deep indigo at the top to violet at the bottom, a few large faint bokeh lights
 /// that never move, and the board's column between the walls a little darker so the bubbles stand out.
+/// Painted once into a texture for each window size and board place, then laid down as one opaque quad: the
+/// lights alone would otherwise blend three screens' worth of pixels every frame.
 /// </summary>
-public sealed class BackgroundPainter
+public sealed class BackgroundPainter : IDisposable
 {
     private static readonly RColor Top = Colors.FromHex(0x1B1240);
     private static readonly RColor Bottom = Colors.FromHex(0x5A2A8C);
@@ -31,6 +32,8 @@ public sealed class BackgroundPainter
     private readonly AtlasTexture atlas;
     private readonly AtlasRegion bokeh;
     private readonly bool hasBokeh;
+    private RenderTexture2D painted;
+    private (int Width, int Height, int Left, int Right) paintedFor;
 
     public BackgroundPainter(AtlasTexture atlas)
     {
@@ -42,8 +45,29 @@ public sealed class BackgroundPainter
     {
         var device = scene.Ports.Device;
         int width = device.ScreenWidth, height = device.ScreenHeight;
-        Raylib.DrawRectangleGradientV(0, 0, width, height, Top, Bottom);
+        int left = (int)MathF.Round(scene.camera.WorldToScreen(new Vector2(-WallX, 0)).X);
+        int right = (int)MathF.Round(scene.camera.WorldToScreen(new Vector2(WallX, 0)).X);
+        if (paintedFor != (width, height, left, right) || !Raylib.IsRenderTextureValid(painted))
+        {
+            Paint(width, height, left, right);
+            paintedFor = (width, height, left, right);
+        }
 
+        // Laid down without blending: the painted alpha is not the sky's, and nothing lies beneath it anyway.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // Render textures are stored bottom row first; a negative height turns the picture upright.
+        Raylib.DrawTextureRec(painted.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, RColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private void Paint(int width, int height, int left, int right)
+    {
+        if (Raylib.IsRenderTextureValid(painted)) Raylib.UnloadRenderTexture(painted);
+        painted = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(painted);
+        Raylib.DrawRectangleGradientV(0, 0, width, height, Top, Bottom);
         if (hasBokeh)
         {
             var source = new Rectangle(bokeh.X, bokeh.Y, bokeh.Width, bokeh.Height);
@@ -54,9 +78,12 @@ public sealed class BackgroundPainter
                 QuadPainter.Rect(atlas.Texture, source, Matrix3x2.Identity, at.X - r, at.Y - r, 2 * r, 2 * r, Colors.FromHex(rgb, alpha));
             }
         }
-
-        float left = scene.camera.WorldToScreen(new Vector2(-WallX, 0)).X;
-        float right = scene.camera.WorldToScreen(new Vector2(WallX, 0)).X;
         if (right > left) Raylib.DrawRectangleRec(new Rectangle(left, 0, right - left, height), BoardShade);
+        Raylib.EndTextureMode();
+    }
+
+    public void Dispose()
+    {
+        if (Raylib.IsRenderTextureValid(painted)) Raylib.UnloadRenderTexture(painted);
     }
 }

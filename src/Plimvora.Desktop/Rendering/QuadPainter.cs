@@ -13,6 +13,15 @@ namespace Plimvora.Desktop.Rendering;
 /// </summary>
 public static class QuadPainter
 {
+    private static float viewWidth = float.MaxValue, viewHeight = float.MaxValue;
+
+    /// <summary>The screen's size this frame: quads wholly outside it are skipped (most of a tall board is).</summary>
+    public static void SetView(float width, float height)
+    {
+        viewWidth = width;
+        viewHeight = height;
+    }
+
     /// <summary>A source rectangle (texture pixels, y down) into a local rectangle (y up).</summary>
     public static void Rect(in Texture2D texture, in Rectangle source, in Matrix3x2 toScreen, float x, float y, float w, float h, RColor tint)
     {
@@ -21,6 +30,7 @@ public static class QuadPainter
         var bottomLeft = Vector2.Transform(new Vector2(x, y), toScreen);
         var bottomRight = Vector2.Transform(new Vector2(x + w, y), toScreen);
         var topRight = Vector2.Transform(new Vector2(x + w, y + h), toScreen);
+        if (Outside(topLeft, bottomLeft, bottomRight, topRight)) return;
         float u0 = source.X / texture.Width, v0 = source.Y / texture.Height;
         float u1 = (source.X + source.Width) / texture.Width, v1 = (source.Y + source.Height) / texture.Height;
 
@@ -111,6 +121,13 @@ public static class QuadPainter
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private static bool Outside(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        var lo = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var hi = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return hi.X < 0 || hi.Y < 0 || lo.X > viewWidth || lo.Y > viewHeight;
     }
 
     private static Vector2 Edge(Vector2 centre, float hw, float hh, float angle)

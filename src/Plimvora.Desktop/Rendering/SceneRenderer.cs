@@ -33,6 +33,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(SceneContext scene, Vector2 shake)
     {
         texts.BeginFrame();
+        QuadPainter.SetView(scene.Ports.Device.ScreenWidth, scene.Ports.Device.ScreenHeight);
         Raylib.ClearBackground(Colors.ToRaylib(scene.camera.backgroundColor));
         background.Draw(scene);
         world.Draw(scene, shake);
@@ -41,6 +42,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        background.Dispose();
         texts.Dispose();
         atlas.Dispose();
     }

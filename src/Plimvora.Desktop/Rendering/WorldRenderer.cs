@@ -36,7 +36,7 @@ public sealed class WorldRenderer
         items.Clear();
         int sequence = 0;
         Collect(scene.worldRoot, ref sequence);
-        items.Sort(WorldItemOrder.Instance);
+        items.Sort(WorldItem.DrawOrder);
 
         var camera = scene.camera;
         float ppu = camera.PixelsPerUnit;
