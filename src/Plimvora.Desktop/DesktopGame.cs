@@ -74,7 +74,8 @@ internal sealed class DesktopGame
         var showcase = options.Showcase ? new BoardShowcase() : null;
         ports.Device.Refresh();
         host.Start();
-        log.Log($"Ready {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after launch.");
+        using (var process = Process.GetCurrentProcess())
+            log.Log($"Ready {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after launch.");
         if (options.Level is { } level) log.Log($"Level {level} was asked for; the game opens on its main screen.");
 
         while (!quitRequested() && !Raylib.WindowShouldClose() && !host.Scene.unloaded)
@@ -127,7 +128,7 @@ internal sealed class DesktopGame
         }
         log.Log(stats.Summary());
         log.Log($"Last frame: {renderer.WorldItems} world items; {renderer.Texts.Count} text textures held, {renderer.Texts.Made} made in all.");
-        Console.WriteLine("Screenshot: " + file);
+        Console.WriteLine("Screenshot: " + options.ScreenshotFile);
         return 0;
     }
 }

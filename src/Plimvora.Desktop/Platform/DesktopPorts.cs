@@ -43,7 +43,8 @@ public sealed class DesktopPorts : IDisposable
     private string rawDataDir = "";
 
     /// <summary>
-    /// Opens everything. Null when the game cannot run (its packaged resources are missing); the reason is logged.
+    /// Opens everything. Null when the game cannot run (its packaged resources are missing, its data folder
+    /// cannot be written); the reason is logged.
     /// </summary>
     public static DesktopPorts? Open(DesktopOptions options, Action quit)
     {
@@ -54,6 +55,11 @@ public sealed class DesktopPorts : IDisposable
         try
         {
             return ports.Build(options) ? ports : Close(ports);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            log.Error($"The saved state in {dataDir} cannot be opened: {e.Message}. Choose another folder with --data-dir.");
+            return Close(ports);
         }
         catch
         {

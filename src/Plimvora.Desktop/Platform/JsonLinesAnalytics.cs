@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Plimvora.Core;
 using Plimvora.Platform.Ports;
@@ -25,7 +26,8 @@ public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
         {
             Directory.CreateDirectory(dataDir);
             file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            json = new Utf8JsonWriter(file);
+            // Plain characters in the file ("+01:00", names in any script), still valid JSON.
+            json = new Utf8JsonWriter(file, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

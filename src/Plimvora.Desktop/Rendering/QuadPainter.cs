@@ -110,14 +110,19 @@ public static class QuadPainter
             if (a < end) angles[n++] = a;
         angles[n++] = end;
 
+        // Each triangle goes as a quad with its last corner twice: switching raylib's batch to triangles would
+        // drop the texture, and staying with quads keeps the pie in the same draw call as its neighbours.
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 0; i + 1 < n; i++)
         {
+            var from = Edge(centre, hw, hh, angles[i]);
+            var to = Edge(centre, hw, hh, angles[i + 1]);
             Vertex(texture, source, toScreen, local, centre);
-            Vertex(texture, source, toScreen, local, Edge(centre, hw, hh, angles[i + 1]));
-            Vertex(texture, source, toScreen, local, Edge(centre, hw, hh, angles[i]));
+            Vertex(texture, source, toScreen, local, from);
+            Vertex(texture, source, toScreen, local, to);
+            Vertex(texture, source, toScreen, local, to);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

@@ -2,8 +2,6 @@ using Plimvora.Platform.Scene;
 
 namespace Plimvora.Desktop.Rendering;
 
-public enum WorldItemKind : byte { Sprite, Text, Particles }
-
 /// <summary>One thing to draw in the world this frame, with its sorting order and its place in the tree.</summary>
 public readonly record struct WorldItem(Node Node, WorldItemKind Kind, int Order, int Sequence)
 {
