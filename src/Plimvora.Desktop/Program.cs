@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Plimvora.Desktop.Art;
 using Plimvora.Desktop.Audio;
+using Plimvora.Desktop.Cli;
 
 namespace Plimvora.Desktop;
 
@@ -7,17 +9,31 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        int dump = Array.IndexOf(args, "--dump-clips");
-        if (dump >= 0)
+        if (!CommandLine.TryParse(args, out var options, out string error))
         {
-            if (dump + 1 >= args.Length)
-            {
-                Console.Error.WriteLine("--dump-clips needs a folder to write the clips into.");
-                return 2;
-            }
-            return DumpClips(args[dump + 1]);
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine();
+            Console.Error.Write(CommandLine.Usage);
+            return CommandLine.UsageExitCode;
         }
-        Console.WriteLine("Plimvora: the game window is not wired up yet; try --dump-clips DIR to hear the sound bank.");
+        if (options.Help)
+        {
+            Console.Write(CommandLine.Usage);
+            return 0;
+        }
+        if (options.CheckImageFile is { } image) return ScreenshotCheck.Run(image);
+        if (options.AtlasSheetFile is { } sheet) return WriteAtlasSheet(sheet);
+        if (options.DumpClipsDir is { } clips) return DumpClips(clips);
+        return DesktopGame.Run(options);
+    }
+
+    // Draws every sprite of the game onto one labelled sheet, so the art can be checked by eye.
+    private static int WriteAtlasSheet(string file)
+    {
+        using var atlas = new ProceduralAtlas();
+        AtlasSheet.Write(atlas, file);
+        Console.WriteLine($"Atlas sheet: {file} ({atlas.Regions.Count} sprites)");
+        Console.WriteLine($"Atlas {atlas.Width}x{atlas.Height} built in {atlas.BuildMilliseconds:F0} ms");
         return 0;
     }
 

@@ -49,7 +49,8 @@ public sealed class Canvas
         if (!root.activeSelf) return;
         var rootRect = new CanvasRect(0, 0, width, height);
         visit(root, Matrix3x2.Identity, rootRect);
-        foreach (var child in root.Children) WalkNode(child, Matrix3x2.Identity, rootRect, visit);
+        var children = root.Children;
+        for (int i = 0; i < children.Count; i++) WalkNode(children[i], Matrix3x2.Identity, rootRect, visit);
     }
 
     /// <summary>Where a canvas node sits on the canvas (axis-aligned bounds), or null when it is hidden.</summary>
@@ -99,6 +100,9 @@ public sealed class Canvas
             local = new CanvasRect(lo.X, lo.Y, size.X, size.Y);
         }
         visit(node, m, local);
-        foreach (var child in node.Children) WalkNode(child, m, local, visit);
+        // Indexed, not foreach: the renderer walks the canvas every frame, and an enumerator through the list's
+        // interface would be a new object each time.
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) WalkNode(children[i], m, local, visit);
     }
 }

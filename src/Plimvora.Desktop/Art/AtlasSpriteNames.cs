@@ -1,0 +1,72 @@
+using Plimvora.Level;
+
+namespace Plimvora.Desktop.Art;
+
+/// <summary>Sprite names the desktop renderer draws beyond the catalogue's tables, and the order of every name.</summary>
+public static class AtlasSpriteNames
+{
+    public const string Empty = "Empty";
+    public const string BlackHole = "Bubble_BlackHole";
+    public const string BubbleOutline = "Bubble_Outline";
+    public const string BubbleShadow = "Bubble_Shadow";
+    public const string GuideDot = "Guide_Dot";
+    public const string Particle = "Particle";
+    public const string Star = "UI_Star";
+    public const string StarOff = "UI_Star_Off";
+    public const string Panel = "UI_Panel";
+    public const string PanelDark = "UI_Panel_Dark";
+    public const string ButtonGreen = "UI_Button_Green";
+    public const string ButtonBlue = "UI_Button_Blue";
+    public const string ButtonOrange = "UI_Button_Orange";
+    public const string ButtonGray = "UI_Button_Gray";
+    public const string ButtonRound = "UI_Button_Round";
+    public const string GaugeBg = "UI_Gauge_Bg";
+    public const string GaugeFill = "UI_Gauge_Fill";
+    public const string Coin = "UI_Coin";
+    public const string IconPause = "UI_Icon_Pause";
+    public const string IconSwap = "UI_Icon_Swap";
+    public const string IconPlus = "UI_Icon_Plus";
+    public const string IconLock = "UI_Icon_Lock";
+    public const string IconClose = "UI_Icon_Close";
+    public const string IconSound = "UI_Icon_Sound";
+    public const string IconSettings = "UI_Icon_Settings";
+    public const string Launcher = "UI_Launcher";
+    public const string White = "UI_White";
+    public const string Bokeh = "UI_Bokeh";
+    public const string TopBar = "UI_TopBar";
+    public const string Wall = "Wall";
+
+    /// <summary>The mask's cracked stages, named only in the curtain-and-mask table.</summary>
+    public const string MaskCracked = "Bubble_Special_1_24_mask_1";
+    public const string MaskBroken = "Bubble_Special_1_24_mask_2";
+
+    /// <summary>The renderer's own sprites, in the order the contact sheet shows them.</summary>
+    public static readonly IReadOnlyList<string> Extras =
+    [
+        BlackHole, BubbleOutline, BubbleShadow, GuideDot, Particle, Star, StarOff,
+        Panel, PanelDark, ButtonGreen, ButtonBlue, ButtonOrange, ButtonGray, ButtonRound,
+        GaugeBg, GaugeFill, Coin,
+        IconPause, IconSwap, IconPlus, IconLock, IconClose, IconSound, IconSettings,
+        Launcher, White, Bokeh, TopBar, Wall,
+    ];
+
+    /// <summary>Every sprite name once, the catalogue's tables first in their own order, then the extras.</summary>
+    public static IReadOnlyList<string> All { get; } = BuildAll();
+
+    private static string[] BuildAll()
+    {
+        IEnumerable<string> tables = GlobalDefine.atlasBubble_Default
+            .Concat(GlobalDefine.atlasBubble_Duet)
+            .Concat(GlobalDefine.atlasBubble_Special_0)
+            .Concat(GlobalDefine.atlasBubble_Special_1)
+            .Concat(GlobalDefine.atlasBubble_Special_2)
+            .Concat(GlobalDefine.atlasUI_Item)
+            .Concat(GlobalDefine.atlasUI_LevelButton)
+            .Append(GlobalDefine.atlasUI_LevelButtonGray)
+            .Concat(GlobalDefine.atlasUI_LevelOutLine)
+            .Concat(GlobalDefine.atlasUI_Ribbon)
+            .Append(GlobalDefine.atlasUI_StarSmallOff)
+            .Append(GlobalDefine.atlasUI_StarSmall);
+        return tables.Concat(Extras).Distinct(StringComparer.Ordinal).ToArray();
+    }
+}

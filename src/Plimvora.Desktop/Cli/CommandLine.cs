@@ -1,0 +1,140 @@
+using System.Globalization;
+
+namespace Plimvora.Desktop.Cli;
+
+/// <summary>
+/// Reads the program's flags. Anything it does not understand stops the program with a message and the usage
+/// text rather than being ignored, so a mistyped flag in a build script fails loudly.
+/// </summary>
+internal static class CommandLine
+{
+    /// <summary>Exit code for a command line that could not be understood.</summary>
+    public const int UsageExitCode = 2;
+
+    private static readonly (string Flag, string Argument, string Meaning)[] Flags =
+    [
+        ("--editor", "", "open the level editor scene instead of the game"),
+        ("--data-dir", "DIR", "folder of the saved state, log and analytics (default ~/.local/share/plimvora)"),
+        ("--raw-data", "DIR", "the editor's writable level folder (default content/RawData of the checkout)"),
+        ("--size", "WxH", $"window size in pixels (default {DesktopOptions.DefaultWidth}x{DesktopOptions.DefaultHeight})"),
+        ("--lang", "CODE", "language the device reports, e.g. en, ko (default: the system locale)"),
+        ("--region", "CODE", "two-letter region the device reports, e.g. US, KR (default: the system locale)"),
+        ("--notch", "N", "pretend the display has a notch N pixels high at the top"),
+        ("--screenshot", "FILE", "render a fixed number of frames at 1/60 s each, save them as PNG and exit"),
+        ("--frames", "N", $"frames to render before the screenshot (default {DesktopOptions.DefaultScreenshotFrames})"),
+        ("--fresh", "", "erase the saved state first, as on a first launch"),
+        ("--level", "N", "the level to open (kept for when there are levels)"),
+        ("--showcase", "", "fill the board with every kind of bubble, score numbers and bursts, to view the art and time drawing"),
+        ("--atlas-sheet", "FILE", "write every sprite of the atlas on one labelled PNG sheet and exit"),
+        ("--dump-clips", "DIR", "write every synthesized sound as a .wav file into DIR and exit"),
+        ("--check-image", "FILE", "exit 0 when FILE is a PNG with a real picture in it, 1 when it is blank or missing"),
+        ("--help", "", "show this text and exit"),
+    ];
+
+    public static string Usage
+    {
+        get
+        {
+            var text = new System.Text.StringBuilder();
+            text.AppendLine("Usage: Plimvora.Desktop [options]");
+            text.AppendLine();
+            foreach (var (flag, argument, meaning) in Flags)
+                text.AppendLine($"  {(flag + " " + argument).TrimEnd(),-20} {meaning}");
+            text.AppendLine();
+            text.AppendLine("Settings such as the store key can also be set with PLIMVORA_* environment variables.");
+            return text.ToString();
+        }
+    }
+
+    /// <summary>Parses the flags; false with a message naming the first problem.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
+    {
+        options = new DesktopOptions();
+        error = "";
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            string? value = null;
+            if (Takes(flag))
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    error = $"{flag} needs a value ({ArgumentOf(flag)}).";
+                    return false;
+                }
+                value = args[++i];
+            }
+            if (!Apply(options, flag, value, out error)) return false;
+        }
+        if (args.Contains("--frames") && options.ScreenshotFile is null)
+        {
+            error = "--frames only counts frames for --screenshot FILE.";
+            return false;
+        }
+        return true;
+    }
+
+    private static bool Takes(string flag) => Flags.Any(f => f.Flag == flag && f.Argument.Length > 0);
+
+    private static string ArgumentOf(string flag) => Flags.First(f => f.Flag == flag).Argument;
+
+    private static bool Apply(DesktopOptions options, string flag, string? value, out string error)
+    {
+        error = "";
+        switch (flag)
+        {
+            case "--help" or "-h": options.Help = true; return true;
+            case "--editor": options.Editor = true; return true;
+            case "--fresh": options.Fresh = true; return true;
+            case "--showcase": options.Showcase = true; return true;
+            case "--data-dir": options.DataDir = value; return true;
+            case "--raw-data": options.RawDataDir = value; return true;
+            case "--lang": options.Language = value; return true;
+            case "--region": options.Region = value!.ToUpperInvariant(); return true;
+            case "--screenshot": options.ScreenshotFile = value; return true;
+            case "--atlas-sheet": options.AtlasSheetFile = value; return true;
+            case "--dump-clips": options.DumpClipsDir = value; return true;
+            case "--check-image": options.CheckImageFile = value; return true;
+            case "--size":
+                if (TryParseSize(value!, out int w, out int h))
+                {
+                    options.Width = w;
+                    options.Height = h;
+                    return true;
+                }
+                error = $"--size wants WIDTHxHEIGHT in pixels, each 100 to 8192, like 540x960; \"{value}\" is not that.";
+                return false;
+            case "--notch":
+                return TryCount(flag, value!, 0, 2000, n => options.Notch = n, out error);
+            case "--frames":
+                return TryCount(flag, value!, 1, 1_000_000, n => options.ScreenshotFrames = n, out error);
+            case "--level":
+                return TryCount(flag, value!, 1, 1_000_000, n => options.Level = n, out error);
+            default:
+                error = $"Unknown option \"{flag}\".";
+                return false;
+        }
+    }
+
+    private static bool TryCount(string flag, string value, int min, int max, Action<int> set, out string error)
+    {
+        error = "";
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max)
+        {
+            set(n);
+            return true;
+        }
+        error = $"{flag} wants a whole number from {min} to {max}; \"{value}\" is not that.";
+        return false;
+    }
+
+    private static bool TryParseSize(string value, out int width, out int height)
+    {
+        width = height = 0;
+        string[] parts = value.Split('x', 'X');
+        return parts.Length == 2
+               && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+               && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+               && width is >= 100 and <= 8192 && height is >= 100 and <= 8192;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Plimvora.Desktop.Cli;
+
+/// <summary>What the player (or a build script) asked for on the command line.</summary>
+public sealed class DesktopOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const int DefaultScreenshotFrames = 180;
+
+    public bool Help { get; set; }
+    public bool Editor { get; set; }
+    public string? DataDir { get; set; }
+    public string? RawDataDir { get; set; }
+    public int Width { get; set; } = DefaultWidth;
+    public int Height { get; set; } = DefaultHeight;
+    public string? Language { get; set; }
+    public string? Region { get; set; }
+    /// <summary>Height of a pretend display notch at the top, in window pixels.</summary>
+    public int Notch { get; set; }
+    public string? ScreenshotFile { get; set; }
+    public int ScreenshotFrames { get; set; } = DefaultScreenshotFrames;
+    /// <summary>Erase the saved state before the game starts: a first launch.</summary>
+    public bool Fresh { get; set; }
+    public string? AtlasSheetFile { get; set; }
+    public string? DumpClipsDir { get; set; }
+    public string? CheckImageFile { get; set; }
+    /// <summary>Fill the board with bubbles, score numbers and bursts, to look at the art and time the drawing.</summary>
+    public bool Showcase { get; set; }
+    /// <summary>The level asked for; kept until there are levels to start.</summary>
+    public int? Level { get; set; }
+}

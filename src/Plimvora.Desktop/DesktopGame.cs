@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using Plimvora.Desktop.Cli;
+using Plimvora.Desktop.Platform;
+using Plimvora.Desktop.Rendering;
+using Plimvora.Hosting;
+using Raylib_cs;
+
+namespace Plimvora.Desktop;
+
+/// <summary>
+/// The game in a window: each frame hands the player's input to the game, steps it, keeps the music fed and
+/// draws the scene. With a screenshot asked for, it instead plays a fixed number of frames of exactly 1/60 s
+/// without input, so the same command always gives the same picture, saves it and ends.
+/// </summary>
+internal sealed class DesktopGame
+{
+    private const int MinimumWidth = 270, MinimumHeight = 480;
+    // A longer stall (a dragged window, a debugger) counts as one tenth of a second, so nothing jumps.
+    private const float LongestFrame = 0.1f;
+
+    private readonly DesktopOptions options;
+    private readonly DesktopPorts ports;
+    private readonly Func<bool> quitRequested;
+    private readonly FrameStats stats = new();
+
+    private DesktopGame(DesktopOptions options, DesktopPorts ports, Func<bool> quitRequested)
+    {
+        this.options = options;
+        this.ports = ports;
+        this.quitRequested = quitRequested;
+    }
+
+    private bool Headless => options.ScreenshotFile is not null;
+
+    public static int Run(DesktopOptions options)
+    {
+        bool quit = false;
+        var painting = AtlasPainting.Start();
+        using var ports = DesktopPorts.Open(options, () => quit = true);
+        if (ports is null) return 1;
+
+        var game = new DesktopGame(options, ports, () => quit);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // A screenshot run goes as fast as the machine draws; a played game keeps to the display's pace.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!game.Headless) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "Plimvora");
+        if (!Raylib.IsWindowReady())
+        {
+            ports.Log.Error("The game window could not be opened: is there a display to open it on?");
+            return 1;
+        }
+        try
+        {
+            Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+            // Escape is the game's back key; only the window's close button ends the program.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(game.Headless ? 0 : 60);
+            return game.Loop(painting.Wait());
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(PaintedAtlas atlas)
+    {
+        var log = ports.Log;
+        using var renderer = new SceneRenderer(new AtlasTexture(atlas));
+        using var host = GameHost.Create(ports.CreateScenePorts(atlas));
+        var input = new WindowInput();
+        var showcase = options.Showcase ? new BoardShowcase() : null;
+        ports.Device.Refresh();
+        host.Start();
+        using (var process = Process.GetCurrentProcess())
+            log.Log($"Ready {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after launch.");
+        if (options.Level is { } level) log.Log($"Level {level} was asked for; the game opens on its main screen.");
+
+        while (!quitRequested() && !Raylib.WindowShouldClose() && !host.Scene.unloaded)
+        {
+            stats.BeginFrame();
+            ports.Device.Refresh();
+            if (!Headless) input.Collect(host.Scene.input);
+            float dt = Headless ? GameHost.HeadlessFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
+            // Time the busy board alone, once its texts are drawn, not the quiet screens before it.
+            if (showcase?.Update(host, dt) == true) stats.MeasureAgain(settleFrames: 10);
+            host.Step(dt);
+            ports.Audio.Update();
+            stats.LogicDone();
+
+            Raylib.BeginDrawing();
+            renderer.Draw(host.Scene, ports.Haptics.Offset(dt));
+            bool last = Headless && stats.Frames + 1 >= options.ScreenshotFrames;
+            Image shot = default;
+            if (last)
+            {
+                // Read the finished picture before it is handed to the screen: afterwards the buffer is undefined.
+                Rlgl.DrawRenderBatchActive();
+                shot = Raylib.LoadImageFromScreen();
+            }
+            stats.DrawDone();
+            Raylib.EndDrawing();
+            stats.EndFrame();
+            if (last) return Save(shot, renderer);
+        }
+        log.Log(stats.Summary());
+        return 0;
+    }
+
+    private int Save(Image shot, SceneRenderer renderer)
+    {
+        var log = ports.Log;
+        string file = Path.GetFullPath(options.ScreenshotFile!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            if (!Raylib.ExportImage(shot, file))
+            {
+                log.Error($"The screenshot could not be written to {file} (is it a .png name in a writable folder?).");
+                return 1;
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(shot);
+        }
+        log.Log(stats.Summary());
+        log.Log($"Last frame: {renderer.WorldItems} world items; {renderer.Texts.Count} text textures held, {renderer.Texts.Made} made in all.");
+        Console.WriteLine("Screenshot: " + options.ScreenshotFile);
+        return 0;
+    }
+}

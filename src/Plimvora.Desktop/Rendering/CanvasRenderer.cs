@@ -1,0 +1,158 @@
+using System.Numerics;
+using Plimvora.Desktop.Art;
+using Plimvora.Desktop.Text;
+using Plimvora.Platform;
+using Plimvora.Platform.Scene;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Plimvora.Desktop.Rendering;
+
+/// <summary>
+/// Draws the interface canvas back to front: images (plain, rounded, nine-slice, filled) and texts in their
+/// rectangles. Canvas units are 1920 to the screen's height; one atlas pixel of a nine-slice border is one unit.
+/// </summary>
+public sealed class CanvasRenderer
+{
+    private const float CanvasUnitsPerAtlasPixel = 1f;
+    // Narrower than this and a text shrinks to its box rather than spilling out of it.
+    private const float ShrinkBelow = 0.98f;
+
+    private readonly AtlasTexture atlas;
+    private readonly TextRenderer texts;
+    private readonly Action<Node, Matrix3x2, CanvasRect> visit;
+    private Matrix3x2 canvasToScreen;
+    private float scaleFactor;
+
+    public CanvasRenderer(AtlasTexture atlas, TextRenderer texts)
+    {
+        this.atlas = atlas;
+        this.texts = texts;
+        visit = Visit;
+    }
+
+    public void Draw(SceneContext scene)
+    {
+        var canvas = scene.canvas;
+        scaleFactor = canvas.scaleFactor;
+        canvasToScreen = new Matrix3x2(scaleFactor, 0, 0, -scaleFactor, 0, canvas.height * scaleFactor);
+        canvas.Walk(visit);
+    }
+
+    private void Visit(Node node, Matrix3x2 nodeToCanvas, CanvasRect rect)
+    {
+        if (node.Image is { } image && image.color.a > 0) DrawImage(image, nodeToCanvas * canvasToScreen, nodeToCanvas, rect);
+        if (node.Text is { } text && text.text.Length > 0) DrawText(text, nodeToCanvas * canvasToScreen, rect);
+    }
+
+    private void DrawImage(UiImage image, in Matrix3x2 toScreen, in Matrix3x2 nodeToCanvas, CanvasRect rect)
+    {
+        var tint = Colors.ToRaylib(image.color);
+        if (image.sprite is null)
+        {
+            if (image.cornerRadius > 0) DrawRounded(image, nodeToCanvas, rect, tint);
+            else DrawPlain(toScreen, rect, tint);
+            return;
+        }
+        if (!atlas.TryGet(image.sprite, out var region)) return;
+        var fill = Math.Clamp(image.fillAmount, 0f, 1f);
+        bool filled = image.fillMethod != FillMethod.None && fill < 1f;
+        if (filled && fill <= 0f) return;
+
+        if (image.preserveAspect && !region.IsNineSlice) rect = Fit(rect, region);
+        if (filled && image.fillMethod == FillMethod.Radial)
+        {
+            QuadPainter.Radial(atlas.Texture, Source(region), toScreen, rect, fill, tint);
+            return;
+        }
+        if (region.IsNineSlice)
+        {
+            // A sliced gauge fills by growing, its rounded ends kept whole.
+            if (filled) rect = Crop(rect, image.fillMethod, fill);
+            QuadPainter.NineSlice(atlas.Texture, region, toScreen, rect, CanvasUnitsPerAtlasPixel, tint);
+            return;
+        }
+        if (!filled)
+        {
+            QuadPainter.Region(atlas.Texture, region, toScreen, rect, tint);
+            return;
+        }
+        var source = Source(region);
+        if (image.fillMethod == FillMethod.Horizontal) source.Width *= fill;
+        else
+        {
+            // Vertical fills rise from the bottom; texture rows run from the top.
+            source.Y += source.Height * (1 - fill);
+            source.Height *= fill;
+        }
+        var shown = Crop(rect, image.fillMethod, fill);
+        QuadPainter.Rect(atlas.Texture, source, toScreen, shown.x, shown.y, shown.width, shown.height, tint);
+    }
+
+    private void DrawPlain(in Matrix3x2 toScreen, CanvasRect rect, RColor tint)
+    {
+        if (!atlas.TryGet("UI_White", out var white)) return;
+        // The middle of the white sprite: its edges are blended with the gutter.
+        var source = new Rectangle(white.X + white.Width / 2f - 1, white.Y + white.Height / 2f - 1, 2, 2);
+        QuadPainter.Rect(atlas.Texture, source, toScreen, rect.x, rect.y, rect.width, rect.height, tint);
+    }
+
+    private void DrawRounded(UiImage image, in Matrix3x2 nodeToCanvas, CanvasRect rect, RColor tint)
+    {
+        var bounds = Canvas.Bounds(nodeToCanvas, rect);
+        var screen = new Rectangle(bounds.x * scaleFactor, (Canvas.ReferenceHeight - bounds.y - bounds.height) * scaleFactor,
+            bounds.width * scaleFactor, bounds.height * scaleFactor);
+        float shorter = MathF.Min(screen.Width, screen.Height);
+        if (shorter <= 0) return;
+        float scale = new Vector2(nodeToCanvas.M11, nodeToCanvas.M12).Length();
+        float radius = image.cornerRadius * scale * scaleFactor;
+        Raylib.DrawRectangleRounded(screen, MathF.Min(1f, 2 * radius / shorter), 12, tint);
+    }
+
+    private void DrawText(TextData text, in Matrix3x2 toScreen, CanvasRect rect)
+    {
+        float pixelSize = text.fontSize * scaleFactor;
+        var texture = texts.Get(text.text, pixelSize, text.color, text.outlineColor, text.outlineWidth * scaleFactor, text.bold, text.alignment, out float opacity);
+        if (texture is null) return;
+        float k = text.fontSize / texture.PixelSize;
+        float width = texture.ContentWidth * k;
+        if (rect.width > 0 && width > rect.width && rect.width / width < ShrinkBelow)
+        {
+            // Drawn again at the size that fits, rather than blurred down.
+            float fit = rect.width / width;
+            var smaller = texts.Get(text.text, pixelSize * fit, text.color, text.outlineColor, text.outlineWidth * scaleFactor * fit, text.bold, text.alignment, out opacity);
+            if (smaller is null) return;
+            texture = smaller;
+            k = text.fontSize * fit / texture.PixelSize;
+            k = MathF.Min(k, rect.width / MathF.Max(texture.ContentWidth, 1));
+            width = texture.ContentWidth * k;
+        }
+        float height = texture.ContentHeight * k;
+        float left = text.alignment switch
+        {
+            TextAlign.Left => rect.x,
+            TextAlign.Right => rect.x + rect.width - width,
+            _ => rect.x + (rect.width - width) / 2,
+        };
+        TextQuad.Draw(texture, toScreen, left, rect.y + (rect.height - height) / 2, k, opacity);
+    }
+
+    private static Rectangle Source(in AtlasRegion region) => new(region.X, region.Y, region.Width, region.Height);
+
+    private static CanvasRect Crop(CanvasRect rect, FillMethod method, float fill) => method switch
+    {
+        FillMethod.Horizontal => rect with { width = rect.width * fill },
+        FillMethod.Vertical => rect with { height = rect.height * fill },
+        _ => rect,
+    };
+
+    // Keeps the picture's shape: as large as fits, centred in the rectangle.
+    private static CanvasRect Fit(CanvasRect rect, in AtlasRegion region)
+    {
+        float aspect = (float)region.Width / region.Height;
+        float w = rect.width, h = rect.height;
+        if (w / h > aspect) w = h * aspect;
+        else h = w / aspect;
+        return new CanvasRect(rect.x + (rect.width - w) / 2, rect.y + (rect.height - h) / 2, w, h);
+    }
+}

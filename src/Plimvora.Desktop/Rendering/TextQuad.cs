@@ -1,0 +1,20 @@
+using System.Numerics;
+using Plimvora.Desktop.Text;
+using Raylib_cs;
+
+namespace Plimvora.Desktop.Rendering;
+
+/// <summary>Places a text texture so its text box's lower-left corner lands on a local point.</summary>
+public static class TextQuad
+{
+    /// <param name="unitsPerPixel">Local units one texture pixel covers.</param>
+    public static void Draw(TextTexture text, in Matrix3x2 toScreen, float boxLeft, float boxBottom, float unitsPerPixel, float opacity)
+    {
+        var source = text.Source;
+        float k = unitsPerPixel;
+        // The bottom margin is the padding plus what rounding the height up added.
+        float bottomMargin = source.Height - text.Pad - text.ContentHeight;
+        var tint = new Color((byte)255, (byte)255, (byte)255, (byte)Math.Clamp((int)MathF.Round(opacity * 255), 0, 255));
+        QuadPainter.Rect(text.Texture, source, toScreen, boxLeft - text.Pad * k, boxBottom - bottomMargin * k, source.Width * k, source.Height * k, tint);
+    }
+}

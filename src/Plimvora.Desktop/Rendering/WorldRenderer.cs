@@ -1,0 +1,109 @@
+using System.Numerics;
+using Plimvora.Desktop.Art;
+using Plimvora.Desktop.Text;
+using Plimvora.Platform;
+using Plimvora.Platform.Scene;
+
+namespace Plimvora.Desktop.Rendering;
+
+/// <summary>
+/// Draws the board's world through the orthographic camera: every active sprite, text and particle burst,
+/// lowest sorting order first. World units are bubble diameters; the camera says how many pixels one is.
+/// </summary>
+public sealed class WorldRenderer
+{
+    // World sprites with nine-slice borders are measured at 100 atlas pixels per world unit.
+    private const float WorldUnitsPerAtlasPixel = 0.01f;
+
+    private readonly AtlasTexture atlas;
+    private readonly TextRenderer texts;
+    private readonly List<WorldItem> items = new(4096);
+    private AtlasRegion particleRegion;
+    private bool hasParticle;
+
+    public WorldRenderer(AtlasTexture atlas, TextRenderer texts)
+    {
+        this.atlas = atlas;
+        this.texts = texts;
+        hasParticle = atlas.TryGet("Particle", out particleRegion);
+    }
+
+    /// <summary>How many things were drawn in the last frame.</summary>
+    public int ItemCount => items.Count;
+
+    public void Draw(SceneContext scene, Vector2 shake)
+    {
+        items.Clear();
+        int sequence = 0;
+        Collect(scene.worldRoot, ref sequence);
+        items.Sort(WorldItem.DrawOrder);
+
+        var camera = scene.camera;
+        float ppu = camera.PixelsPerUnit;
+        var centre = camera.node.position;
+        var device = scene.Ports.Device;
+        // World y is up, the screen's is down; the shake moves only the picture.
+        var worldToScreen = new Matrix3x2(ppu, 0, 0, -ppu,
+            device.ScreenWidth / 2f - centre.X * ppu + shake.X,
+            device.ScreenHeight / 2f + centre.Y * ppu + shake.Y);
+
+        foreach (var item in items)
+        {
+            switch (item.Kind)
+            {
+                case WorldItemKind.Sprite: DrawSprite(item.Node, worldToScreen); break;
+                case WorldItemKind.Text: DrawText(item.Node, worldToScreen, ppu); break;
+                case WorldItemKind.Particles:
+                    if (hasParticle) ParticleDrawer.Draw(atlas.Texture, particleRegion, item.Node, item.Node.Particles!, scene.time, worldToScreen);
+                    break;
+            }
+        }
+    }
+
+    private void Collect(Node node, ref int sequence)
+    {
+        if (!node.activeSelf) return;
+        if (node.Sprite is { enabled: true, sprite: not null } sprite && sprite.color.a > 0)
+            items.Add(new WorldItem(node, WorldItemKind.Sprite, sprite.sortingOrder, sequence++));
+        if (node.Text is { } text && text.text.Length > 0)
+            items.Add(new WorldItem(node, WorldItemKind.Text, text.sortingOrder, sequence++));
+        if (node.Particles is { playedAt: >= 0 })
+            items.Add(new WorldItem(node, WorldItemKind.Particles, ParticleDrawer.SortingOrder, sequence++));
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i], ref sequence);
+    }
+
+    private static Matrix3x2 Placement(Node node, in Matrix3x2 worldToScreen)
+    {
+        var position = node.position;
+        var scale = node.lossyScale;
+        return Matrix3x2.CreateScale(scale.X, scale.Y)
+               * Matrix3x2.CreateRotation(node.worldRotation * MathF.PI / 180f)
+               * Matrix3x2.CreateTranslation(position.X, position.Y)
+               * worldToScreen;
+    }
+
+    private void DrawSprite(Node node, in Matrix3x2 worldToScreen)
+    {
+        var renderer = node.Sprite!;
+        if (!atlas.TryGet(renderer.sprite!, out var region)) return;
+        var size = renderer.size;
+        var local = new CanvasRect(-size.X / 2, -size.Y / 2, size.X, size.Y);
+        var toScreen = Placement(node, worldToScreen);
+        var tint = Colors.ToRaylib(renderer.color);
+        if (region.IsNineSlice) QuadPainter.NineSlice(atlas.Texture, region, toScreen, local, WorldUnitsPerAtlasPixel, tint);
+        else QuadPainter.Region(atlas.Texture, region, toScreen, local, tint);
+    }
+
+    private void DrawText(Node node, in Matrix3x2 worldToScreen, float ppu)
+    {
+        var data = node.Text!;
+        var texture = texts.Get(data.text, data.fontSize * ppu, data.color, data.outlineColor, data.outlineWidth * ppu, data.bold, data.alignment, out float opacity);
+        if (texture is null) return;
+        // World units per texture pixel, exact for the rounded size the text was drawn at.
+        float k = data.fontSize / texture.PixelSize;
+        float width = texture.ContentWidth * k, height = texture.ContentHeight * k;
+        float left = data.alignment switch { TextAlign.Left => 0, TextAlign.Right => -width, _ => -width / 2 };
+        TextQuad.Draw(texture, Placement(node, worldToScreen), left, -height / 2, k, opacity);
+    }
+}

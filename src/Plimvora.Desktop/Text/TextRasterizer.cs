@@ -1,0 +1,166 @@
+using System.Runtime.InteropServices;
+using HarfBuzzSharp;
+using Plimvora.Platform.Scene;
+using SkiaSharp;
+
+namespace Plimvora.Desktop.Text;
+
+/// <summary>
+/// Draws a text into straight-alpha RGBA pixels: shaped by HarfBuzz run by run (so Korean, Thai, Arabic and
+/// Devanagari join and stack as they should), the outline stroked under the fill so letters never lose their
+/// inside to a neighbour's outline.
+/// </summary>
+public sealed class TextRasterizer : IDisposable
+{
+    public const int MaxTextureSide = 4096;
+
+    private readonly FontSet fonts = new();
+    private readonly List<TextRun> runs = [];
+    private readonly List<(SKTextBlob Blob, float X, float Y, int Line)> blobs = [];
+    private readonly List<float> lineWidths = [];
+    private byte[] pixels = new byte[64 * 1024];
+
+    /// <summary>The last rasterized text's pixels, row by row from the top, width × 4 bytes a row.</summary>
+    public ReadOnlySpan<byte> Pixels => pixels.AsSpan(0, Width * Height * 4);
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public float ContentWidth { get; private set; }
+    public float ContentHeight { get; private set; }
+    public int Pad { get; private set; }
+
+    public void Rasterize(in TextKey key)
+    {
+        float size = key.PixelSize;
+        float outline = key.OutlinePixels;
+        bool stroked = outline > 0 && (key.Outline & 0xFF) != 0;
+        Pad = (int)MathF.Ceiling(stroked ? outline : 0) + 2;
+
+        string[] lines = key.Text.Split('\n');
+        var (ascent, descent, spacing) = Metrics(key, size);
+        try
+        {
+            float widest = Layout(key, lines, size, ascent, spacing);
+            ContentWidth = widest;
+            ContentHeight = (lines.Length - 1) * spacing + ascent + descent;
+            Width = Math.Clamp((int)MathF.Ceiling(widest) + 2 * Pad, 1, MaxTextureSide);
+            Height = Math.Clamp((int)MathF.Ceiling(ContentHeight) + 2 * Pad, 1, MaxTextureSide);
+            Paint(key, stroked, outline);
+        }
+        finally
+        {
+            foreach (var (blob, _, _, _) in blobs) blob.Dispose();
+            blobs.Clear();
+        }
+    }
+
+    // Line box from the tallest font the text uses, so marks above Thai or Devanagari letters stay inside.
+    private (float Ascent, float Descent, float Spacing) Metrics(in TextKey key, float size)
+    {
+        using var font = new SKFont(fonts.Main(key.Bold), size);
+        font.GetFontMetrics(out var main);
+        float ascent = -main.Ascent, descent = main.Descent;
+        foreach (string line in key.Text.Split('\n'))
+        {
+            TextRuns.Split(line, fonts, key.Bold, runs);
+            foreach (var run in runs)
+            {
+                if (ReferenceEquals(run.Typeface, fonts.Main(key.Bold))) continue;
+                using var other = new SKFont(run.Typeface, size);
+                other.GetFontMetrics(out var m);
+                ascent = MathF.Max(ascent, -m.Ascent);
+                descent = MathF.Max(descent, m.Descent);
+            }
+        }
+        return (ascent, descent, MathF.Max(ascent + descent, size * 1.15f));
+    }
+
+    /// <summary>Shapes every line into positioned glyph blobs; returns the widest line's width.</summary>
+    private float Layout(in TextKey key, string[] lines, float size, float ascent, float spacing)
+    {
+        lineWidths.Clear();
+        float widest = 0;
+        for (int l = 0; l < lines.Length; l++)
+        {
+            float x = 0;
+            TextRuns.Split(lines[l], fonts, key.Bold, runs);
+            foreach (var run in runs)
+            {
+                using var font = new SKFont(run.Typeface, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
+                using var buffer = new HarfBuzzSharp.Buffer();
+                buffer.AddUtf16(lines[l].AsSpan(run.Start, run.Length));
+                buffer.Direction = run.RightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
+                buffer.GuessSegmentProperties();
+                var shaped = fonts.ShaperFor(run.Typeface).Shape(buffer, font);
+                if (shaped.Codepoints.Length > 0)
+                {
+                    var glyphs = new ushort[shaped.Codepoints.Length];
+                    for (int g = 0; g < glyphs.Length; g++) glyphs[g] = (ushort)shaped.Codepoints[g];
+                    using var builder = new SKTextBlobBuilder();
+                    builder.AddPositionedRun(glyphs, font, shaped.Points);
+                    var blob = builder.Build();
+                    if (blob is not null) blobs.Add((blob, Pad + x, Pad + ascent + l * spacing, l));
+                }
+                x += shaped.Width;
+            }
+            lineWidths.Add(x);
+            widest = MathF.Max(widest, x);
+        }
+        // The lines of a block line up with each other the way the block lines up in its box.
+        float along = key.Align switch { TextAlign.Left => 0f, TextAlign.Right => 1f, _ => 0.5f };
+        for (int b = 0; b < blobs.Count; b++)
+            blobs[b] = blobs[b] with { X = blobs[b].X + along * (widest - lineWidths[blobs[b].Line]) };
+        return widest;
+    }
+
+    private void Paint(in TextKey key, bool stroked, float outline)
+    {
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            if (stroked)
+            {
+                using var stroke = new SKPaint
+                {
+                    IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2 * outline,
+                    StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round, Color = ToSk(key.Outline),
+                };
+                foreach (var (blob, x, y, _) in blobs) canvas.DrawText(blob, x, y, stroke);
+            }
+            using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Color = ToSk(key.Fill) };
+            foreach (var (blob, x, y, _) in blobs) canvas.DrawText(blob, x, y, fill);
+        }
+        int bytes = Width * Height * 4;
+        if (pixels.Length < bytes) pixels = new byte[bytes];
+        var straight = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using var pixmap = bitmap.PeekPixels();
+            pixmap.ReadPixels(straight, handle.AddrOfPinnedObject(), Width * 4);
+        }
+        finally
+        {
+            handle.Free();
+        }
+        BleedEdgeColour(stroked ? key.Outline : key.Fill, bytes);
+    }
+
+    // Clear texels take the colour of the text's edge, so a scaled text blends into its own colour, not black.
+    private void BleedEdgeColour(uint rgba, int bytes)
+    {
+        byte r = (byte)(rgba >> 24), g = (byte)(rgba >> 16), b = (byte)(rgba >> 8);
+        for (int i = 0; i < bytes; i += 4)
+        {
+            if (pixels[i + 3] != 0) continue;
+            pixels[i] = r;
+            pixels[i + 1] = g;
+            pixels[i + 2] = b;
+        }
+    }
+
+    private static SKColor ToSk(uint rgba) => new((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
+
+    public void Dispose() => fonts.Dispose();
+}

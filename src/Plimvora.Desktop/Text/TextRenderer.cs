@@ -1,0 +1,158 @@
+using Plimvora.Platform.Scene;
+using Raylib_cs;
+using Color = Plimvora.Platform.Color;
+
+namespace Plimvora.Desktop.Text;
+
+/// <summary>
+/// Texts as textures, made once per look and kept while they are used: the score, the coin count and the
+/// labels cost nothing after their first frame. Texts share a few large pages, so a board full of score
+/// numbers is drawn in one go rather than one draw call each. Beyond <see cref="Capacity"/> texts the longest
+/// unused are forgotten, and when the pages are full the page used longest ago is wiped; nothing drawn in the
+/// current frame is ever let go.
+/// </summary>
+public sealed unsafe class TextRenderer : IDisposable
+{
+    public const int Capacity = 512;
+    public const int PageSize = 1024;
+    public const int MaxPages = 4;
+
+    private readonly TextRasterizer rasterizer = new();
+    private readonly Dictionary<TextKey, TextTexture> cache = [];
+    private readonly LinkedList<TextTexture> recency = new();
+    private readonly List<TextAtlasPage> pages = [];
+    private readonly List<TextTexture> leaving = [];
+    private byte[]? zeros;
+    private long frame;
+
+    public int Count => cache.Count;
+    /// <summary>Texts rasterized since start-up; steady when nothing new is written.</summary>
+    public long Made { get; private set; }
+    public int Pages => pages.Count;
+
+    /// <summary>Call once per drawn frame, before the first <see cref="Get"/>.</summary>
+    public void BeginFrame() => frame++;
+
+    /// <summary>
+    /// The texture for a text, and the opacity to draw it at. Null for an empty or unreadably small text.
+    /// </summary>
+    public TextTexture? Get(string text, float pixelSize, Color fill, Color outline, float outlineWidth, bool bold, TextAlign align, out float opacity)
+    {
+        opacity = 0;
+        if (string.IsNullOrEmpty(text) || pixelSize < 2f) return null;
+        bool outlined = outlineWidth > 0 && outline.a > 0;
+        opacity = MathF.Max(fill.a, outlined ? outline.a : 0);
+        if (opacity <= 0.002f) return null;
+        // Colours are kept relative to the opacity, so a text fading out keeps its texture and is drawn fainter.
+        var key = new TextKey(text, (int)MathF.Round(MathF.Min(pixelSize, 512f)), Pack(fill, fill.a / opacity),
+            outlined ? Pack(outline, outline.a / opacity) : 0, outlined ? (int)MathF.Round(outlineWidth * 4) : 0, bold, align);
+
+        if (cache.TryGetValue(key, out var found))
+        {
+            Touch(found);
+            return found;
+        }
+        var made = Make(key);
+        cache[key] = made;
+        made.Recency = recency.AddFirst(made);
+        Touch(made);
+        ForgetBeyondCapacity();
+        return made;
+    }
+
+    private void Touch(TextTexture texture)
+    {
+        texture.LastUsedFrame = frame;
+        if (texture.Page is { } page) page.LastUsedFrame = frame;
+        var node = texture.Recency!;
+        if (node.Previous is null) return;
+        recency.Remove(node);
+        recency.AddFirst(node);
+    }
+
+    private TextTexture Make(in TextKey key)
+    {
+        rasterizer.Rasterize(key);
+        Made++;
+        int w = rasterizer.Width, h = rasterizer.Height;
+        var page = Place(w, h, out var place);
+        if (page is null) return MakeOwn(key);
+        page.Upload(place, rasterizer.Pixels);
+        return new TextTexture(key, page.Texture, place, page, rasterizer.ContentWidth, rasterizer.ContentHeight, rasterizer.Pad);
+    }
+
+    // A text too large for a page, or met when every page is in use this frame, gets a texture of its own.
+    private TextTexture MakeOwn(in TextKey key)
+    {
+        Texture2D texture;
+        fixed (byte* data = rasterizer.Pixels)
+        {
+            var image = new Image { Data = data, Width = rasterizer.Width, Height = rasterizer.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return new TextTexture(key, texture, new Rectangle(0, 0, rasterizer.Width, rasterizer.Height), null,
+            rasterizer.ContentWidth, rasterizer.ContentHeight, rasterizer.Pad);
+    }
+
+    private TextAtlasPage? Place(int w, int h, out Rectangle place)
+    {
+        place = default;
+        if (w > PageSize / 2 || h > PageSize / 4) return null;
+        foreach (var page in pages)
+            if (page.TryAllocate(w, h, out place)) return page;
+        if (pages.Count < MaxPages)
+        {
+            var fresh = new TextAtlasPage(pages.Count, PageSize);
+            pages.Add(fresh);
+            return fresh.TryAllocate(w, h, out place) ? fresh : null;
+        }
+        TextAtlasPage? oldest = null;
+        foreach (var page in pages)
+            if (page.LastUsedFrame < frame && (oldest is null || page.LastUsedFrame < oldest.LastUsedFrame)) oldest = page;
+        if (oldest is null) return null;
+        Recycle(oldest);
+        return oldest.TryAllocate(w, h, out place) ? oldest : null;
+    }
+
+    private void Recycle(TextAtlasPage page)
+    {
+        leaving.Clear();
+        foreach (var texture in cache.Values)
+            if (texture.Page == page) leaving.Add(texture);
+        foreach (var texture in leaving) Forget(texture);
+        zeros ??= new byte[PageSize * PageSize * 4];
+        page.Clear(zeros);
+    }
+
+    private void ForgetBeyondCapacity()
+    {
+        while (cache.Count > Capacity && recency.Last is { } oldest && oldest.Value.LastUsedFrame < frame) Forget(oldest.Value);
+    }
+
+    private void Forget(TextTexture texture)
+    {
+        recency.Remove(texture.Recency!);
+        cache.Remove(texture.Key);
+        if (texture.Page is null) Raylib.UnloadTexture(texture.Texture);
+    }
+
+    // The colour at full strength scaled by its share of the text's opacity.
+    private static uint Pack(Color c, float alphaShare)
+    {
+        static uint Byte(float v) => (uint)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+        return Byte(c.r) << 24 | Byte(c.g) << 16 | Byte(c.b) << 8 | Byte(MathF.Min(alphaShare, 1f));
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in cache.Values)
+            if (texture.Page is null) Raylib.UnloadTexture(texture.Texture);
+        foreach (var page in pages) page.Dispose();
+        cache.Clear();
+        recency.Clear();
+        pages.Clear();
+        rasterizer.Dispose();
+    }
+}

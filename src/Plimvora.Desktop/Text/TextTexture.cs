@@ -1,0 +1,36 @@
+using Raylib_cs;
+
+namespace Plimvora.Desktop.Text;
+
+/// <summary>
+/// One rasterized text on the graphics card: a rectangle of a shared page, or a texture of its own when it is
+/// too large for a page. The rectangle is the text's box (as wide as the text, one line box high per line) with
+/// <see cref="Pad"/> pixels around it for the outline and antialiasing.
+/// </summary>
+public sealed class TextTexture
+{
+    internal TextTexture(TextKey key, Texture2D texture, Rectangle source, TextAtlasPage? page, float contentWidth, float contentHeight, int pad)
+    {
+        Key = key;
+        Texture = texture;
+        Source = source;
+        Page = page;
+        ContentWidth = contentWidth;
+        ContentHeight = contentHeight;
+        Pad = pad;
+    }
+
+    public TextKey Key { get; }
+    public Texture2D Texture { get; }
+    /// <summary>Where the text's pixels are in <see cref="Texture"/>.</summary>
+    public Rectangle Source { get; }
+    /// <summary>The shared page it sits on; null when the texture is its own.</summary>
+    public TextAtlasPage? Page { get; }
+    public float ContentWidth { get; }
+    public float ContentHeight { get; }
+    public int Pad { get; }
+    /// <summary>The text's rendering size; drawing at another size scales it.</summary>
+    public int PixelSize => Key.PixelSize;
+    internal long LastUsedFrame { get; set; }
+    internal LinkedListNode<TextTexture>? Recency { get; set; }
+}
