@@ -76,7 +76,7 @@ internal sealed class DesktopGame
         host.Start();
         using (var process = Process.GetCurrentProcess())
             log.Log($"Ready {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after launch.");
-        if (options.Level is { } level) log.Log($"Level {level} was asked for; the game opens on its main screen.");
+        if (options.Level is { } level) host.RequestLevel(level);
 
         while (!quitRequested() && !Raylib.WindowShouldClose() && !host.Scene.unloaded)
         {

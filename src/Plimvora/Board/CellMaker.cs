@@ -40,7 +40,8 @@ public sealed class CellMaker
     public int lastCellIndex;
     public Vector2 loadingPositionTitle = new(0, -560);
     public Vector2 loadingPositionAddCells = new(0, 0);
-    public Color hideColor = Color.FromHex(0x1B1240);
+    // Clear at start-up so the splash and title stay visible behind the gauge.
+    public Color hideColor = Color.FromHex(0x1B1240, 0f);
     public Color showColor = new(0, 0, 0, 0.45f);
 
     public Node cellBox { get; set; } = null!;
@@ -245,6 +246,7 @@ public sealed class CellMaker
         float localX = cellBox.localPosition.X;
         uiManager.topBlack.localPosition = new Vector3(-localX, uiManager.topBlackPositionY, 0);
         uiManager.topBar.localPosition = new Vector3(-localX, uiManager.topBarPositionY, 0);
+        uiManager.PlaceCameraAnchors();
     }
 
     /// <summary>The side walls stand where the outermost bubbles' edges end; the board itself sits at the origin.</summary>

@@ -116,6 +116,13 @@ public sealed class GameHost : IDisposable
         Game.StartUp();
     }
 
+    /// <summary>Starts this level once start-up is done, in place of the main screen (a level out of range is refused).</summary>
+    public void RequestLevel(int level)
+    {
+        if (!started) Start();
+        Game.startLevelRequest = level;
+    }
+
     /// <summary>One frame of the given real length.</summary>
     public void Step(float realDelta)
     {

@@ -131,10 +131,11 @@ public sealed partial class UIManager
     }
 
     /// <summary>Keeps what hangs from the camera at the view's edges: the top bar, the wall edges, the launcher.</summary>
-    private void PlaceCameraAnchors()
+    public void PlaceCameraAnchors()
     {
         float c = defaultCameraSize;
-        topWorld.localPosition = new Vector3(0, c, 0);
+        // The top bar is placed against the cell container's column, so its group follows the container's x.
+        topWorld.localPosition = new Vector3(cellMaker.cellBox.position.X, c, 0);
         for (int side = 0; side < wallEdges.Count; side++)
         {
             // The walls stand where the outermost bubbles end, whether or not the grid is built yet.

@@ -15,7 +15,7 @@ public static class LoadingPanelBuilder
         var black = ui.Cover(panel, "LoadingBlack", maker.hideColor);
         black.Image!.color = new Color(0, 0, 0, 0);
         var anchor = ui.Group(panel, "LoadingPosition", UiBuilder.Center, maker.loadingPositionTitle, new Vector2(700, 120));
-        ui.Image(anchor, "LoadingGaugeBg", UiBuilder.Center, Vector2.Zero, new Vector2(640, 44), "UI_Gauge_Bg", new Color(1, 1, 1, 0.25f));
+        ui.Image(anchor, "LoadingGaugeBg", UiBuilder.Center, Vector2.Zero, new Vector2(640, 44), "UI_Gauge_Bg", new Color(1, 1, 1, 0.9f));
         var fill = ui.Image(anchor, "LoadingGauge", UiBuilder.Center, Vector2.Zero, new Vector2(628, 32), "UI_Gauge_Fill", Palette.Gold);
         fill.Image!.fillMethod = FillMethod.Horizontal;
         fill.Image.fillAmount = 0;

@@ -27,7 +27,7 @@ public sealed class MainScreenBuilder
         canvas = ui.Group(root, "MainCanvas");
         ui.Cover(canvas, "MainBackdrop", Palette.Dim, blocksPresses: true);
 
-        var logo = ui.Label(canvas, "MainLogo", UiBuilder.Top, new Vector2(0, -470), new Vector2(1000, 240), "Plimvora", 180, Palette.Gold);
+        var logo = ui.Label(canvas, "MainLogo", UiBuilder.Top, new Vector2(0, -470), new Vector2(820, 240), "Plimvora", 180, Palette.Gold);
         logo.Text!.outlineColor = Palette.Ink;
         logo.Text.outlineWidth = 12;
         ui.Label(canvas, "MainTagline", UiBuilder.Top, new Vector2(0, -610), new Vector2(1000, 70), "a bubble puzzle", 52, Palette.Soft);
@@ -36,7 +36,7 @@ public sealed class MainScreenBuilder
         ui.Image(coinBox, "CoinIcon", new Vector2(0, 0.5f), new Vector2(56, 0), new Vector2(76, 76), "UI_Coin");
         coinLabel = new Label(ui.Label(coinBox, "CoinLabel", UiBuilder.Center, new Vector2(36, 0), new Vector2(180, 80), "3", 54, Color.white));
 
-        var missions = ui.Panel(canvas, "DailyMissions", UiBuilder.Center, new Vector2(0, -60), new Vector2(860, 230), "UI_Panel_Dark");
+        var missions = ui.Panel(canvas, "DailyMissions", UiBuilder.Center, new Vector2(0, -60), new Vector2(800, 230), "UI_Panel_Dark");
         ui.Label(missions, "DailyMissionsTitle", UiBuilder.Top, new Vector2(0, -40), new Vector2(800, 60), "Daily puzzles", 46, Palette.Soft);
         string[] colors = ["UI_Level_Button_green", "UI_Level_Button_sky", "UI_Level_Button_pink", "UI_Level_Button_red"];
         for (int i = 0; i < 4; i++)
