@@ -8,8 +8,10 @@ public sealed partial class CellControl
 {
     /// <summary>
     /// A booster shot (0 bomb, 1 rainbow, 2 lightning) landed in this empty cell: its area effect on the board.
+    /// Whatever the booster does, its turn ends: a bomb or lightning gives the board a moment longer so its
+    /// blast is seen, a rainbow's pops end the turn as any group's pops do.
     /// </summary>
-    private void SpecialBubblePop(int kind) { }
+    private void SpecialBubblePop(int kind) => gameManager.NextTurn(kind != 1);
 
     /// <summary>
     /// One hit on this mask by the hitting cell. Unless the laser made it, the bubble that hit the mask bursts:

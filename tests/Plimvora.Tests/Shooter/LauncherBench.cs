@@ -155,12 +155,34 @@ public sealed class LauncherBench : IDisposable
         return color;
     }
 
-    /// <summary>What the turn loop does once a turn is resolved: the next shot is readied and firing allowed again.</summary>
     /// <summary>Lets the turn loop resolve the shot: the board settles and the next bubble is readied.</summary>
     public void EndTurn()
     {
         Assert.True(Host.RunUntil(() => !Host.Game.nextTurning && !Shooter.bubbleColorChanging && Shooter.shootAble, 5),
             "the turn never ended");
+    }
+
+    /// <summary>
+    /// Ends a turn in which the shot popped nothing, without firing: the real turn loop runs to its end, the board
+    /// settles (rebuilding the colours it offers) and the next bubble is readied.
+    /// </summary>
+    public void RunTurnEnd()
+    {
+        Host.Game.NextTurn(false);
+        Assert.True(Host.Game.nextTurning, "the turn loop did not start");
+        EndTurn();
+    }
+
+    /// <summary>Puts a masked plain bubble in each named cell: it still counts as a bubble left but offers no colour.</summary>
+    public void PlaceMasked(int color, params int[] cells)
+    {
+        Place(color, cells);
+        foreach (int n in cells)
+        {
+            Cell(n).specialBubbleNumber[1] = OverCodes.Mask;
+            Cell(n).specialCount = 0;
+            Cell(n).CellSet();
+        }
     }
 
     /// <summary>Paints rows whose colours cycle through the given ones, so the board carries each of them.</summary>

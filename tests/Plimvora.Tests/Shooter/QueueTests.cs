@@ -98,9 +98,12 @@ public class QueueTests
     {
         using var bench = new LauncherBench();
         var s = bench.Shooter;
+        // The board still holds bubbles, but masked ones: the settled board offers no colour at all.
+        bench.PlaceMasked(3, 0, 1);
         s.shootCount = 3;
         s.bubbleColorNum = [2, 5];
-        bench.EndTurn();
+        bench.RunTurnEnd();
+        Assert.Empty(s.bubbleOnColorNumberPool);
         Assert.Equal([5, 5], s.bubbleColorNum);
     }
 
@@ -109,11 +112,12 @@ public class QueueTests
     {
         using var bench = new LauncherBench();
         var s = bench.Shooter;
-        s.bubbleOnColorNumberPool.Add(4);
+        bench.FillRows(4, 0, 1);
         s.shootCount = 2;
         s.shootBubbleColor = 4;
         s.bubbleColorNum = [1, 4];
-        bench.EndTurn();
+        bench.RunTurnEnd();
+        Assert.Equal([4], s.bubbleOnColorNumberPool);
         Assert.Equal([4, 4], s.bubbleColorNum);
     }
 
@@ -122,13 +126,16 @@ public class QueueTests
     {
         using var bench = new LauncherBench();
         var s = bench.Shooter;
-        s.bubbleOnColorNumberPool.AddRange([1, 2]);
+        bench.FillRowsCycling([1, 2], 0, 1);
+        var device = bench.Host.Device!;
         for (int turn = 0; turn < 40; turn++)
         {
+            // Every board update reseeds the draws from the clock: a moving clock gives each turn fresh draws.
+            device.Now = device.Now.AddMilliseconds(1);
             s.shootCount = 5;
             s.shootBubbleColor = 1;
             s.bubbleColorNum = [2, 1];
-            bench.EndTurn();
+            bench.RunTurnEnd();
             Assert.Equal([1, 2], s.bubbleColorNum);
         }
     }

@@ -3,7 +3,7 @@ using Plimvora.Platform.Widgets;
 
 namespace Plimvora.Tests.Shooter;
 
-/// <summary>What readying the next shot does besides the colours, on one shared board reset per case.</summary>
+/// <summary>What the end of a turn does at the launcher besides the colours, on one shared board reset per case.</summary>
 public class QueueTurnEndTests : IClassFixture<LauncherBench>
 {
     private readonly LauncherBench bench;
@@ -25,8 +25,10 @@ public class QueueTurnEndTests : IClassFixture<LauncherBench>
         plus.SetActive(false);
         bench.Host.Game.hud.bubblePlusButton = plus;
         bench.Shooter.leftBubbleCount = shotsLeft;
+        // A row of bubbles left keeps the turn's board update from clearing the level.
+        bench.FillRows(0, 0, 0);
 
-        bench.EndTurn();
+        bench.RunTurnEnd();
         bench.Host.RunSeconds(0.3);
 
         Assert.Equal(shown, plus.activeSelf);
@@ -44,8 +46,9 @@ public class QueueTurnEndTests : IClassFixture<LauncherBench>
         game.comboCount = 3;
         game.comboCountUp = comboCountUp;
         game.itemGaugeValue[1] = gauge;
+        bench.FillRows(0, 0, 0);
 
-        bench.EndTurn();
+        bench.RunTurnEnd();
 
         Assert.Equal(comboAfter, game.comboCount);
         Assert.Equal(gaugeAfter, game.itemGaugeValue[1]);
