@@ -1,5 +1,11 @@
+using System.Collections;
+using System.Numerics;
 using Plimvora.Board;
 using Plimvora.Level;
+using Plimvora.Platform.Routines;
+using Plimvora.Platform.Scene;
+using Plimvora.Save;
+using Plimvora.UI;
 
 namespace Plimvora.Game;
 
@@ -27,27 +33,349 @@ public sealed partial class GameManager
     public bool isGameStarting;
     /// <summary>World height above which a shot has left the board.</summary>
     public float roof = 4f;
+    /// <summary>Seconds of game time the start pop-up stays before the level's tutorial check.</summary>
+    public float startPopupTime = 1.2f;
 
-    /// <summary>Starts the level in <see cref="level"/>.</summary>
-    public void GameStart() => scene.log.Warning($"Level {level} cannot start: no level data.");
+    // The launcher's centre sits at this fraction of its panel's height, as the screen adaptation places it.
+    private const float LauncherPanelAnchor = 0.62f;
+    private const float CameraStartHeight = 0.84f;
+    private static readonly Vector2 PopupSlideOffset = new(0, -1400);
+
+    private Routine? ieResetCoroutine;
+    private Routine? ieStartPopupCoroutine;
+    private LevelPanels? levelPanels;
+    private LevelPanels panels => levelPanels ??= new LevelPanels(scene.tweens);
+
+    private bool IsDailyMissionLevel => uiManager.isDailyMission || uiManager.isPlayingDailyMission;
+
+    /// <summary>
+    /// Starts the level in <see cref="level"/>. A level file the game cannot read is reported and leaves the
+    /// player on the screen they were on.
+    /// </summary>
+    public void GameStart()
+    {
+        if (!CanStartLevel(level)) return;
+        scene.log.Log($"Level : {level}");
+        inGame = true;
+        ClosePopups(gamePopupCanvas);
+        scene.StopCoroutine(ieResetCoroutine);
+        ieResetCoroutine = scene.StartCoroutine(this, Co_ResetRoutine());
+        uiManager.CloseWindow(uiManager.mainCanvas);
+        uiManager.BlackOnOff();
+        panels.SlideIn(hud.inGameBar1);
+        panels.SlideIn(hud.inGameBar2);
+        uiManager.OpenWindow(WindowNames.game_ready);
+        scene.Ports.Analytics.Send("i_scene_play", new Dictionary<string, object?> { ["level"] = level });
+    }
+
+    private bool CanStartLevel(int num)
+    {
+        var table = ReadLevelTable(num, hideLog: true);
+        string? fault = LevelFileCheck.Check(table, csvReader.fullPath, IsDailyMissionLevel);
+        if (fault is null) return true;
+        scene.log.Error(fault);
+        return false;
+    }
+
+    private List<Dictionary<string, object>> ReadLevelTable(int num, bool hideLog)
+    {
+        string name = "LevelData_" + num.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return IsDailyMissionLevel ? csvReader.ReadDailyMission(name, hideLog) : csvReader.Read(name, hideLog);
+    }
+
+    /// <summary>Waits out the fade to black, so the board changes while nobody can see it.</summary>
+    private IEnumerator Co_ResetRoutine()
+    {
+        levelData = [];
+        yield return Wait.Seconds(resetDelay);
+        while (!uiManager.blackComplete) yield return null;
+        Reset();
+    }
 
     /// <summary>Prepares the board for <see cref="level"/>.</summary>
-    public void Reset() { }
+    public void Reset()
+    {
+        uiManager.blackComplete = false;
+        GameEnd();
+        bubbleShooter.SetIdle();
+
+        isGameStarting = true;
+        CountPlay();
+
+        cellMaker.cellBox.SetActive(true);
+        ClearLevelPools();
+        previousBoomGauge = 0;
+        itemTutorialNum = -2;
+        rewardPlusShoot = false;
+
+        if (!LevelSet(level))
+        {
+            ReturnToMainScreen();
+            return;
+        }
+
+        uiManager.ResolutionSet();
+        cellMaker.SetCellBoxPosition(gridSizeX);
+        foreach (var effect in hud.starEffects) effect?.SetActive(false);
+
+        ResetScore();
+        ResetStars();
+        for (int k = 0; k < hud.itemButtons.Length; k++)
+        {
+            hud.itemButtons[k]?.node.SetActive(itemUseAble[k]);
+            hud.itemLocks[k]?.SetActive(!itemUseAble[k]);
+        }
+
+        cellManager.cellPopCount = 0;
+        scene.camera.node.localPosition = new Vector3(0, uiManager.defaultCameraSize * CameraStartHeight, -10);
+        cellManager.CellBoxPositionSet();
+        foreach (var cell in cellManager.cellControlPool) scene.StopAllCoroutines(cell);
+
+        ResetShooter();
+        panels.SlideIn(hud.inGameBar1);
+        panels.SlideOut(hud.inGameBar2);
+
+        scene.StopCoroutine(ieLevelClearCoroutine);
+        ieLevelClearCoroutine = null;
+        cellManager.StopColorPop();
+        for (int k = 0; k < itemGaugeValue.Length; k++)
+        {
+            itemGaugeValue[k] = 0;
+            ItemGaugeUp(k, 0);
+        }
+
+        cellManager.UnconnectedCellCheck();
+        PlaceLauncher();
+
+        if (csvReader.isLevelEditor)
+        {
+            ReadyShooter();
+        }
+        else
+        {
+            scene.log.Log("<color=yellow>Start Popup</color>");
+            ieStartPopupCoroutine = scene.StartCoroutine(this, Co_StartPopup());
+        }
+        inGame = true;
+    }
+
+    /// <summary>The saved play count brings the rating request back once, at the 200th level played.</summary>
+    private void CountPlay()
+    {
+        var prefs = scene.Ports.Prefs;
+        playCount++;
+        int saved = prefs.GetInt(Keys.PLAY_COUNT, 0) + 1;
+        prefs.SetInt(Keys.PLAY_COUNT, saved);
+        if (saved == 200) prefs.SetBool(Keys.RATE_US, false);
+    }
+
+    private void ClearLevelPools()
+    {
+        counterCellControlPool.Clear();
+        cloudCellControlPool.Clear();
+        curtainCellControlPool.Clear();
+        maskCellControlPool.Clear();
+        morphCellControlPool.Clear();
+        morphBombCellControlPool.Clear();
+        glueBombCellControlPool.Clear();
+        colorBombCellControlPool.Clear();
+        ufoCellControlPool.Clear();
+        foreach (var web in webCellControlPool) web.Clear();
+        usedSpecialNum_0.Clear();
+        usedSpecialNum_1.Clear();
+    }
+
+    private void ResetScore()
+    {
+        score = 0;
+        moveMoreCount = 0;
+        clear = false;
+        plusBubble = false;
+        displayScore = 0;
+        if (hud.scoreLabel is { } label) label.text = "0";
+        if (hud.scoreGauge is { } gauge) gauge.fillAmount = 0;
+        comboCount = 0;
+        popCount = 0;
+        webCount = 0;
+        ItemGaugeUp(1, 0);
+        cellManager.comboDrop = 0;
+    }
+
+    private void ResetStars()
+    {
+        var starOff = scene.atlas.GetSprite(GlobalDefine.atlasUI_StarSmallOff);
+        for (int i = 0; i < starScore.Length; i++)
+        {
+            if (hud.topStars[i] is { } star) star.sprite = starOff;
+            if (hud.starMarkers[i]?.Rect is { } marker)
+            {
+                float at = StarMarkerFraction(starScore[i], maxScore);
+                marker.anchorMin = marker.anchorMin with { X = at };
+                marker.anchorMax = marker.anchorMax with { X = at };
+                marker.anchoredPosition = marker.anchoredPosition with { X = 0 };
+            }
+            starGet[i] = false;
+        }
+    }
+
+    // Markers stay off the gauge's ends, so a low first star and a high third one remain readable.
+    private static float StarMarkerFraction(int star, int max) =>
+        max > 0 ? Math.Clamp((float)star / max, 0.1f, 0.9f) : 0.1f;
+
+    private void ResetShooter()
+    {
+        var shooter = bubbleShooter;
+        panels.SlideOut(hud.bubblePlusButton);
+        shooter.node.SetActive(true);
+        shooter.firstChange = true;
+        shooter.specialBubbleShooted = false;
+        shooter.shootBubbleColor = -1;
+        shooter.shootCount = 0;
+        hud.swapButton?.node.SetActive(true);
+        shooter.ShootingFalse();
+        shooter.ShootAbleFalse();
+        shooter.SetTargetCellNull(false);
+        shooter.Initialize();
+    }
+
+    /// <summary>
+    /// The launcher waits on the board, where it will sit once the camera has come down to the lowest bubble;
+    /// the board hands it back to the camera when the camera settles.
+    /// </summary>
+    private void PlaceLauncher()
+    {
+        if (cellManager.bottomBubbleTransform is not { } bottom) return;
+        float c = uiManager.defaultCameraSize;
+        float launcherCanvasHeight = bubbleShooter.shooterHeight * LauncherPanelAnchor;
+        float y = bottom.node.position.Y - cellManager.bottomCellheight - c + launcherCanvasHeight * (c * 2) / 1920f;
+        var launcher = bubbleShooter.node;
+        launcher.SetParent(cellMaker.cellBox);
+        launcher.position = new Vector3(0, y, launcher.position.Z);
+    }
+
+    /// <summary>The launcher ready to fire: nothing in flight, no finger down, no booster shot, no swap running.</summary>
+    private void ReadyShooter()
+    {
+        var shooter = bubbleShooter;
+        shooter.ShootingFalse();
+        shooter.ShootAbleTrue();
+        shooter.pointerDown = false;
+        shooter.specialBubbleShooted = false;
+        shooter.bubbleColorChanging = false;
+        shooter.firstChange = false;
+    }
+
+    private IEnumerator Co_StartPopup()
+    {
+        var popup = hud.startPopup;
+        panels.SlideIn(popup, PopupSlideOffset);
+        yield return Wait.Seconds(startPopupTime);
+        panels.SlideOut(popup, PopupSlideOffset);
+        ieStartPopupCoroutine = null;
+        TutorialOpen();
+    }
+
+    /// <summary>A level that cannot be set up sends the player back to the main screen.</summary>
+    private void ReturnToMainScreen()
+    {
+        inGame = false;
+        isGameStarting = false;
+        uiManager.OpenWindow(uiManager.mainCanvas);
+        uiManager.BlackOnOff();
+        uiManager.OpenWindow(WindowNames.main);
+    }
 
     /// <summary>Loads level num onto the board; false when its file is missing or malformed.</summary>
-    public bool LevelSet(int num) => false;
+    public bool LevelSet(int num)
+    {
+        bool daily = IsDailyMissionLevel;
+        levelData = ReadLevelTable(num, hideLog: false);
+        string? fault = LevelFileCheck.Check(levelData, csvReader.fullPath, daily);
+        if (fault is not null)
+        {
+            scene.log.Error(fault);
+            return false;
+        }
+        var row = levelData[0];
+        cellData.Clear();
+        cellData.AddRange(LevelRow.Text(row, LevelColumns.CELL).Split(splitChar));
+        LevelInitialize();
+        LevelBoardWriter.Write(this, cellManager.cellControlPool);
+
+        var shooter = bubbleShooter;
+        shooter.leftBubbleCount = LevelRow.Whole(row, LevelColumns.BUBBLE_COUNT);
+        shooter.maxBubbleCount = shooter.leftBubbleCount;
+        if (hud.leftBubbleCountLabel is { } shots) shots.text = shooter.leftBubbleCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        string opening = LevelRow.Text(row, LevelColumns.BUBBLE_COLOR);
+        shooter.levelBubbleColorNum.Clear();
+        for (int i = 1; i < opening.Length; i++) shooter.levelBubbleColorNum.Add(opening[i] - '0');
+        for (int slot = 0; slot < 2 && slot < shooter.levelBubbleColorNum.Count; slot++)
+        {
+            shooter.bubbleColorNum[slot] = shooter.levelBubbleColorNum[slot];
+            shooter.ShowHandColor(slot);
+        }
+        shooter.PrintStartColor();
+
+        for (int i = 0; i < starScore.Length; i++) starScore[i] = LevelRow.Whole(row, LevelColumns.StarScore(i));
+        maxScore = LevelRow.Whole(row, LevelColumns.STAR_MAX);
+
+        string items = LevelRow.Text(row, LevelColumns.ITEM);
+        for (int k = 0; k < itemUseAble.Length; k++) itemUseAble[k] = daily || (k < items.Length && items[k] == 'O');
+        SetDifficultyAndReward(row, daily);
+        return true;
+    }
+
+    /// <summary>Daily missions pay by their difficulty type, whatever the file says.</summary>
+    private void SetDifficultyAndReward(Dictionary<string, object> row, bool daily)
+    {
+        Array.Clear(rewardItem);
+        if (!daily)
+        {
+            levelDifficulty = LevelRow.Whole(row, LevelColumns.LEVEL_DIFFICULTY);
+            rewardCoin = LevelRow.Whole(row, LevelColumns.REWARD_COIN);
+            string reward = LevelRow.Text(row, LevelColumns.REWARD_ITEM);
+            for (int k = 0; k < rewardItem.Length; k++) rewardItem[k] = reward[k + 1] - '0';
+            return;
+        }
+        int type = uiManager.dailyMissionType;
+        levelDifficulty = type - 1;
+        rewardCoin = 0;
+        switch (type)
+        {
+            case 1: rewardItem[0] = 1; break;
+            case 2: rewardItem[3] = 1; break;
+            case 3: rewardCoin = 5; break;
+            case 4: rewardCoin = 7; break;
+        }
+    }
 
     public void LevelInitialize() => random = new Random(unchecked((int)scene.Ports.Device.Now.Ticks));
 
     /// <summary>Ends the current play: falling bodies and tutorials go away.</summary>
-    public void GameEnd() => inGame = false;
+    public void GameEnd()
+    {
+        inGame = false;
+        scene.StopCoroutine(ieLevelClearCoroutine);
+        ieLevelClearCoroutine = null;
+        scene.StopCoroutine(ieStartPopupCoroutine);
+        ieStartPopupCoroutine = null;
+        foreach (var drop in bubbleShooter.dropBubblePool) drop.node.SetActive(false);
+    }
 
     /// <summary>Called when the start pop-up has been shown: readies the launcher unless a tutorial opens.</summary>
-    public void TutorialOpen() { }
+    public void TutorialOpen()
+    {
+        uiManager.OpenWindow(WindowNames.in_game);
+        ReadyShooter();
+    }
 
-    /// <summary>Opens the level start window; the level map brings it.</summary>
-    public void OpenLevelStartWindow(int levelNumber, bool rateRequest) =>
-        scene.log.Log($"Level start window for level {levelNumber} is not available yet.");
+    /// <summary>Opens the level start window; until the level map brings one, the level starts at once.</summary>
+    public void OpenLevelStartWindow(int levelNumber, bool rateRequest)
+    {
+        level = levelNumber;
+        GameStart();
+    }
 
     /// <summary>Hides the booster tutorial's popup (the back key on its splash).</summary>
     public void ItemTutorialPopupHide() { }

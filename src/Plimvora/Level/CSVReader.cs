@@ -1,21 +1,123 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Plimvora.Platform;
+using Plimvora.Platform.Files;
 
 namespace Plimvora.Level;
 
 /// <summary>Reads the game's comma-separated tables (level data, summaries, strings) into rows of typed values.</summary>
 public sealed class CSVReader
 {
+    /// <summary>A comma followed by an even number of double quotes up to the end of the line: commas inside quotes stay.</summary>
+    public const string SPLIT_RE = ",(?=(?:[^\"]*\"[^\"]*\")*(?![^\"]*\"))";
+    /// <summary>Line breaks of every platform the designers work on, the two-character ones first.</summary>
+    public const string LINE_SPLIT_RE = "\r\n|\n\r|\n|\r";
+    public static readonly char[] TRIM_CHARS = ['"'];
+
+    private static readonly Regex FieldSplit = new(SPLIT_RE, RegexOptions.CultureInvariant);
+    private static readonly Regex LineSplit = new(LINE_SPLIT_RE, RegexOptions.CultureInvariant);
+
+    /// <summary>Mission level folders by daily mission type 1..4; type 0 has none.</summary>
+    public static readonly IReadOnlyList<string> dailyMissionFolders = ["", "Normal/", "Hard/", "VeryHard/", "SuperHard/"];
+
     private readonly SceneContext scene;
 
     public CSVReader(SceneContext scene) => this.scene = scene;
 
+    /// <summary>Editor mode: level files come from the raw data folder the editor writes.</summary>
     public bool isLevelEditor;
     public string levelFolder = "LevelData";
+    /// <summary>What the last read loaded, for diagnostics.</summary>
     public string fullPath = "";
+    /// <summary>Whether the last read found its file at all (an empty table may also be an empty file).</summary>
+    public bool fileFound;
     public bool isFinished = true;
     public Game.GameManager? gameManager;
 
-    public List<Dictionary<string, object>> Read(string file, bool hideLog = false) => [];
+    public List<Dictionary<string, object>> Read(string file, bool hideLog = false)
+    {
+        isFinished = false;
+        string? text = Locate(file, out string diagnostic);
+        if (!hideLog) scene.log.Log(diagnostic);
+        fileFound = text is not null;
+        var table = new List<Dictionary<string, object>>();
+        string[] lines = LineSplit.Split(text ?? "");
+        if (lines.Length < 2)
+        {
+            scene.log.Error("lines : Empty !!");
+            return table;
+        }
+        ReadRows(lines, table);
+        isFinished = true;
+        return table;
+    }
 
-    public List<Dictionary<string, object>> ReadDailyMission(string file, bool hideLog = false) => [];
+    public List<Dictionary<string, object>> ReadDailyMission(string file, bool hideLog = false)
+    {
+        string resource = DailyMissionFolder() + file;
+        fullPath = resource;
+        string? text = scene.Ports.Resources.LoadText(resource);
+        fileFound = text is not null;
+        var table = new List<Dictionary<string, object>>();
+        string[] lines = LineSplit.Split(text ?? "");
+        if (lines.Length < 2) return table;
+        if (!hideLog) scene.log.Log(string.Format(CultureInfo.InvariantCulture, "Resources/{0}.csv", resource));
+        ReadRows(lines, table);
+        return table;
+    }
+
+    private string DailyMissionFolder()
+    {
+        int type = gameManager?.uiManager?.dailyMissionType ?? 0;
+        return type >= 0 && type < dailyMissionFolders.Count ? dailyMissionFolders[type] : "";
+    }
+
+    /// <summary>
+    /// Level tables come from the level folder: packaged in the game, the editor's raw data folder in editor
+    /// mode. Every other table is a packaged resource under its own name.
+    /// </summary>
+    private string? Locate(string file, out string diagnostic)
+    {
+        if (file.Contains("Level", StringComparison.Ordinal) && isLevelEditor)
+        {
+            var folder = new RawDataFolder(scene.Ports.RawDataDir);
+            string name = levelFolder + "/" + file;
+            fullPath = folder.PathOf(name) ?? name;
+            diagnostic = string.Format(CultureInfo.InvariantCulture, "StreamingAssets/{0}/{1}.csv", levelFolder, file);
+            return folder.ReadText(name);
+        }
+        string resource = file.Contains("Level", StringComparison.Ordinal) ? levelFolder + "/" + file : file;
+        fullPath = resource;
+        diagnostic = string.Format(CultureInfo.InvariantCulture, "Resources/{0}.csv", resource);
+        return scene.Ports.Resources.LoadText(resource);
+    }
+
+    /// <summary>Line 0 names the columns; every later line with a first field becomes a row.</summary>
+    private static void ReadRows(string[] lines, List<Dictionary<string, object>> table)
+    {
+        string[] header = FieldSplit.Split(lines[0]);
+        for (int i = 1; i < lines.Length; i++)
+        {
+            string[] values = FieldSplit.Split(lines[i]);
+            if (values.Length == 0 || values[0].Length == 0) continue;
+            var row = new Dictionary<string, object>(StringComparer.Ordinal);
+            for (int j = 0; j < header.Length && j < values.Length; j++)
+                row[header[j]] = ParseField(values[j]);
+            table.Add(row);
+        }
+    }
+
+    /// <summary>
+    /// Strips the enclosing quotes, turns the two characters backslash-n into a line break, drops every other
+    /// backslash, then keeps the value as a whole number, a real number in the device's format, or text.
+    /// </summary>
+    public static object ParseField(string field)
+    {
+        string value = field.TrimStart(TRIM_CHARS).TrimEnd(TRIM_CHARS).Replace("\\n", "\n", StringComparison.Ordinal);
+        value = value.TrimStart(TRIM_CHARS).TrimEnd(TRIM_CHARS).Replace("\\", "", StringComparison.Ordinal);
+        var culture = CultureInfo.CurrentCulture;
+        if (int.TryParse(value, NumberStyles.Integer, culture, out int whole)) return whole;
+        if (float.TryParse(value, NumberStyles.Float, culture, out float real)) return real;
+        return value;
+    }
 }

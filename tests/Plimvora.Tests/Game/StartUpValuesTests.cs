@@ -65,7 +65,10 @@ public class StartUpValuesTests
     [Fact]
     public void TheFirstLaunchStaysOnTheMainScreenWhileNoLevelCanStart()
     {
-        using var host = HostFixture.StartToMain();
+        // A build without level files: only the settings are packaged.
+        string resources = TempDir();
+        File.Copy(Path.Combine(Plimvora.Platform.Files.PackagedResources.LocateDefaultRoot(), "settings.json"), Path.Combine(resources, "settings.json"));
+        using var host = HostFixture.StartToMain(new HeadlessOptions { ResourcesDir = resources }, firstLaunch: true);
         host.RunSeconds(1);
         Assert.Equal("main", host.Ui.currentWindow);
         Assert.True(host.Prefs.GetBool(Keys.FIRST_START, true));

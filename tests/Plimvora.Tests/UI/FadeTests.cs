@@ -31,6 +31,7 @@ public class FadeTests
     public void OnTheVeryFirstStartTheCoverVanishesAtThePeak()
     {
         using var host = HostFixture.StartToMain();
+        host.Prefs.SetBool(Keys.FIRST_START, true);
         host.Ui.BlackOnOff(0);
         host.RunFrames(21);
         Assert.True(host.Ui.blackComplete);
