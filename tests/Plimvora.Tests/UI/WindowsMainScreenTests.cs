@@ -9,7 +9,9 @@ public class WindowsMainScreenTests
     [Fact]
     public void WithoutLevelsThePlayButtonIsIdleAndTheHintSaysWhy()
     {
-        using var host = HostFixture.StartToMain();
+        string resources = Directory.CreateTempSubdirectory("plimvora-nolevels-").FullName;
+        File.Copy(Path.Combine(Plimvora.Platform.Files.PackagedResources.LocateDefaultRoot(), "settings.json"), Path.Combine(resources, "settings.json"));
+        using var host = HostFixture.StartToMain(new Plimvora.Hosting.HeadlessOptions { ResourcesDir = resources });
         Assert.Equal(0, host.Game.levelCount);
         Assert.False(host.Ui.playButton!.interactable);
         Assert.False(host.Click("PlayButton"));
@@ -35,8 +37,7 @@ public class WindowsMainScreenTests
         Assert.True(host.Ui.playLevelLabel.node.activeSelf);
         Assert.False(host.Ui.playHint!.activeSelf);
         Assert.True(host.Click("PlayButton"));
-        string number = label["Level ".Length..];
-        Assert.Contains(host.LogLines, l => l.Text.Contains($"level {number} "));
+        Assert.Equal(int.Parse(label["Level ".Length..]), host.Game.level);
     }
 
     [Fact]
