@@ -23,7 +23,7 @@ internal static class CommandLine
         ("--screenshot", "FILE", "render a fixed number of frames at 1/60 s each, save them as PNG and exit"),
         ("--frames", "N", $"frames to render before the screenshot (default {DesktopOptions.DefaultScreenshotFrames})"),
         ("--fresh", "", "erase the saved state first, as on a first launch"),
-        ("--level", "N", "the level to open (kept for when there are levels)"),
+        ("--level", "N", "start this level directly, in place of the main screen"),
         ("--showcase", "", "fill the board with every kind of bubble, score numbers and bursts, to view the art and time drawing"),
         ("--atlas-sheet", "FILE", "write every sprite of the atlas on one labelled PNG sheet and exit"),
         ("--dump-clips", "DIR", "write every synthesized sound as a .wav file into DIR and exit"),
@@ -109,7 +109,14 @@ internal static class CommandLine
             case "--frames":
                 return TryCount(flag, value!, 1, 1_000_000, n => options.ScreenshotFrames = n, out error);
             case "--level":
-                return TryCount(flag, value!, 1, 1_000_000, n => options.Level = n, out error);
+                // Any whole number is taken: the game itself says when a level does not exist and opens the main screen.
+                if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int level))
+                {
+                    options.Level = level;
+                    return true;
+                }
+                error = $"--level wants a level number; \"{value}\" is not one.";
+                return false;
             default:
                 error = $"Unknown option \"{flag}\".";
                 return false;

@@ -145,16 +145,15 @@ public sealed partial class GameManager
     }
 
     /// <summary>A level asked for on the command line, started instead of the main screen once start-up is done.</summary>
-    public int startLevelRequest;
+    public int? startLevelRequest;
 
     private IEnumerator Co_SDKInit()
     {
         yield return null;
         var prefs = scene.Ports.Prefs;
-        if (startLevelRequest != 0)
+        if (startLevelRequest is { } requested && !isLevelEditorTest)
         {
-            int requested = startLevelRequest;
-            startLevelRequest = 0;
+            startLevelRequest = null;
             if (requested >= 1 && requested <= levelCount)
             {
                 prefs.SetBool(Keys.FIRST_START, false);
