@@ -53,20 +53,6 @@ public static class AtlasSpriteNames
     /// <summary>Every sprite name once, the catalogue's tables first in their own order, then the extras.</summary>
     public static IReadOnlyList<string> All { get; } = BuildAll();
 
-    private static string[] BuildAll()
-    {
-        IEnumerable<string> tables = GlobalDefine.atlasBubble_Default
-            .Concat(GlobalDefine.atlasBubble_Duet)
-            .Concat(GlobalDefine.atlasBubble_Special_0)
-            .Concat(GlobalDefine.atlasBubble_Special_1)
-            .Concat(GlobalDefine.atlasBubble_Special_2)
-            .Concat(GlobalDefine.atlasUI_Item)
-            .Concat(GlobalDefine.atlasUI_LevelButton)
-            .Append(GlobalDefine.atlasUI_LevelButtonGray)
-            .Concat(GlobalDefine.atlasUI_LevelOutLine)
-            .Concat(GlobalDefine.atlasUI_Ribbon)
-            .Append(GlobalDefine.atlasUI_StarSmallOff)
-            .Append(GlobalDefine.atlasUI_StarSmall);
-        return tables.Concat(Extras).Distinct(StringComparer.Ordinal).ToArray();
-    }
+    private static string[] BuildAll() =>
+        SpriteNames.Catalogue.Concat(Extras).Distinct(StringComparer.Ordinal).ToArray();
 }

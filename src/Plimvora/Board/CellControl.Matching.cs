@@ -53,19 +53,7 @@ public sealed partial class CellControl
         BubbleOn = false;
         CellSet();
         cellManager.audioManager.BlackHoleSoundPlay();
-        var body = cellManager.TakeDropBubble();
-        if (body is not null)
-        {
-            body.dropType = DropBubbleControl.Swallowed;
-            body.node.position = node.position;
-            body.colorNum_0 = shotColour;
-            body.colorNum_1 = -1;
-            body.specialBubbleNumber[0] = -1;
-            body.specialBubbleNumber[1] = -1;
-            body.specialCount = -1;
-            body.blackHole.SetActive(false);
-            body.node.SetActive(true);
-        }
+        cellManager.TakeDropBubble()?.LaunchPlain(DropBubbleControl.Swallowed, node.position, shotColour);
         gameManager.NextTurn(false);
         return true;
     }

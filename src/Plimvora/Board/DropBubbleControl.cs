@@ -59,6 +59,20 @@ public sealed class DropBubbleControl
     public SpriteRenderer secondRenderer => layers.cellSpriteRenderer_1;
     public SpriteRenderer specialRenderer => layers.specialCellSpriteRenderer_0;
 
+    /// <summary>Sends this body off as a plain bubble of one colour: a bonus shot or a swallowed shot.</summary>
+    public void LaunchPlain(int kind, Vector3 position, int colour)
+    {
+        dropType = kind;
+        node.position = position;
+        colorNum_0 = colour;
+        colorNum_1 = -1;
+        specialBubbleNumber[0] = -1;
+        specialBubbleNumber[1] = -1;
+        specialCount = -1;
+        blackHole.SetActive(false);
+        node.SetActive(true);
+    }
+
     private void OnActiveChanged(bool active)
     {
         if (!active)

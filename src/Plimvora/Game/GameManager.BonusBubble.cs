@@ -10,19 +10,6 @@ public sealed partial class GameManager
     /// </summary>
     private void LaunchBonusBubble(int color)
     {
-        foreach (var body in bubbleShooter.dropBubblePool)
-        {
-            if (!body.IsFree) continue;
-            body.dropType = DropBubbleControl.Bonus;
-            body.node.position = bubbleShooter.node.position;
-            body.colorNum_0 = color;
-            body.colorNum_1 = -1;
-            body.specialBubbleNumber[0] = -1;
-            body.specialBubbleNumber[1] = -1;
-            body.specialCount = -1;
-            body.blackHole.SetActive(false);
-            body.node.SetActive(true);
-            return;
-        }
+        cellManager.TakeDropBubble()?.LaunchPlain(DropBubbleControl.Bonus, bubbleShooter.node.position, color);
     }
 }
