@@ -99,6 +99,7 @@ public sealed class GameSceneBuilder
         var (gameCanvas, topUI, shooterPanel, gamePopups) = InGameCanvasBuilder.Build(kit, root);
         Game.gameCanvas = gameCanvas;
         Game.gamePopupCanvas = gamePopups;
+        ItemPlusWindowBuilder.Build(kit, gamePopups);
         Ui.gameCanvas = gameCanvas;
         Ui.topUI = topUI;
         Ui.shooterPanel = shooterPanel;

@@ -116,6 +116,7 @@ public sealed partial class BubbleShooter
 
         if (CanAim && aboveLimit) LayGuide(new Vector2(toPointer.X, toPointer.Y));
         TargetCellControlSet();
+        SpecialBubblePopPreview();
     }
 
     private Vector2 AimWorldPoint() =>

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Plimvora.Platform.Routines;
-using Plimvora.Save;
 
 namespace Plimvora.Shooter;
 
@@ -49,7 +48,7 @@ public sealed partial class BubbleShooter
         }
         else if (specialBubbleNumber == 3)
         {
-            ShootFireBall(bubble);
+            FireLaser(bubble);
         }
         else
         {
@@ -65,8 +64,7 @@ public sealed partial class BubbleShooter
         }
         else
         {
-            specialBubbleShooted = true;
-            shootBubbleColor = -1;
+            BoosterShotBookkeeping(specialBubbleNumber);
         }
         foreach (var cell in cellManager.cellControlPool) cell.outLine.SetActive(false);
         PlayShotEffect();
@@ -108,24 +106,4 @@ public sealed partial class BubbleShooter
     public void ShootingTrue() => isShooting = true;
 
     public void ShootingFalse() => isShooting = false;
-
-    /// <summary>Adds (or removes) boosters of a kind, shows the count on its button and saves it.</summary>
-    public void SpecialBubbleCountControl(int kind, int count)
-    {
-        if (kind < 0 || kind >= specialBubbleCount.Length)
-        {
-            log.Warning($"No booster of kind {kind}.");
-            return;
-        }
-        int before = specialBubbleCount[kind];
-        int after = before + count;
-        log.Log(count != 0
-            ? string.Format(CultureInfo.InvariantCulture, "[{0}] : {1} + {2} = {3}", kind, before, count, after)
-            : string.Format(CultureInfo.InvariantCulture, "[{0}] : {1}", kind, before));
-        specialBubbleCount[kind] = after;
-        var labels = gameManager.hud.specialBubbleLabel;
-        if (kind < labels.Length && labels[kind] is { } label)
-            label.text = after == 0 ? "+" : after.ToString(CultureInfo.InvariantCulture);
-        scene.Ports.Prefs.SetInt(Keys.ItemCount(kind), after);
-    }
 }

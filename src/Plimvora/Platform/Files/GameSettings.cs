@@ -18,6 +18,10 @@ public sealed class GameSettings
         ["storeAddress"] = "https://plimvora.example/store",
         ["termsAddress"] = "https://plimvora.example/terms",
         ["privacyAddress"] = "https://plimvora.example/privacy",
+        ["boosterPackPrice0"] = "20",
+        ["boosterPackPrice1"] = "20",
+        ["boosterPackPrice2"] = "20",
+        ["boosterPackPrice3"] = "20",
     };
 
     public string this[string name] => Get(name);

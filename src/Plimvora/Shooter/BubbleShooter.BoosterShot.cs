@@ -1,0 +1,169 @@
+using Plimvora.Board;
+using Plimvora.Platform;
+using Plimvora.Platform.Physics;
+using Plimvora.Platform.Scene;
+using Plimvora.Save;
+
+namespace Plimvora.Shooter;
+
+/// <summary>The outline of what a readied booster would hit, the laser's strike and the payment of a booster shot.</summary>
+public sealed partial class BubbleShooter
+{
+    /// <summary>Reach of the bomb around its landing cell.</summary>
+    public const float BombRadius = 1.8f;
+    /// <summary>Width and length of the laser's reach.</summary>
+    public float[] laserSize = [1f, 500f];
+    /// <summary>The cells of the current preview; the laser strikes exactly these.</summary>
+    public List<Collider> cellArray { get; } = new(64);
+
+    // Achievement steps of the bomb and laser counters: (count reached, bomb number, laser number), highest first.
+    private static readonly (int reached, int bomb, int laser)[] BoostSteps =
+        [(1000, 78, 84), (500, 77, 83), (100, 76, 82), (50, 75, 81), (30, 74, 80), (10, 73, 79)];
+
+    private Node? laserNode;
+    private Node? laserEffectNode;
+
+    /// <summary>The beam, shown when the laser fires.</summary>
+    public Node LaserNode => laserNode ??= BuildLaserNode();
+
+    /// <summary>The glow around the launcher while the laser is in hand.</summary>
+    public Node LaserEffectNode => laserEffectNode ??= BuildLaserEffectNode();
+
+    private Node BuildLaserNode()
+    {
+        var beam = new Node("Laser", node)
+        {
+            Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("UI_White"), color = Color.FromHex(0x0BECEE).WithAlpha(0.8f), size = new System.Numerics.Vector2(0.5f, 40f), sortingOrder = 27 },
+        };
+        beam.SetActive(false);
+        return beam;
+    }
+
+    private Node BuildLaserEffectNode()
+    {
+        var glow = new Node("LaserEffect", node)
+        {
+            Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("UI_Bokeh"), color = Color.FromHex(0x0BECEE).WithAlpha(0.7f), size = new System.Numerics.Vector2(2.2f, 2.2f), sortingOrder = 23 },
+        };
+        glow.SetActive(false);
+        return glow;
+    }
+
+    /// <summary>At the end of every guide drawing: outlines the cells the booster in hand would hit.</summary>
+    public void SpecialBubblePopPreview()
+    {
+        foreach (var cell in cellManager.cellControlPool) cell.outLine.SetActive(false);
+        if (targetCellControl is not { } target || !shootAble || bubbleColorChanging || leftBubbleCount <= 0
+            || cellManager.cellMove || !pointerDown || gameManager.clear || pointerAngle.Y <= AimLimit) return;
+
+        switch (specialBubbleNumber)
+        {
+            case 0:
+                scene.physics.OverlapCircleAll(target.Center, BombRadius, cellOnLayer, cellArray);
+                break;
+            case 1:
+                target.RainbowPopOutLineCheck();
+                return;
+            case 2:
+                scene.physics.OverlapBoxAll(target.Center, new System.Numerics.Vector2(electricBoxSize[0], electricBoxSize[1]), 0f, cellOnLayer, cellArray);
+                break;
+            case 3:
+                scene.physics.OverlapBoxAll(LauncherPoint, new System.Numerics.Vector2(laserSize[0], laserSize[1]), AimLineDegrees(), cellOnLayer, cellArray);
+                break;
+            default:
+                return;
+        }
+        foreach (var collider in cellArray)
+            if (collider.owner is CellControl cell) cell.outLine.SetActive(true);
+    }
+
+    // The straight aim line (guide segment 0) as a rotation whose +y runs along the aim.
+    private float AimLineDegrees()
+    {
+        var dir = segmentDirection.Length > 0 ? segmentDirection[0] : shootAngle;
+        return MathF.Atan2(-dir.X, dir.Y) * 180f / MathF.PI;
+    }
+
+    /// <summary>
+    /// The laser strikes every bubble of the last preview at once: iron and closed curtains stand, masks turn,
+    /// the rest pop. Nothing lands, so the turn goes on after a short wait.
+    /// </summary>
+    private void FireLaser(BubbleControl bubble)
+    {
+        LaserEffectNode.SetActive(false);
+        var beam = LaserNode;
+        beam.SetActive(false);
+        beam.localRotation = MathF.Atan2(-shootAngle.X, shootAngle.Y) * 180f / MathF.PI - (beam.parent?.worldRotation ?? 0f);
+        beam.SetActive(true);
+
+        foreach (var collider in cellArray)
+        {
+            if (collider.owner is not CellControl cell || !LaserReaches(cell)) continue;
+            if (cell.specialBubbleNumber[1] == OverCodes.Mask)
+            {
+                cell.UpdateMaskState(cell, true);
+            }
+            else if (!IsClosedCurtain(cell))
+            {
+                cellManager.cellPopCount++;
+                cell.colorPopAdded = true;
+            }
+        }
+        foreach (var collider in cellArray)
+        {
+            if (collider.owner is not CellControl cell || !LaserReaches(cell)) continue;
+            if (cell.specialBubbleNumber[1] != OverCodes.Mask && !IsClosedCurtain(cell)) cell.Pop();
+        }
+        ShootFireBall(bubble);
+        audioManager.SpeCialBubbleSoundPlay(3);
+    }
+
+    // Iron (under-layer code 1) stops nothing and is never hurt.
+    private static bool LaserReaches(CellControl cell) => cell.BubbleOn && cell.specialBubbleNumber[0] != 1;
+
+    private static bool IsClosedCurtain(CellControl cell) =>
+        cell.specialBubbleNumber[1] == OverCodes.Curtain && cell.specialCount == 0;
+
+    /// <summary>After a booster left the launcher: the bars come back and the booster is paid for.</summary>
+    private void BoosterShotBookkeeping(int kind)
+    {
+        specialBubbleShooted = true;
+        RestoreBoosterBar();
+        var game = gameManager;
+        var gauges = game.itemGaugeValue;
+        bool tutorial = game.itemTutorialNum == kind;
+        if (kind == 3 && gauges[1] >= 1f && !tutorial)
+        {
+            gauges[1] = 0f;
+            game.ItemGaugeUp(1, 0);
+            // The combo survives a laser freed by the combo gauge.
+            game.comboCountUp = true;
+        }
+        else if (kind == 0 && gauges[0] >= 1f && !tutorial)
+        {
+            gauges[0] = 0f;
+            game.ItemGaugeUp(0, 0);
+        }
+        else if (!tutorial)
+        {
+            SpecialBubbleCountControl(kind, -1);
+        }
+
+        if (kind == 0) ReportBoostStep(Keys.BOOST_BOMB, laser: false);
+        else if (kind == 3) ReportBoostStep(Keys.BOOST_LASER, laser: true);
+        shootBubbleColor = -1;
+    }
+
+    private void ReportBoostStep(string key, bool laser)
+    {
+        var prefs = scene.Ports.Prefs;
+        int fired = prefs.GetInt(key, 0) + 1;
+        prefs.SetInt(key, fired);
+        foreach (var (reached, bomb, laserNumber) in BoostSteps)
+        {
+            if (fired < reached) continue;
+            gameManager.achievementManager.Report(laser ? laserNumber : bomb);
+            return;
+        }
+    }
+}
