@@ -31,13 +31,18 @@ public sealed partial class BubbleShooter
 
     private Node BuildLaserNode()
     {
-        var beam = new Node("Laser", node)
+        // The beam turns about the launcher; its picture runs from there along the beam's +y.
+        var beam = new Node("Laser", node);
+        new Node("LaserBeam", beam)
         {
-            Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("UI_White"), color = Color.FromHex(0x0BECEE).WithAlpha(0.8f), size = new System.Numerics.Vector2(0.5f, 40f), sortingOrder = 27 },
+            localPosition = new System.Numerics.Vector3(0, BeamLength / 2, 0),
+            Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("UI_White"), color = Color.FromHex(0x0BECEE).WithAlpha(0.8f), size = new System.Numerics.Vector2(0.5f, BeamLength), sortingOrder = 27 },
         };
         beam.SetActive(false);
         return beam;
     }
+
+    private const float BeamLength = 40f;
 
     private Node BuildLaserEffectNode()
     {
@@ -130,6 +135,7 @@ public sealed partial class BubbleShooter
         specialBubbleShooted = true;
         RestoreBoosterBar();
         var game = gameManager;
+        game.tutorialShootCount = 0;
         var gauges = game.itemGaugeValue;
         bool tutorial = game.itemTutorialNum == kind;
         if (kind == 3 && gauges[1] >= 1f && !tutorial)

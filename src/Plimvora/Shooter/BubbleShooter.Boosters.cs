@@ -27,6 +27,8 @@ public sealed partial class BubbleShooter
     public void SpecialBubbleReady(int num)
     {
         if ((uint)num >= (uint)specialBubbleCount.Length) return;
+        // A booster the level locks cannot be readied, not even from the keyboard.
+        if (num < gameManager.itemUseAble.Length && !gameManager.itemUseAble[num]) return;
         bool free = FreeFromGauge(num);
         if (!free && num != gameManager.itemTutorialNum && specialBubbleCount[num] < 1)
         {

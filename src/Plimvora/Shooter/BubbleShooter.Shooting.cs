@@ -91,6 +91,7 @@ public sealed partial class BubbleShooter
     private IEnumerator Co_ShootFireBall(BubbleControl bubble)
     {
         yield return Wait.Seconds(fireBallDisableDelay);
+        laserNode?.SetActive(false);
         gameManager.NextTurn(false);
         bubble.node.SetActive(false);
     }

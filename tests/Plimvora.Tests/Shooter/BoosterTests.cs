@@ -10,6 +10,7 @@ public class BoosterTests
     {
         var bench = new LauncherBench();
         bench.Host.Game.itemTutorialNum = -1;
+        Array.Fill(bench.Host.Game.itemUseAble, true);
         bench.FillRows(1, 0, 3);
         return bench;
     }
@@ -84,6 +85,7 @@ public class BoosterTests
     {
         using var bench = new LauncherBench();
         bench.Host.Game.itemTutorialNum = -1;
+        Array.Fill(bench.Host.Game.itemUseAble, true);
         // Only iron on the board: the laser pops nothing, so nothing else marks the combo.
         bench.FillRows(1, 0, 1);
         foreach (var cell in bench.Cells.cellControlPool.Where(c => c.BubbleOn))
@@ -157,6 +159,7 @@ public class BoosterTests
         Assert.False(bench.AnyShotFlying);
         bench.Host.RunFrames(2);
         Assert.True(bench.Host.Game.nextTurning);
+        Assert.False(bench.Shooter.LaserNode.activeSelf);
     }
 
     [Fact]
@@ -201,10 +204,17 @@ public class BoosterTests
     }
 
     [Fact]
-    public void NoBoosterIsReadiedWhileFiringIsNotAllowed()
+    public void NoBoosterIsReadiedWhenTheLevelLocksItOrFiringIsNotAllowed()
     {
         using var bench = BenchWithRows();
         var s = bench.Shooter;
+        bench.Host.Game.itemUseAble[2] = false;
+        s.SpecialBubbleCountControl(2, -s.specialBubbleCount[2]);
+        s.SpecialBubbleReady(2);
+        Assert.Equal(-1, s.specialBubbleNumber);
+        Assert.False(bench.Host.Ui.itemPlusWindow!.activeSelf);
+        bench.Host.Game.itemUseAble[2] = true;
+        s.SpecialBubbleCountControl(2, 1);
         s.shootAble = false;
         s.SpecialBubbleReady(2);
         Assert.Equal(-1, s.specialBubbleNumber);

@@ -15,6 +15,7 @@ public class ItemPlusWindowTests
     public void APackNeedsStrictlyMoreCoinsThanItsPrice(int kind, int aboveThePrice, int bought)
     {
         using var bench = new LauncherBench();
+        Array.Fill(bench.Host.Game.itemUseAble, true);
         var s = bench.Shooter;
         var game = bench.Host.Game;
         var ui = bench.Host.Ui;
@@ -47,6 +48,7 @@ public class ItemPlusWindowTests
     public void TheBackKeyClosesThePurchaseWindowWithoutBuying()
     {
         using var bench = new LauncherBench();
+        Array.Fill(bench.Host.Game.itemUseAble, true);
         var s = bench.Shooter;
         var ui = bench.Host.Ui;
         bench.Host.Game.coin = 500;
