@@ -250,6 +250,22 @@ public class BoosterTests
         else Assert.Equal([expected], steps);
     }
 
+    [Fact]
+    public void ABoosterUsedFromStockReportsItsUseAndTheCountItGaveUp()
+    {
+        using var bench = BenchWithRows();
+        SetCount(bench, 2, 5);
+        int mark = bench.Host.Analytics.Count;
+        bench.Shooter.SpecialBubbleReady(2);
+        bench.PointAtAngle(0);
+        bench.PressAndRelease();
+
+        var events = bench.Host.Analytics.Skip(mark).Where(e => e.Name.StartsWith("c_item_")).ToList();
+        Assert.Equal(["c_item_use", "c_item_get"], events.Select(e => e.Name));
+        Assert.All(events, e => Assert.Equal("2", e.Parameters["option3"]));
+        Assert.Contains("[BubbleShooter.SpecialBubbleCountControl] [2] : 5 + -1 = 4", bench.Log);
+    }
+
     [Theory]
     [InlineData(1, -1, "+")]
     [InlineData(0, 3, "3")]
