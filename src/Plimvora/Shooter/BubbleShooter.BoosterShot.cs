@@ -134,6 +134,8 @@ public sealed partial class BubbleShooter
     {
         specialBubbleShooted = true;
         RestoreBoosterBar();
+        // The hint has done its work once the booster is on its way.
+        HideBoosterHints();
         var game = gameManager;
         game.tutorialShootCount = 0;
         var gauges = game.itemGaugeValue;

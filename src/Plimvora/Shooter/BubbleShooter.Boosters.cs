@@ -46,7 +46,7 @@ public sealed partial class BubbleShooter
         if (shown <= HintShowings)
         {
             prefs.SetInt(hintKey, shown + 1);
-            specialBubbleTutorial[num]?.SetActive(true);
+            BoosterHint(num).SetActive(true);
         }
 
         specialBubbleNumber = num;

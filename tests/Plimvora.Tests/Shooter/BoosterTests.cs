@@ -250,6 +250,23 @@ public class BoosterTests
         else Assert.Equal([expected], steps);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void EachBoostersHintShowsOnItsFirstThreeReadyings(int shownBefore, bool shown)
+    {
+        using var bench = BenchWithRows();
+        var s = bench.Shooter;
+        bench.Host.Prefs.SetInt(Keys.SPECIAL_BUBBLE_TUTORIAL_ + "1", shownBefore);
+        s.SpecialBubbleReady(1);
+        bool visible = s.specialBubbleTutorial[1]?.activeSelf ?? false;
+        Assert.Equal(shown, visible);
+        Assert.Equal(shown ? shownBefore + 1 : shownBefore, bench.Host.Prefs.GetInt(Keys.SPECIAL_BUBBLE_TUTORIAL_ + "1", 0));
+        s.SpecialBubbleCancel();
+        Assert.False(s.specialBubbleTutorial[1]?.activeSelf ?? false);
+    }
+
     [Fact]
     public void ABoosterUsedFromStockReportsItsUseAndTheCountItGaveUp()
     {
