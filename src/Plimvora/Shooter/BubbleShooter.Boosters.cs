@@ -98,6 +98,8 @@ public sealed partial class BubbleShooter
     public void PlusSpecialBubble(int num)
     {
         if ((uint)num >= (uint)specialBubbleCount.Length) return;
+        // A second tap while the window slides away must not buy a second pack.
+        if (!uiManager.ItemPlusWindowShown) return;
         ReadPrices();
         int price = specialBubblePrice[num];
         if (price >= gameManager.coin) return;

@@ -32,10 +32,13 @@ public sealed partial class UIManager
         OpenWindow(WindowNames.in_game);
     }
 
+    /// <summary>The purchase window is on screen and not on its way out: its buy button may still buy.</summary>
+    public bool ItemPlusWindowShown => itemPlusWindow is { activeSelf: true } window && !closingWindows.Contains(window);
+
     /// <summary>The purchase window slides away after a purchase.</summary>
     public void CloseItemPlusWindow()
     {
-        if (itemPlusWindow is { } window) SlideOutHud(window);
+        if (itemPlusWindow is { } window) BeginClosing(window);
     }
 
     /// <summary>Each owned-booster text shows the count of its kind.</summary>

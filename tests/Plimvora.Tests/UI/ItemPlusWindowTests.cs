@@ -45,6 +45,22 @@ public class ItemPlusWindowTests
     }
 
     [Fact]
+    public void ASecondTapWhileTheWindowSlidesAwayBuysNothingMore()
+    {
+        using var bench = new LauncherBench();
+        Array.Fill(bench.Host.Game.itemUseAble, true);
+        var s = bench.Shooter;
+        var game = bench.Host.Game;
+        game.coin = 1000;
+        s.SpecialBubbleCountControl(0, -s.specialBubbleCount[0]);
+        s.SpecialBubbleReady(0);
+        s.PlusSpecialBubble(0);
+        s.PlusSpecialBubble(0);
+        Assert.Equal(3, s.specialBubbleCount[0]);
+        Assert.Equal(1000 - s.specialBubblePrice[0], game.coin);
+    }
+
+    [Fact]
     public void TheBackKeyClosesThePurchaseWindowWithoutBuying()
     {
         using var bench = new LauncherBench();

@@ -31,7 +31,7 @@ public static class ItemPlusWindowBuilder
             manager.myItemsText[k] = kit.Title(content, "MyItemsText_" + k, UiBuilder.Center, new Vector2(150, 90), new Vector2(260, 70),
                 shooter.specialBubbleCount[k].ToString(CultureInfo.InvariantCulture), 56);
             kit.Body(content, "ItemPlusText_" + k, UiBuilder.Center, new Vector2(0, -70), new Vector2(740, 70),
-                BoosterPackSize(k), 42);
+                PackText(k), 42);
             kit.PriceButton(content, "ItemPlusBuyButton_" + k, UiBuilder.Center, new Vector2(0, -250), shooter.specialBubblePrice[k], () => shooter.PlusSpecialBubble(kind));
             content.SetActive(false);
             manager.itemPluseWindowContents[k] = content;
@@ -41,6 +41,6 @@ public static class ItemPlusWindowBuilder
         manager.SetBackButton(WindowNames.more_special_bubble, close);
     }
 
-    private static string BoosterPackSize(int kind) =>
+    private static string PackText(int kind) =>
         string.Format(CultureInfo.InvariantCulture, "Three more {0} boosters", BoosterNames[kind].ToLowerInvariant());
 }
