@@ -80,6 +80,32 @@ public class SpecialsTurnTests : IClassFixture<BoardBench>
     }
 
     [Fact]
+    public void AWebHighInTheWorldDoesNotSpread()
+    {
+        var host = Fresh(bench);
+        Paint(host, "R:3 R");
+        var box = Cell(host, 0, 0).node.parent!;
+        var home = box.localPosition;
+        try
+        {
+            box.localPosition = home + new System.Numerics.Vector3(0, 10f - Cell(host, 0, 0).node.position.Y, 0);
+            EndTurn(host);
+            Assert.Equal("R:3 R", Describe(host, 0, 2));
+
+            box.localPosition = home + new System.Numerics.Vector3(0, 9.9f - Cell(host, 0, 0).node.position.Y, 0);
+            host.Game.popCount = 0;
+            // The last turn's board update saw the board moved; the top row counts as visible again.
+            host.Cells.topCellIndex = 0;
+            EndTurn(host);
+            Assert.Equal("R:3 R:3", Describe(host, 0, 2));
+        }
+        finally
+        {
+            box.localPosition = home;
+        }
+    }
+
+    [Fact]
     public void ABubbleHangingFromACloudStaysUntilTheCloudPops()
     {
         var host = Fresh(bench);
