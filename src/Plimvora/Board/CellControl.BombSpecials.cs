@@ -209,8 +209,13 @@ public sealed partial class CellControl
             expandObject = null;
         }
 
+        // A bubble popped while the effect was flying is gone: there is nothing left to glue or paint.
+        if (!BubbleOn) kind = -1;
         switch (kind)
         {
+            case -1:
+                selected = false;
+                break;
             case TravelGlue:
                 selected = false;
                 ChangeToGlue();

@@ -231,6 +231,26 @@ public class SpecialsTurnTests : IClassFixture<BoardBench>
     }
 
     [Fact]
+    public void ABubblePoppedWhileTheColourFliesToItStaysEmpty()
+    {
+        var host = Fresh(bench);
+        Paint(host, "R:28 Y Y Y");
+        var bomb = Cell(host, 0, 0);
+        host.Cells.cellPopCount = 1;
+        bomb.Pop();
+        host.Game.NextTurn(false);
+        host.RunSeconds(0.15);
+        var target = Cell(host, 0, 3);
+        Assert.Contains(target, bomb.selectedCells);
+        target.Pop();
+        host.RunSeconds(3);
+
+        Assert.False(target.BubbleOn);
+        Assert.Null(target.cellSpriteRenderer_0.sprite);
+        Assert.False(target.selected);
+    }
+
+    [Fact]
     public void WithEveryTravelEffectBusyABombsChangeLandsAtOnce()
     {
         var host = Fresh(bench);
