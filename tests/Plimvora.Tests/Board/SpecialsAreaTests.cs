@@ -39,6 +39,9 @@ public class SpecialsAreaTests : IClassFixture<BoardBench>
         Assert.Equal(1, mask.specialCount);
         Assert.Equal(10, host.Game.score);
         Assert.Equal("Bubble_Special_1_24_mask_1", mask.specialCellSpriteRenderer_1.sprite?.name);
+        var blast = Assert.IsType<Plimvora.Platform.Scene.Node>(host.Game.boomEffect);
+        Assert.True(blast.activeSelf);
+        Assert.Equal(Cell(host, 0, 1).node.position, blast.position);
     }
 
     [Fact]
@@ -119,7 +122,6 @@ public class SpecialsAreaTests : IClassFixture<BoardBench>
         var host = Fresh(bench);
         foreach (var effect in host.Cells.BS3_popEffectPool) effect.node.SetActive(true);
         Paint(host, Row(host, "G:24 - - - - - - - - Y"), "- - - - R");
-        host.Game.boomEffect = null;
 
         Booster(host, Cell(host, 0, 1), 0);
         Assert.Equal(1, Cell(host, 0, 0).specialCount);
