@@ -91,36 +91,121 @@ public sealed partial class GameManager
 
     private static bool IsWebCode(int over) => over is 3 or 18 or 19 or 20;
 
-    // The operations below belong to the special bubbles themselves; the turn loop already calls each one in its
-    // place. Until the bubbles' own behaviour is in, a turn leaves these specials as they are.
-
     /// <summary>Lists the web patch reachable from this cell as group g and marks its bubbles.</summary>
-    private void WebGroupCheck(CellControl cell, int group) { }
+    private void WebGroupCheck(CellControl cell, int group)
+    {
+        if (group >= maxWebGroups || group >= webCellControlPool.Count) return;
+        webCellControlPool[group].Add(cell);
+        cell.webGroupChecked = true;
+        foreach (var around in cell.aroundCellControl)
+        {
+            if (around is not { BubbleOn: true } || around.webGroupChecked || !IsWebCode(around.specialBubbleNumber[1])) continue;
+            WebGroupCheck(around, group);
+        }
+    }
 
-    /// <summary>Lets a web bubble of group g pass its web to one free neighbour (sets webTranslated[g]).</summary>
-    private void WebTranslate(CellControl cell, int group) { }
+    /// <summary>
+    /// Lets a web bubble of group g pass its web to the first free bare neighbour (sets webTranslated[g]). Webs
+    /// high in the world (height 10 or more) do not spread.
+    /// </summary>
+    private void WebTranslate(CellControl cell, int group)
+    {
+        if (!IsWebCode(cell.specialBubbleNumber[1]) || cell.node.position.Y >= 10f || !cell.BubbleOn) return;
+        foreach (var around in cell.aroundCellControl)
+        {
+            if (around is not { BubbleOn: true } || around.specialBubbleNumber[0] is < -1 or > 1 || around.specialBubbleNumber[1] != -1) continue;
+            webCellControlPool[group].Add(around);
+            webTranslated[group] = true;
+            around.specialBubbleNumber[1] = OverCodes.Web;
+            around.CellSet();
+            return;
+        }
+    }
 
     /// <summary>A cloud with no bubble beside it falls.</summary>
-    private void CloudAloneCheck(CellControl cell) { }
+    private void CloudAloneCheck(CellControl cell)
+    {
+        if (!cell.BubbleOn || cell.specialBubbleNumber[0] != 4 || cell.HasOccupiedNeighbour()) return;
+        cell.Drop();
+    }
 
     /// <summary>Opens a closed curtain, closes an open one.</summary>
-    private void ChangeCurtain(CellControl cell) { }
+    private void ChangeCurtain(CellControl cell)
+    {
+        cell.specialCount = cell.specialCount == 1 ? 0 : 1;
+        var pictures = resourceManager.cellTexCurrent_Special_2;
+        cell.specialCellSpriteRenderer_1.sprite = cell.specialCount < pictures.Length ? pictures[cell.specialCount] : null;
+        audioManager.BS3_SoundPlay(0);
+        if (showLog) scene.log.Log(cell.specialCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
 
-    /// <summary>Takes a broken mask off its bubble.</summary>
-    private void RemoveMask(CellControl cell) { }
+    /// <summary>Takes a broken mask off its bubble, which plays as a bare bubble from then on.</summary>
+    private void RemoveMask(CellControl cell)
+    {
+        if (showLog) scene.log.Log("");
+        cell.specialCount = -1;
+        cell.specialBubbleNumber[1] = -1;
+        cell.specialCellSpriteRenderer_1.sprite = null;
+    }
 
     /// <summary>Recolours a bubble (a morph bubble: at random, two-colour staying two-colour).</summary>
-    private void ChangeColor(CellControl cell, bool isRandom, bool isDuet, int newColor1, int newColor2) { }
+    private static void ChangeColor(CellControl cell, bool isRandom, bool isDuet, int newColor1, int newColor2) =>
+        cell.ChangeColor(isRandom, isDuet, newColor1, newColor2);
 
     /// <summary>Every morph bomb popped this turn recolours its neighbours; the turn loop then empties the list.</summary>
-    private void FireMorphBombs() { }
+    private void FireMorphBombs()
+    {
+        foreach (var bomb in morphBombCellControlPool) bomb.ChangeAroundColorsRandom();
+    }
+
+    public const int bombTargets = 6;
 
     /// <summary>Every glue bomb popped this turn glues up to six bubbles; the turn loop then empties the list.</summary>
-    private void FireGlueBombs() { }
+    private void FireGlueBombs()
+    {
+        foreach (var bomb in glueBombCellControlPool)
+        {
+            var targets = bomb.SelectRandomNormalBubbles(bombTargets, -1);
+            foreach (var target in targets) target.GlueBomb_Pop(bomb.node.position);
+        }
+    }
 
-    /// <summary>Every colour bomb popped this turn paints up to six bubbles; the turn loop then empties the list.</summary>
-    private void FireColorBombs() { }
+    /// <summary>
+    /// Every colour bomb popped this turn paints up to six bubbles of other colours with its own colours; the
+    /// turn loop then empties the list.
+    /// </summary>
+    private void FireColorBombs()
+    {
+        foreach (var bomb in colorBombCellControlPool)
+        {
+            int color1 = bomb.colorNumber[0];
+            int color2 = bomb.colorNumber[1];
+            var targets = bomb.SelectRandomNormalBubbles(bombTargets, color1);
+            foreach (var target in targets) target.ColorBomb_Pop(color1, color2, bomb.node.position);
+        }
+    }
 
-    /// <summary>Every UFO popped this turn drops a new bubble; true when there was at least one UFO.</summary>
-    private bool FireUfos() => false;
+    /// <summary>
+    /// Every UFO popped this turn drops a new random bubble into an empty spot beside a bubble, two-colour when
+    /// the UFO sat on a two-colour bubble; true when there was at least one UFO.
+    /// </summary>
+    private bool FireUfos()
+    {
+        foreach (var bomb in ufoCellControlPool)
+        {
+            var targets = bomb.SelectRandomBlanks(1);
+            foreach (var target in targets)
+            {
+                int color1 = random.Next(6);
+                int color2 = -1;
+                if (bomb.colorNumber[1] >= 0)
+                {
+                    color2 = random.Next(5);
+                    if (color2 >= color1) color2++;
+                }
+                target.UFO_POP(color1, color2, bomb.node.position);
+            }
+        }
+        return ufoCellControlPool.Count > 0;
+    }
 }

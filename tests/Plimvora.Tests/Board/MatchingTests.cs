@@ -43,7 +43,7 @@ public class MatchingTests : IClassFixture<BoardBench>
     [InlineData("R:0 - R", 1, 'R', "R - -", 30)]         // the chained red loses its chain, stays, scores once
     [InlineData("B BR - R", 2, 'R', "B - - -", 30)]      // joined by its second colour, the two-colour bubble passes red on
     [InlineData("R R:23 - R R", 2, 'R', "R R:23 - - -", 30)] // a closed curtain cuts the group
-    [InlineData("G:24 - R R", 1, 'R', "G:24 - - -", 20)] // the shot bursts on the mask yet still counts in the group
+    [InlineData("G:24 - R R", 1, 'R', "G:24 - - -", 30)] // the shot bursts on the mask (a hit: 10) yet still counts in the group
     [InlineData("O - R R", 1, 'R', "O - R R", 0)]        // swallowed by the black hole: nothing pops
     [InlineData("C - -", 1, 'G', "- G -", 20)]           // a touched cloud pops even when nothing matches
     public void ShotsResolveByTheGroupRules(string before, int shotColumn, char colour, string after, int score)
@@ -138,7 +138,9 @@ public class MatchingTests : IClassFixture<BoardBench>
     public void ABoosterShotPlacesNoBubble(int kind)
     {
         var host = bench.Fresh();
-        Paint(host, "R - R");
+        // Iron stands every booster and the red is out of every booster's reach (it keeps the level from
+        // clearing), so the only change a booster could make here is a bubble of its own.
+        Paint(host, "@ - @ @ @ @ @ @", "- - - - - - - R");
         var target = Cell(host, 0, 1);
         host.Shooter.bubbleColorNum[0] = 0;
         host.Shooter.specialBubbleNumber = kind;
@@ -146,7 +148,7 @@ public class MatchingTests : IClassFixture<BoardBench>
         target.BubblePlace();
         host.RunSeconds(0.3);
 
-        Assert.Equal("R - R", Describe(host, 0, 3));
+        Assert.Equal("@ - @", Describe(host, 0, 3));
         Assert.Same(target, host.Cells.lastLandCellControl);
         Assert.Equal(0, host.Game.score);
     }

@@ -21,6 +21,7 @@ public class PopTests : IClassFixture<BoardBench>
     }
 
     // Over code before the pop; the over code left (or "removed"), and the score: 10 a pop in a group of three.
+    // The light bubble (14) sweeps its row and scores twice: see the special-bubble tests.
     [Theory]
     [InlineData(-1, "removed", 10)]
     [InlineData(0, "-1", 10)]
@@ -30,7 +31,6 @@ public class PopTests : IClassFixture<BoardBench>
     [InlineData(4, "-1", 10)]
     [InlineData(5, "removed", 10)]
     [InlineData(13, "removed", 10)]
-    [InlineData(14, "removed", 10)]
     [InlineData(15, "2", 10)]
     [InlineData(16, "15", 10)]
     [InlineData(17, "2", 10)]
