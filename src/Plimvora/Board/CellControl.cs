@@ -159,6 +159,19 @@ public sealed partial class CellControl
             specialCellSpriteRenderer_1.sprite = null;
             countBubbleLabel.text = (over - 4).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
+        else if (over == 23 && specialCount is 0 or 1)
+        {
+            // A redraw keeps what a curtain or a cracked mask shows now, not the picture of its first state.
+            specialCellSpriteRenderer_1.sprite = Pick(resourceManager.cellTexCurrent_Special_2, specialCount);
+        }
+        else if (over == 24 && specialCount is >= 0 and <= 2)
+        {
+            specialCellSpriteRenderer_1.sprite = Pick(resourceManager.cellTexCurrent_Special_2, specialCount + 2);
+        }
+        else if (over == 24 && specialCount == 9)
+        {
+            specialCellSpriteRenderer_1.sprite = null;
+        }
         else
         {
             specialCellSpriteRenderer_1.sprite = Pick(resourceManager.cellTexCurrent_Special_1, over);

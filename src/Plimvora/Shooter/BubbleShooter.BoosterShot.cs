@@ -106,7 +106,7 @@ public sealed partial class BubbleShooter
             if (collider.owner is not CellControl cell || !LaserReaches(cell)) continue;
             if (cell.specialBubbleNumber[1] == OverCodes.Mask)
             {
-                cell.UpdateMaskState(cell, true);
+                cell.MaskHit(cell, laser: true);
             }
             else if (!IsClosedCurtain(cell))
             {

@@ -44,6 +44,24 @@ public class CellDrawingTests : IClassFixture<GridGeometryTests.StartedHost>
     }
 
     [Theory]
+    [InlineData(23, 0, "Bubble_Special_0_01_iron")]   // a closed curtain
+    [InlineData(23, 1, null)]                          // an open curtain shows the bubble ("Empty" draws nothing)
+    [InlineData(24, 0, "Bubble_Special_1_24_mask_0")]
+    [InlineData(24, 2, "Bubble_Special_1_24_mask_2")]  // a cracked mask stays cracked when the cell redraws
+    [InlineData(24, 9, null)]                          // a broken mask waiting to leave
+    public void CurtainsAndMasksRedrawInTheStateTheyAreIn(int over, int state, string? sprite)
+    {
+        var cell = host.Cells.cellControlPool[400];
+        cell.BubbleOn = true;
+        cell.colorNumber = [0, -1];
+        cell.specialBubbleNumber = [-1, over];
+        cell.specialCount = state;
+        cell.CellSet();
+        string? drawn = cell.specialCellSpriteRenderer_1.sprite?.name;
+        Assert.Equal(sprite, drawn == "Empty" ? null : drawn);
+    }
+
+    [Theory]
     [InlineData(5, "1")]
     [InlineData(9, "5")]
     [InlineData(13, "9")]
