@@ -1,3 +1,5 @@
+using System.Collections;
+using Plimvora.Platform.Routines;
 using Plimvora.Platform.Scene;
 using Plimvora.Save;
 using Plimvora.UI;
@@ -50,6 +52,7 @@ public sealed partial class GameManager
 
     // A window on its way out is no longer showing, so the next check does not find it again.
     private readonly HashSet<Node> closingTutorials = [];
+    private Routine? ieTutorialOpenCoroutine;
 
     /// <summary>The booster tutorial pop-up of kind k (0 bomb, 1 rainbow, 2 lightning, 3 laser).</summary>
     public Node? ItemTutorialWindow(int k) => k switch
@@ -61,11 +64,36 @@ public sealed partial class GameManager
         _ => null,
     };
 
-    /// <summary>Called when the start pop-up has been shown: readies the launcher unless a tutorial opens.</summary>
+    /// <summary>
+    /// Called when the start pop-up has been shown: readies the launcher unless a tutorial opens. A board still
+    /// coming down to its first resting place is waited for, since its arrival readies the launcher, which a
+    /// tutorial must keep waiting.
+    /// </summary>
     public void TutorialOpen()
+    {
+        scene.StopCoroutine(ieTutorialOpenCoroutine);
+        ieTutorialOpenCoroutine = null;
+        if (isGameStarting && inGame)
+        {
+            ieTutorialOpenCoroutine = scene.StartCoroutine(this, Co_TutorialOpen(playCount));
+            return;
+        }
+        OpenTutorialOrPlay();
+    }
+
+    private IEnumerator Co_TutorialOpen(int play)
+    {
+        yield return Wait.Until(() => !isGameStarting || !inGame || playCount != play);
+        ieTutorialOpenCoroutine = null;
+        // A level left or started again meanwhile has its own start.
+        if (inGame && playCount == play) OpenTutorialOrPlay();
+    }
+
+    private void OpenTutorialOrPlay()
     {
         if (ItemTutorialCheck() || BubbleTutorialCheck())
         {
+            bubbleShooter.ShootAbleFalse();
             scene.log.Log(nameof(TutorialOpen));
             return;
         }
