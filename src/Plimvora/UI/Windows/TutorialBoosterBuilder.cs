@@ -38,12 +38,12 @@ public static class TutorialBoosterBuilder
         var ui = kit.ui;
         var game = kit.game;
         string name = Titles[k] + "Tutorial";
-        var window = kit.Window(popupCanvas, name, new Vector2(820, 760), out var card);
+        var window = kit.Window(popupCanvas, name, new Vector2(820, 840), out var card);
         kit.Ribbon(card, name + "Ribbon", "UI_Pop_Title_Bg_Orange", Titles[k]);
         ui.Image(card, name + "Glow", UiBuilder.Center, new Vector2(0, 130), new Vector2(300, 300), "UI_Bokeh", Palette.Gold.WithAlpha(0.6f));
         ui.Image(card, name + "Icon", UiBuilder.Center, new Vector2(0, 130), new Vector2(200, 200), GlobalDefine.atlasUI_Item[k]);
-        kit.Body(card, name + "Text", UiBuilder.Center, new Vector2(0, -50), new Vector2(720, 130), Texts[k], 46);
-        kit.Body(card, name + "Free", UiBuilder.Center, new Vector2(0, -150), new Vector2(720, 70), "It is free in this level: try it!", 42);
+        TutorialTextLines.Body(kit, card, name + "Text", new Vector2(0, -50), 720, Texts[k], 46, 30);
+        kit.Body(card, name + "Free", UiBuilder.Center, new Vector2(0, -190), new Vector2(720, 70), "It is free in this level: try it!", 42);
         int kind = k;
         var ok = kit.Button(card, Names[k] + "TutorialWindowBackButton", UiBuilder.Bottom, new Vector2(0, 100), new Vector2(420, 150), "UI_Button_Green", "OK", () => game.CloseItemTutorial(kind), 64);
         switch (k)

@@ -13,7 +13,7 @@ public static class TutorialLevelHintBuilder
 {
     private static readonly string[] Hints =
     [
-        "Drag on the board to aim, let go to shoot. Three of a colour pop!",
+        "Drag to aim, let go to shoot. Match three of a colour!",
         "Aim at a side wall to bounce a shot around the bubbles.",
         "Bubbles cut loose from the top fall, for big points!",
     ];
@@ -26,9 +26,9 @@ public static class TutorialLevelHintBuilder
         for (int i = 0; i < Hints.Length; i++)
         {
             var box = ui.Group(popupCanvas, "LevelTutorialBox_" + i);
-            var card = kit.Scaled(ui.Image(box, "LevelTutorialCard_" + i, UiBuilder.Center, new Vector2(0, 330), new Vector2(900, 220), "UI_Panel_Dark", Palette.Dim));
+            var card = kit.Scaled(ui.Image(box, "LevelTutorialCard_" + i, UiBuilder.Center, new Vector2(0, -330), new Vector2(900, 220), "UI_Panel_Dark", Palette.Dim));
             card.Image!.cornerRadius = 24;
-            kit.Title(card, "LevelTutorialText_" + i, UiBuilder.Center, Vector2.Zero, new Vector2(840, 190), Hints[i], 50);
+            TutorialTextLines.Title(kit, card, "LevelTutorialText_" + i, Vector2.Zero, 840, Hints[i], 54, 30);
             var guide = new TutorialGuide(kit.scene, shooter.node, () => shooter.bubbleColorNum[0]);
             box.ActiveChanged += guide.Show;
             box.SetActive(false);

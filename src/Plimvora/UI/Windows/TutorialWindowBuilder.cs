@@ -48,7 +48,7 @@ public static class TutorialWindowBuilder
             ui.Image(picture, name + "_Layer_" + i, UiBuilder.Center, Vector2.Zero, new Vector2(PictureSize, PictureSize), layers[i]);
         }
         kit.Title(page, name + "_Title", UiBuilder.Center, new Vector2(0, -20), new Vector2(760, 90), words.title, 64);
-        kit.Body(page, name + "_Text", UiBuilder.Center, new Vector2(0, -140), new Vector2(760, 150), words.text, 44);
+        TutorialTextLines.Body(kit, page, name + "_Text", new Vector2(0, -140), 760, words.text, 46, 30);
         page.SetActive(false);
         return page;
     }
