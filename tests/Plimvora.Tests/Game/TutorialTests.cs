@@ -113,6 +113,21 @@ public class TutorialTests
     }
 
     [Fact]
+    public void EveryCodeALevelCanHoldHasAPageThatNamesIt()
+    {
+        using var host = TutorialFixture.Start(TutorialFixture.Level([Plain]));
+        var game = host.Game;
+        for (int code = 0; code <= 4; code++) Assert.True(game.tutorialBox_0[code] is not null, $"under code {code}");
+        for (int code = 0; code <= 29; code++)
+        {
+            int page = code is >= 5 and <= 13 ? 5 : code;
+            var node = game.tutorialBox_1[page];
+            Assert.True(node is not null, $"over code {code}");
+            Assert.Contains(node!.DepthFirst(), n => n.Text is { text.Length: > 0 });
+        }
+    }
+
+    [Fact]
     public void CombinedCoatsNeverShowATutorial()
     {
         using var host = TutorialFixture.Start(TutorialFixture.Level(["O-1150x", "O-1160x", "O-1170x", "O-1180x", "O-1190x", "O-1200x", "O-1210x", "O-1220x"]));
