@@ -363,20 +363,10 @@ public sealed partial class GameManager
         foreach (var drop in bubbleShooter.dropBubblePool) drop.node.SetActive(false);
     }
 
-    /// <summary>Called when the start pop-up has been shown: readies the launcher unless a tutorial opens.</summary>
-    public void TutorialOpen()
-    {
-        uiManager.OpenWindow(WindowNames.in_game);
-        ReadyShooter();
-    }
-
     /// <summary>Opens the level start window; until the level map brings one, the level starts at once.</summary>
     public void OpenLevelStartWindow(int levelNumber, bool rateRequest)
     {
         level = levelNumber;
         GameStart();
     }
-
-    /// <summary>Hides the booster tutorial's popup (the back key on its splash).</summary>
-    public void ItemTutorialPopupHide() { }
 }

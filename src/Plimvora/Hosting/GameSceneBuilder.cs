@@ -97,6 +97,7 @@ public sealed class GameSceneBuilder
 
         var kit = new WindowKit(scene, ui, Ui, Game, Shooter, Audio);
         var (gameCanvas, topUI, shooterPanel, gamePopups) = InGameCanvasBuilder.Build(kit, root);
+        TutorialWindowsBuilder.Build(kit, gamePopups);
         Game.gameCanvas = gameCanvas;
         Game.gamePopupCanvas = gamePopups;
         ItemPlusWindowBuilder.Build(kit, gamePopups);

@@ -101,6 +101,8 @@ public class LevelLoadingScenarioTests
         host.Game.GameStart();
         Assert.True(host.RunUntil(() => host.Ui.currentWindow == "in_game", 10));
         var leftOpen = new Node("FailWindow", host.Game.gamePopupCanvas);
+        // Level 20's two-colour bubbles have been explained already, so no tutorial holds the level back.
+        host.Prefs.SetBool(Keys.UnderTutorial(2), true);
 
         host.Game.level = 20;
         host.Game.GameStart();

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Plimvora.Level;
+using Plimvora.Platform.Scene;
+using Plimvora.Platform.Widgets;
+
+namespace Plimvora.UI.Windows;
+
+/// <summary>
+/// The special-bubble tutorial window ("tutorial"): one page per special bubble, each the bubble as the board
+/// draws it and a sentence or two on what it does. Its button closes it and lets the level go on.
+/// </summary>
+public static class TutorialWindowBuilder
+{
+    private const float PictureSize = 220f;
+    private const int PictureColor = 0;
+    private const int SecondColor = 1;
+
+    public static void Build(WindowKit kit, Node popupCanvas)
+    {
+        var game = kit.game;
+        var window = kit.Window(popupCanvas, "TutorialWindow", new Vector2(860, 820), out var card);
+        kit.Ribbon(card, "TutorialWindowRibbon", "UI_Pop_Title_Bg_Blue", "New bubble!");
+        for (int code = 0; code < TutorialPageTexts.Under.Count; code++)
+            game.tutorialBox_0[code] = Page(kit, card, "TutorialPage_0_" + code, TutorialPageTexts.Under[code], UnderPicture(code));
+        for (int code = 0; code < TutorialPageTexts.Over.Count; code++)
+        {
+            if (TutorialPageTexts.Over[code] is not { } words) continue;
+            game.tutorialBox_1[code] = Page(kit, card, "TutorialPage_1_" + code, words, OverPicture(code));
+        }
+        var ok = kit.Button(card, "tutorialWindowBackButton", UiBuilder.Bottom, new Vector2(0, 110), new Vector2(420, 150), "UI_Button_Green", "OK", game.CloseBubbleTutorial, 64);
+        game.tutorialWindowGaui = window;
+        kit.uiManager.SetBackButton(WindowNames.tutorial, ok);
+    }
+
+    private static Node Page(WindowKit kit, Node card, string name, (string title, string text) words, IReadOnlyList<string> layers)
+    {
+        var ui = kit.ui;
+        var page = ui.Group(card, name);
+        var picture = ui.Group(page, name + "_Picture", UiBuilder.Center, new Vector2(0, 150), new Vector2(PictureSize, PictureSize));
+        ui.Image(picture, name + "_Glow", UiBuilder.Center, Vector2.Zero, new Vector2(PictureSize * 1.4f, PictureSize * 1.4f), "UI_Bokeh", Palette.Gold.WithAlpha(0.5f));
+        for (int i = 0; i < layers.Count; i++)
+        {
+            if (layers[i].StartsWith('#'))
+            {
+                kit.Title(picture, name + "_Count", UiBuilder.Center, Vector2.Zero, new Vector2(PictureSize, PictureSize), layers[i][1..], 110);
+                continue;
+            }
+            ui.Image(picture, name + "_Layer_" + i, UiBuilder.Center, Vector2.Zero, new Vector2(PictureSize, PictureSize), layers[i]);
+        }
+        kit.Title(page, name + "_Title", UiBuilder.Center, new Vector2(0, -20), new Vector2(760, 90), words.title, 64);
+        TutorialTextLines.Body(kit, page, name + "_Text", new Vector2(0, -140), 760, words.text, 46, 30);
+        page.SetActive(false);
+        return page;
+    }
+
+    /// <summary>Stone, iron and cloud have no colour; the two-colour bubble shows its second colour over its first.</summary>
+    private static IReadOnlyList<string> UnderPicture(int code) => code switch
+    {
+        2 => [GlobalDefine.atlasBubble_Default[PictureColor], GlobalDefine.atlasBubble_Duet[SecondColor]],
+        3 => ["Bubble_BlackHole"],
+        _ => [GlobalDefine.atlasBubble_Special_0[code]],
+    };
+
+    /// <summary>A coat over a plain bubble; a bomb is its own picture; a counter shows its number ("#" marks a label).</summary>
+    private static IReadOnlyList<string> OverPicture(int code) => code switch
+    {
+        >= 5 and <= 13 => [GlobalDefine.atlasBubble_Default[PictureColor], "#3"],
+        >= 26 => [GlobalDefine.atlasBubble_Special_1[code]],
+        _ => [GlobalDefine.atlasBubble_Default[PictureColor], GlobalDefine.atlasBubble_Special_1[code]],
+    };
+}
