@@ -76,6 +76,7 @@ public sealed partial class BubbleShooter
             return;
         }
         DrawGuideLine();
+        gameManager.HideLevelTutorialHint();
     }
 
     private void ReleaseAim()

@@ -137,7 +137,7 @@ public sealed partial class BubbleShooter
         // The hint has done its work once the booster is on its way.
         HideBoosterHints();
         var game = gameManager;
-        game.tutorialShootCount = 0;
+        game.TutorialBoosterFired();
         var gauges = game.itemGaugeValue;
         bool tutorial = game.itemTutorialNum == kind;
         if (kind == 3 && gauges[1] >= 1f && !tutorial)
