@@ -70,7 +70,7 @@ LEVELS = {
 }
 
 # Levels 21-60 (design in designs.py): difficulty, reward coins, reward booster, allowed boosters. The bomb is
-# allowed from 22, the rainbow from 27, lightning from 32, the laser from 37, each on a level that brings no
+# allowed from 22, the rainbow from 26, lightning from 32, the laser from 36, each on a level that brings no
 # new special bubble, so its tutorial does not meet another.
 SPECIAL_LEVELS = {
     21: (0, 0, NO_REWARD), 22: (0, 0, NO_REWARD), 23: (0, 0, NO_REWARD), 24: (0, 0, NO_REWARD),
@@ -95,7 +95,7 @@ def allowed_boosters(level):
         return NO_BOOSTERS
     if level in HELD_BACK:
         return HELD_BACK[level]
-    unlocked = sum(1 for first in (22, 27, 32, 37) if level >= first)
+    unlocked = sum(1 for first in (22, 26, 32, 36) if level >= first)
     return "O" * unlocked + "X" * (5 - unlocked)
 
 
