@@ -15,22 +15,38 @@ LINE = 0.866
 COLOR_LETTERS = "RYGSBP"  # red, yellow, green, sky, blue, pink
 
 
+# Under codes that have no colour: stone, iron, black hole, cloud. They never join a colour group and do not
+# count as bubbles left.
+COLOURLESS = (0, 1, 3, 4)
+
+
 @dataclass(frozen=True)
 class Bubble:
     color: int
     second: int = -1  # a two-colour bubble (under code 2) has a second colour
+    kind: int = -1  # a colourless under code (COLOURLESS), else -1
+    over: int = -1  # the over code, -1 for none
 
     @property
     def under(self):
+        if self.kind >= 0:
+            return self.kind
         return 2 if self.second >= 0 else -1
+
+    @property
+    def counts(self):
+        """Counts as a bubble left: the level is cleared when none is."""
+        return self.kind < 0
 
     def code(self):
         second = "x" if self.second < 0 else str(self.second)
         under = "-1" if self.under < 0 else f"{self.under:02d}"
-        return f"O{under}-1{self.color}{second}"
+        over = "-1" if self.over < 0 else f"{self.over:02d}"
+        color = max(self.color, 0)
+        return f"O{under}{over}{color}{second}"
 
     def matches(self, color):
-        return self.color == color or self.second == color
+        return color >= 0 and (self.color == color or self.second == color)
 
 
 EMPTY_CODE = "X-1-10x"
@@ -97,8 +113,24 @@ def height(board):
     return max(r for r, _ in board) + 1 if board else 0
 
 
+UNDER_MARKS = {0: "#", 1: "@", 3: "*", 4: "&"}  # stone, iron, black hole, cloud
+OVER_MARKS = {0: "c", 1: "l", 2: "g", 3: "w", 4: "i", 14: "!", 23: "|", 24: "m", 25: "~", 26: "b", 27: "q",
+              28: "x", 29: "u"}  # 5..13 counters show their number, 15..22 "+"
+
+
+def over_mark(over):
+    if over < 0:
+        return " "
+    if 5 <= over <= 13:
+        return str(over - 4)
+    return OVER_MARKS.get(over, "+")
+
+
 def render(board):
-    """Text rows, odd rows indented half a cell; capitals are plain bubbles, lower case two-colour ones."""
+    """Text rows, odd rows indented half a cell; capitals are plain bubbles, lower case two-colour ones; a
+    colourless bubble shows its mark (# stone, @ iron, * black hole, & cloud) and an over code follows the
+    bubble's letter (c chain, l lock, g glue, w web, i ice, 1-9 counter, ! light, | curtain, m mask, ~ morph,
+    b morph bomb, q glue bomb, x colour bomb, u UFO, + a combined code)."""
     lines = []
     for r in range(height(board)):
         text = " " if r % 2 else ""
@@ -106,9 +138,11 @@ def render(board):
             bubble = board.get((r, c))
             if bubble is None:
                 text += ". "
+            elif bubble.kind >= 0:
+                text += UNDER_MARKS[bubble.kind] + over_mark(bubble.over)
             elif bubble.second >= 0:
-                text += COLOR_LETTERS[bubble.color].lower() + " "
+                text += COLOR_LETTERS[bubble.color].lower() + over_mark(bubble.over)
             else:
-                text += COLOR_LETTERS[bubble.color] + " "
+                text += COLOR_LETTERS[bubble.color] + over_mark(bubble.over)
         lines.append(f"{r:2d} {text.rstrip()}")
     return "\n".join(lines)

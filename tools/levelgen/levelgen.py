@@ -5,6 +5,10 @@
     python3 tools/levelgen/levelgen.py --show 5   # print level 5 with its numbers, write nothing
     python3 tools/levelgen/levelgen.py --check    # rebuild and compare with the files on disk
 
+Levels 21-60 (designs.py) bring the special bubbles one at a time; the simulated players pop a special like a
+plain bubble of its colour and never match a colourless one, and each extra pop a special asks for adds half
+a shot.
+
 Shots and star thresholds come from the bubble count and from playing each board many times with two
 simulated players (sim.py), a careful one and a casual one. A normal level gives at most a shot per two
 bubbles at first and a shot per three by level 20, and about twice the shots the casual player needs at first,
@@ -17,6 +21,7 @@ design or a rule here changes. A full run takes a few minutes.
 
 import argparse
 import math
+import multiprocessing
 import os
 import random
 import sys
@@ -24,6 +29,8 @@ import sys
 sys.path.insert(0, os.path.dirname(__file__))
 
 import shapes  # noqa: E402
+from designs import DESIGNS  # noqa: E402
+from specials import extra_pops  # noqa: E402
 from grid import COLS, ROWS, cell_string, height, render, unconnected  # noqa: E402
 from sim import Play, careful, casual, percentile  # noqa: E402
 
@@ -62,19 +69,53 @@ LEVELS = {
     20: (shapes.tower, 1, 20, NO_REWARD),
 }
 
+# Levels 21-60 (design in designs.py): difficulty, reward coins, reward booster, allowed boosters. The bomb is
+# allowed from 22, the rainbow from 26, lightning from 32, the laser from 36, each on a level that brings no
+# new special bubble, so its tutorial does not meet another.
+SPECIAL_LEVELS = {
+    21: (0, 0, NO_REWARD), 22: (0, 0, NO_REWARD), 23: (0, 0, NO_REWARD), 24: (0, 0, NO_REWARD),
+    25: (0, 15, NO_REWARD), 26: (0, 0, NO_REWARD), 27: (0, 0, NO_REWARD), 28: (1, 0, NO_REWARD),
+    29: (0, 0, NO_REWARD), 30: (0, 0, "x0100"), 31: (0, 0, NO_REWARD), 32: (0, 0, NO_REWARD),
+    33: (0, 0, NO_REWARD), 34: (1, 0, NO_REWARD), 35: (0, 20, NO_REWARD), 36: (0, 0, NO_REWARD),
+    37: (0, 0, NO_REWARD), 38: (2, 0, NO_REWARD), 39: (0, 0, NO_REWARD), 40: (0, 0, "x0010"),
+    41: (0, 0, NO_REWARD), 42: (0, 0, NO_REWARD), 43: (0, 0, NO_REWARD), 44: (1, 0, NO_REWARD),
+    45: (0, 25, NO_REWARD), 46: (0, 0, NO_REWARD), 47: (0, 0, NO_REWARD), 48: (0, 0, NO_REWARD),
+    49: (0, 0, NO_REWARD), 50: (3, 0, "x0001"), 51: (0, 0, NO_REWARD), 52: (0, 0, NO_REWARD),
+    53: (1, 0, NO_REWARD), 54: (0, 0, NO_REWARD), 55: (0, 30, NO_REWARD), 56: (2, 0, NO_REWARD),
+    57: (0, 0, NO_REWARD), 58: (0, 0, NO_REWARD), 59: (0, 0, NO_REWARD), 60: (1, 0, "x1000"),
+}
+ALL_BOOSTERS = "OOOOX"
+# After level 40 a few puzzles hold some boosters back.
+HELD_BACK = {44: "OOXXX", 52: "OXOXX", 58: "OOOXX"}
+SIX_COLOUR_LEVELS = (47, 58)
+
+
+def allowed_boosters(level):
+    if level <= 21:
+        return NO_BOOSTERS
+    if level in HELD_BACK:
+        return HELD_BACK[level]
+    unlocked = sum(1 for first in (22, 26, 32, 36) if level >= first)
+    return "O" * unlocked + "X" * (5 - unlocked)
+
+
+for _level, (_difficulty, _coins, _reward) in SPECIAL_LEVELS.items():
+    LEVELS[_level] = (DESIGNS[_level], _difficulty, _coins, _reward)
+
 OPENING_LEVELS = range(1, 6)
 OPENING_SHOTS = 4
 RUNS = 40
 
 
 def colors_for(level):
-    return 3 if level <= 3 else 4 if level <= 10 else 5
+    return 3 if level <= 3 else 4 if level <= 10 else 6 if level in SIX_COLOUR_LEVELS else 5
 
 
 def colors_of(board):
     found = set()
     for bubble in board.values():
-        found.add(bubble.color)
+        if bubble.color >= 0:
+            found.add(bubble.color)
         if bubble.second >= 0:
             found.add(bubble.second)
     return found
@@ -117,17 +158,17 @@ def round_to(value, step):
 
 def bubbles_per_shot(level):
     """At most a shot per two bubbles at first, tightening slowly to a shot per three."""
-    return 2.0 + 1.0 * (level - 1) / 19
+    return min(3.0, 2.0 + 1.0 * (level - 1) / 19)
 
 
 def margin(level):
-    """Shots per shot the casual player needs: twice as many at first, tightening slowly."""
-    return 2.0 - 0.6 * (level - 1) / 19
+    """Shots per shot the casual player needs: twice as many at first, tightening slowly to 1.3."""
+    return max(1.3, 2.0 - 0.6 * (level - 1) / 19)
 
 
 def calibrate(level, board, opening, difficulty):
     """Shots and the three star scores, from the bubble count and simulated play."""
-    n = len(board)
+    n = sum(1 for b in board.values() if b.counts)
     ample = play_many(board, n, opening, casual, level + 900)
     used = [n - left for cleared, _, left in ample if cleared] or [n // 2]
     if difficulty:
@@ -145,6 +186,9 @@ def calibrate(level, board, opening, difficulty):
         if (good_rate >= need_careful and weak_rate >= need_casual) or shots > n:
             break
         shots += 1
+    # The simulated players pop specials like plain bubbles: every extra pop a special asks for earns a little
+    # more room.
+    shots += math.ceil(extra_pops(board) / 2)
     good_scores = [s for cleared, s, _ in good if cleared]
     weak_scores = [s for cleared, s, _ in weak if cleared] or good_scores
     # One star for any plain clear (groups of three score 10 a bubble), two for a clear like most of the
@@ -169,6 +213,10 @@ def check(level, board):
         faults.append(f"{height(board)} rows")
     if any(c < 0 or c >= COLS for _, c in board):
         faults.append("a column outside the board")
+    if any(b.kind in (3, 4) and b.over >= 0 for b in board.values()):
+        faults.append("a black hole or cloud with an over code")
+    if any(b.kind >= 0 and b.over >= 5 and b.over != 5 + 0 * b.over and b.over not in range(15, 23) for b in board.values()):
+        faults.append("a colourless bubble under a code that needs a colour")
     return faults
 
 
@@ -181,7 +229,7 @@ def build(level):
     opening = opening_sequence(board, random.Random(level)) if level in OPENING_LEVELS else []
     shots, stars, stats = calibrate(level, board, opening, difficulty)
     row = [str(level), cell_string(board), str(shots), "x" + "".join(map(str, opening)), str(difficulty),
-           *map(str, stars), str(coins), reward, NO_BOOSTERS, "0", "1", str(COLS), str(ROWS)]
+           *map(str, stars), str(coins), reward, allowed_boosters(level), "0", "1", str(COLS), str(ROWS)]
     return board, row, stats
 
 
@@ -210,8 +258,10 @@ def main():
 
     files = {}
     summary = [SUMMARY_HEADER]
-    for level in sorted(LEVELS):
-        board, row, stats = build(level)
+    # Every level is built on its own, in parallel: each run is seeded by its level number alone.
+    with multiprocessing.Pool() as pool:
+        built = pool.map(build, sorted(LEVELS))
+    for level, (board, row, stats) in zip(sorted(LEVELS), built):
         print(describe(level, board, row, stats))
         files[os.path.join(LEVEL_DIR, f"LevelData_{level}.csv")] = csv_text([HEADER, row])
         if row[4] != "0" or row[9] != "0" or row[10] != NO_REWARD:

@@ -1,4 +1,5 @@
-"""A rough player for plain and two-colour boards, used to set shot counts and star thresholds.
+"""A rough player for plain and two-colour boards (special bubbles are played as their colour, colourless ones
+as bubbles that never match), used to set shot counts and star thresholds.
 
 It follows the game's scoring: a group of n popped at combo c scores trunc(f * base / n) per bubble with
 f = 1 + 0.1 (c - 1)^1.2 and base = ((n - 1)(n - 2) / 2) * 10 + 20; a bubble that falls scores 100; every shot
@@ -14,6 +15,8 @@ screenful of the board, after the level's opening sequence.
 
 import math
 from grid import COLS, LINE, neighbours
+
+BLACK_HOLE, CLOUD = 3, 4
 
 VISIBLE_ROWS = 14
 RAYS = 110
@@ -77,8 +80,10 @@ class Play:
         if not self.board:
             return 0
         bottom = self.lowest()
-        colors = sorted({b.color for (r, _), b in self.board.items() if r > bottom - VISIBLE_ROWS}
+        colors = sorted({b.color for (r, _), b in self.board.items() if r > bottom - VISIBLE_ROWS and b.color >= 0}
                         | {b.second for (r, _), b in self.board.items() if r > bottom - VISIBLE_ROWS and b.second >= 0})
+        if not colors:
+            colors = sorted({b.color for b in self.board.values() if b.color >= 0}) or [0]
         return self.rng.choice(colors)
 
     def targets(self):
@@ -127,8 +132,9 @@ class Play:
         return group
 
     def falling(self, board):
+        # The top row and every cloud hold up what hangs on them.
         held = set()
-        stack = [(0, c) for c in range(COLS) if (0, c) in board]
+        stack = [(0, c) for c in range(COLS) if (0, c) in board] + [k for k, b in board.items() if b.kind == CLOUD]
         while stack:
             cell = stack.pop()
             if cell in held:
@@ -151,6 +157,17 @@ class Play:
         self.hand.pop(slot)
         self.hand.append(self.next_color())
         self.shots -= 1
+        near = [n for n in neighbours(*cell) if n in self.board]
+        if any(self.board[n].kind == BLACK_HOLE for n in near):
+            # A black hole swallows the shot.
+            self.combo = 0
+            return False
+        for n in near:
+            if n in self.board and self.board[n].kind == CLOUD:
+                # A cloud pops when a shot lands next to it; what it held may now fall.
+                del self.board[n]
+                for k in self.falling(self.board):
+                    del self.board[k]
         self.board[cell] = Bubble(color)
         group = self.group(cell, color)
         if len(group) >= 3:
@@ -164,7 +181,7 @@ class Play:
             self.score += 100 * len(fallen)
         else:
             self.combo = 0
-        if not self.board:
+        if not any(b.counts for b in self.board.values()):
             self.score += 500 * self.shots
             return True
         return False

@@ -20,7 +20,7 @@ public class StartLevelTests
     [Theory]
     [InlineData(0)]
     [InlineData(-3)]
-    [InlineData(21)]
+    [InlineData(61)]
     public void ALevelOutsideTheSetIsRefusedWithAClearLineAndTheMainScreenOpens(int level)
     {
         using var host = GameHost.CreateHeadless(new HeadlessOptions());
@@ -29,6 +29,6 @@ public class StartLevelTests
         Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.main, 10));
         host.RunSeconds(1);
         Assert.Equal(WindowNames.main, host.Ui.currentWindow);
-        Assert.Contains(host.LogLines, l => l.Level == LogLevel.Warning && l.Text.Contains($"Level {level} does not exist: the game has levels 1 to 20."));
+        Assert.Contains(host.LogLines, l => l.Level == LogLevel.Warning && l.Text.Contains($"Level {level} does not exist: the game has levels 1 to {host.Game.levelCount}."));
     }
 }

@@ -31,11 +31,15 @@ public class ShippedLevelsTests
         return Assert.Single(table);
     }
 
-    private static int ColoursFor(int level) => level <= 3 ? 3 : level <= 10 ? 4 : level <= 30 ? 5 : 6;
+    /// <summary>Colours a level may use: three, then four, then five; six only from level 31 on.</summary>
+    private static int[] ColoursFor(int level) => level <= 3 ? [3] : level <= 10 ? [4] : level <= 30 ? [5] : [5, 6];
+
+    /// <summary>Levels 1-20 hold plain and two-colour bubbles only; the special bubbles begin at level 21.</summary>
+    private const int FirstSpecialLevel = 21;
 
     [Theory]
     [MemberData(nameof(ShippedLevelNumbers))]
-    public void EachLevelIsAPlayableBoardOfPlainAndTwoColourBubbles(int level)
+    public void EachLevelIsAPlayableBoardOfValidCells(int level)
     {
         string[] lines = File.ReadAllLines(Path.Combine(LevelFolder, $"LevelData_{level}.csv"));
         Assert.Equal(string.Join(",", LevelColumns.LevelData), lines[0]);
@@ -54,14 +58,21 @@ public class ShippedLevelsTests
                 Assert.Equal("X-1-10x", codes[i]);
                 continue;
             }
-            Assert.Equal(-1, cell.over);
-            Assert.Contains(cell.under, new[] { -1, 2 });
+            if (level < FirstSpecialLevel)
+            {
+                Assert.Equal(-1, cell.over);
+                Assert.Contains(cell.under, new[] { -1, 2 });
+            }
             if (cell.under == 2) Assert.NotEqual(cell.color0, cell.color1);
             else Assert.Equal(-1, cell.color1);
+            // Black holes and clouds carry no over code.
+            if (cell.under is 3 or 4) Assert.True(cell.over == -1, $"cell {i}: over code {cell.over} on under code {cell.under}");
             board[i] = cell;
         }
-        var colours = board.Values.SelectMany(c => new[] { c.color0, c.color1 }).Where(c => c >= 0).Distinct().Count();
-        Assert.Equal(ColoursFor(level), colours);
+        var colours = board.Values.Where(c => c.under is -1 or 2).SelectMany(c => new[] { c.color0, c.color1 })
+            .Where(c => c >= 0).Distinct().Count();
+        Assert.Contains(colours, ColoursFor(level));
+        Assert.Contains(board.Values, c => c.under is -1 or 2);
         int rows = board.Keys.Max() / GlobalDefine.gridDefaultX + 1;
         Assert.InRange(rows, 14, 30);
         Assert.Empty(NotHangingFromTheTop(board.Keys.ToHashSet()));
@@ -69,7 +80,9 @@ public class ShippedLevelsTests
         Assert.True(LevelRow.Whole(row, LevelColumns.BUBBLE_COUNT) > 0);
         string opening = LevelRow.Text(row, LevelColumns.BUBBLE_COLOR);
         if (level <= 5) Assert.True(opening.Length > 1, "the first levels prescribe their opening shots");
-        Assert.Equal("XXXXX", LevelRow.Text(row, LevelColumns.ITEM));
+        string items = LevelRow.Text(row, LevelColumns.ITEM);
+        Assert.Matches("^[OX]{5}$", items);
+        if (level < FirstSpecialLevel) Assert.Equal("XXXXX", items);
     }
 
     [Theory]
@@ -88,7 +101,7 @@ public class ShippedLevelsTests
         Assert.True(items.Count(c => c == '1') <= 1, "one booster at most");
         Assert.True(coins == 0 || items == GlobalDefine.itemDefaultFormat, "coins and a booster together");
         Assert.True(coins == 0 || coins is >= 5 and <= 30);
-        Assert.InRange(LevelRow.Whole(row, LevelColumns.LEVEL_DIFFICULTY), 0, level < 25 ? 1 : 3);
+        Assert.InRange(LevelRow.Whole(row, LevelColumns.LEVEL_DIFFICULTY), 0, level < 25 ? 1 : level <= 40 ? 2 : 3);
     }
 
     [Fact]
