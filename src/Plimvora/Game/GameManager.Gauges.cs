@@ -45,8 +45,10 @@ public sealed partial class GameManager
         }
         ShowGaugeFull(num);
         // The pop-up announces a full gauge only when the bomb gauge was still empty as the last shot left.
+        // A booster tutorial that filled the gauge already says the booster is free: no second pop-up under it.
         var popup = hud.boomPopUp;
-        if (previousBoomGauge == 0f && popup is not null && !popup.activeSelf) popup.SetActive(true);
+        bool tutorialOpen = itemTutorialNum is >= 0 and <= 3;
+        if (previousBoomGauge == 0f && !tutorialOpen && popup is not null && !popup.activeSelf) popup.SetActive(true);
     }
 
     private void ShowGaugeFull(int num)
