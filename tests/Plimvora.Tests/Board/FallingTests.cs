@@ -123,6 +123,10 @@ public class FallingTests : IClassFixture<BoardBench>
         Assert.Contains(33, host.Game.achievementManager.reported);
         Assert.True(host.RunUntil(() => arrived == 11, 2), $"{arrived} of 11 reached the collector");
         Assert.All(host.Game.collectBubbleControlPool, c => Assert.True(c.IsFree));
+        // Each one fills the bomb gauge a step; eleven of them fill it.
+        Assert.True(host.RunUntil(() => host.Game.itemGaugeValue[0] >= 1f, 3), $"the bomb gauge stopped at {host.Game.itemGaugeValue[0]}");
+        host.RunSeconds(0.5);
+        Assert.Equal(1f, host.Game.itemGaugeValue[0]);
     }
 
     [Fact]
