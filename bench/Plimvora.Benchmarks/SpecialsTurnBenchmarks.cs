@@ -103,7 +103,7 @@ public class SpecialsTurnBenchmarks
         int lowest = -1;
         for (int i = 0; i < pool.Count; i++) if (pool[i].BubbleOn) lowest = i / Width;
         Require(lowest >= 0, "the level has no bubbles");
-        int kind = 0;
+        int kind = 0, added = 0;
         for (int row = Math.Max(0, lowest - VisibleRows + 1); row <= lowest; row++)
         {
             for (int column = 0; column < Width; column++)
@@ -112,20 +112,27 @@ public class SpecialsTurnBenchmarks
                 if (!cell.BubbleOn || cell.specialBubbleNumber[0] != -1 || cell.specialBubbleNumber[1] != -1) continue;
                 if ((row + column) % 3 != 0) continue;
                 Make(cell, kind++ % 6, row);
+                added++;
             }
         }
+        Require(added >= 12, $"only {added} specials were added");
     }
 
-    private static void Make(CellControl cell, int kind, int row)
+    /// <summary>
+    /// Makes the cell a special and files it where the level's loading files its own specials, so the turn's end
+    /// finds it.
+    /// </summary>
+    private void Make(CellControl cell, int kind, int row)
     {
+        var game = host.Game;
         switch (kind)
         {
-            case 0: cell.specialBubbleNumber[0] = Web; break;
-            case 1: cell.specialBubbleNumber[1] = 5 + row % 9; break;
-            case 2: cell.specialBubbleNumber[1] = Curtain; cell.specialCount = 0; break;
-            case 3: cell.specialBubbleNumber[1] = Mask; cell.specialCount = 0; break;
-            case 4: cell.specialBubbleNumber[1] = Morph; break;
-            default: cell.specialBubbleNumber[0] = Cloud; break;
+            case 0: cell.specialBubbleNumber[1] = Web; break;
+            case 1: cell.specialBubbleNumber[1] = 5 + row % 9; game.counterCellControlPool.Add(cell); break;
+            case 2: cell.specialBubbleNumber[1] = Curtain; cell.specialCount = 0; game.curtainCellControlPool.Add(cell); break;
+            case 3: cell.specialBubbleNumber[1] = Mask; cell.specialCount = 0; game.maskCellControlPool.Add(cell); break;
+            case 4: cell.specialBubbleNumber[1] = Morph; game.morphCellControlPool.Add(cell); break;
+            default: cell.specialBubbleNumber[0] = Cloud; game.cloudCellControlPool.Add(cell); break;
         }
         cell.CellSet();
     }
