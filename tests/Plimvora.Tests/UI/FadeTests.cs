@@ -52,6 +52,25 @@ public class FadeTests
         Assert.False(host.Game.goToNextLevel);
     }
 
+    /// <summary>Next or Retry on the clear window: the fade's own last step starts the level, whose start fades afresh.</summary>
+    [Fact]
+    public void AnOpenNextLevelStartsAtThePeakUnderItsOwnFade()
+    {
+        using var host = HostFixture.StartToMain();
+        host.Prefs.SetInt(Keys.CLEAR_LEVEL, 1);
+        host.Game.goToNextLevel = true;
+        host.Game.level = 2;
+        host.Ui.BlackOnOff(0);
+        var first = host.Ui.ieBlackOnOff;
+        host.RunFrames(21);
+
+        Assert.False(host.Game.goToNextLevel);
+        Assert.Contains(host.LogLines, l => l.Text == "[GameManager.GameStart] Level : 2");
+        Assert.NotSame(first, host.Ui.ieBlackOnOff);
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game, 5), "the level never became playable");
+        Assert.False(host.Ui.blackNode.activeSelf);
+    }
+
     [Theory]
     [InlineData(0f, false, 0f)]
     [InlineData(0.5f, false, 0.5f)]

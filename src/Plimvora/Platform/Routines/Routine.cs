@@ -63,12 +63,15 @@ public sealed class Routine
         while (IsRunning && stack.Count > 0)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            bool yielded = top.MoveNext();
+            // The step may have stopped this very routine (its owner's routines stopped, or its handle), even
+            // on its last step: then nothing of it is left to run.
+            if (!IsRunning) return;
+            if (!yielded)
             {
                 stack.Pop();
                 continue;
             }
-            if (!IsRunning) return;
             switch (top.Current)
             {
                 case null:

@@ -169,6 +169,39 @@ public class RoutineRunnerTests
         Assert.Equal(1, scene.routines.Count);
     }
 
+    /// <summary>Leaving a level stops the routines of the level's owner from inside one of them, often in its last step.</summary>
+    [Theory]
+    [InlineData(false, false, 0)]  // its owner's routines stopped in the first step, inside Start
+    [InlineData(false, false, 2)]
+    [InlineData(true, false, 2)]   // its own handle stopped
+    [InlineData(false, true, 2)]   // from the last step of an iterator it runs nested
+    public void A_routine_that_stops_itself_in_its_last_step_just_ends(bool byHandle, bool nested, int lastFrame)
+    {
+        Routine? handle = null;
+        IEnumerator Last()
+        {
+            for (int i = 0; i < lastFrame; i++)
+            {
+                Note("step");
+                yield return null;
+            }
+            Note("last");
+            if (byHandle) scene.StopCoroutine(handle);
+            else scene.StopAllCoroutines(owner);
+        }
+        IEnumerator Outer()
+        {
+            yield return Last();
+            Note("after");
+        }
+        handle = scene.StartCoroutine(owner, nested ? Outer() : Last());
+        scene.RunFrames(lastFrame + 2);
+
+        Assert.Equal($"last@{lastFrame}", log[^1]);
+        Assert.False(handle.IsRunning);
+        Assert.Equal(0, scene.routines.Count);
+    }
+
     [Fact]
     public void A_routine_can_stop_another_one_before_that_one_takes_its_step_this_frame()
     {
