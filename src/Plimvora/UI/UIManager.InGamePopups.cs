@@ -17,6 +17,7 @@ public sealed partial class UIManager
 
     private readonly Dictionary<Node, (Vector2 rest, Vector2 offset)> hudSlides = [];
     private readonly HashSet<Node> closingWindows = [];
+    private readonly HashSet<Node> watchedWindows = [];
     private readonly Dictionary<Node, Routine> popupTimers = [];
 
     /// <summary>Names the resting place of an in-level panel and the offset it slides from and to.</summary>
@@ -48,7 +49,10 @@ public sealed partial class UIManager
     private bool BeginClosing(Node window)
     {
         if (!window.activeSelf || !closingWindows.Add(window)) return false;
-        SlideOutHud(window, () => closingWindows.Remove(window));
+        // The window is on its way out until it is hidden, whichever slide hides it: the game's own close often
+        // slides it away again in place of this slide, whose end then never comes. Shown again, its controls work.
+        if (watchedWindows.Add(window)) window.ActiveChanged += active => { if (!active) closingWindows.Remove(window); };
+        SlideOutHud(window);
         return true;
     }
 

@@ -1,6 +1,7 @@
 using Plimvora.Game;
 using Plimvora.Platform.Input;
 using Plimvora.Platform.Scene;
+using Plimvora.Save;
 using Plimvora.UI;
 
 namespace Plimvora.Tests.UI;
@@ -53,6 +54,39 @@ public class WindowsBackButtonTests
         host.RunSeconds(0.6);
         Assert.Equal(WindowNames.fail, host.Ui.currentWindow);
         Assert.False(hud.outOfShotWindow.activeSelf);
+    }
+
+    /// <summary>
+    /// The game slides the clear window (and the reward window) away itself when its control is pressed; the
+    /// window's control must still work when the window shows again at the next clear.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]   // a first clear with coins: the reward window comes between
+    public void AWindowTheGameClosedTakesItsControlAgainAtTheNextClear(int rewardCoin)
+    {
+        using var host = InGameFixture.StartInLevel();
+        var game = host.Game;
+        for (int clear = 1; clear <= 2; clear++)
+        {
+            game.level = 3;
+            host.Prefs.SetInt(Keys.CLEAR_LEVEL, 2);
+            game.rewardCoin = rewardCoin;
+            game.inGame = true;
+            game.clear = false;
+            game.LevelClear();
+            Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.clear, 6), $"clear {clear}: no clear window");
+
+            Assert.True(host.Click("ClearCloseButton"));
+            if (rewardCoin > 0)
+            {
+                Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.reward, 2), $"clear {clear}: no reward window");
+                Assert.True(host.Click("RewardCollectButton"));
+            }
+            Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.main, 3), $"clear {clear}: still in \"{host.Ui.currentWindow}\"");
+            Assert.False(game.hud.clearWindow.activeSelf);
+            Assert.False(game.hud.rewardWindow.activeSelf);
+        }
     }
 
     [Fact]
