@@ -46,12 +46,16 @@ public sealed class BubbleControl
 
     public bool IsFree => !node.activeSelf;
 
+    // Distance flown since the launch, along the mirrored path.
+    private float travelled;
+
     /// <summary>Puts the shot at a point, wakes it with the colour in hand, and sends it off.</summary>
     public void Launch(Vector2 position, Vector2 velocity)
     {
         node.position = new Vector3(position, 0);
         // A reused body must feel the cells around the launcher afresh.
         body.ResetContacts();
+        travelled = 0;
         node.SetActive(true);
         OnEnable();
         body.velocity = velocity;
@@ -80,6 +84,7 @@ public sealed class BubbleControl
     private void FlightCheck()
     {
         if (!node.activeInHierarchy) return;
+        travelled += body.velocity.Length() * scene.time.deltaTime;
         float height = node.position.Y;
         var target = bubbleShooter.targetCellControl;
         if (target is null)
@@ -95,6 +100,15 @@ public sealed class BubbleControl
         else if (target.BubbleOn)
         {
             scene.log.Warning(string.Format(CultureInfo.InvariantCulture, "Unexpected : targetCellControl : BubbleOn ({0})", target.cellNumber));
+        }
+        else if (travelled >= bubbleShooter.lastGuideLength)
+        {
+            // The shot has come to the end of the guide, where it touches the bubble it was aimed at. Its cell is
+            // nearly always taken on the way; one the search had to look further for (beside a wall, where the
+            // mirrored point falls outside the board) may lie out of the shot's reach, and takes it here.
+            target.BubblePlace();
+            node.SetActive(false);
+            return;
         }
         if (height > gameManager.roof) End();
     }

@@ -24,6 +24,8 @@ public sealed partial class BubbleShooter
     public Vector2 shootAngle;
     /// <summary>Direction of the guide segment that reached the target.</summary>
     public Vector2 lastGuideVector;
+    /// <summary>How far the guide runs from the launcher, off the walls, to where it met the bubble in front of the target.</summary>
+    public float lastGuideLength;
     public int lastGuideLineIndex;
     public int lastGuideDotIndex;
     public float magnitudeAdjust = 1f;
@@ -132,12 +134,19 @@ public sealed partial class BubbleShooter
             segmentDirection[i] = i % 2 == 0 ? shootAngle : new Vector2(-shootAngle.X, shootAngle.Y);
             TurnSegment(i);
         }
+        // The guide ends on the segment that meets a bubble: the segments after it stay hidden, so they are not laid.
+        int laid = count;
         for (int i = 0; i < count; i++)
         {
+            if (CastSegment(i, cellLayer) is { collider.tag: GlobalDefine.tagCell })
+            {
+                laid = i + 1;
+                break;
+            }
             var hit = CastSegment(i, lineReflectWallLayer);
             if (hit is { } wall && i < count - 1) guideLinebox[i + 1].position = new Vector3(wall.point, guideLinebox[i + 1].position.Z);
         }
-        for (int i = 0; i < count; i++) ShowDots(i);
+        for (int i = 0; i < laid; i++) ShowDots(i);
 
         if (specialBubbleNumber == 3 && circleDot.Count > 0)
         {
@@ -252,6 +261,9 @@ public sealed partial class BubbleShooter
             log.Warning(string.Format(CultureInfo.InvariantCulture, "{0}", c - 2 * (c - p)), member: nameof(TargetCellControlSet));
         }
         lastGuideVector = segmentDirection[segment];
+        float length = Vector2.Distance(SegmentStart(segment), hit.point);
+        for (int k = 0; k < segment; k++) length += Vector2.Distance(SegmentStart(k), SegmentStart(k + 1));
+        lastGuideLength = length;
     }
 
     private RaycastHit? CastSegment(int i, int mask)

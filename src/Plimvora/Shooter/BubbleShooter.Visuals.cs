@@ -14,8 +14,14 @@ public sealed partial class BubbleShooter
     public static readonly Vector3 NextSlot = new(-1.45f, -0.55f, 0);
     public const float NextScale = 0.7f;
 
-    /// <summary>Number of guide segments: the aim line and its mirror images off the side walls.</summary>
-    public int guideSegmentCount = 3;
+    /// <summary>
+    /// Number of guide segments: the aim line and its mirror images off the side walls. The flattest aim a finger
+    /// can make (about 83° from straight up on a phone, 84° on a tablet) rises little more than a bubble per
+    /// crossing, and the launcher can sit 16 to 20 bubbles below the top row: twenty segments reach it on every
+    /// screen from 4:3 to 9:22. A guide that ran out of segments before meeting a bubble would keep the cell of an
+    /// earlier aim, and the shot would fly past it and be lost.
+    /// </summary>
+    public int guideSegmentCount = 20;
     public float growDuration = 0.15f;
 
     /// <summary>Pictures of the two bubbles in hand; entry 0 is always the one in hand.</summary>

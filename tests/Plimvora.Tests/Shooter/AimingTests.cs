@@ -13,6 +13,16 @@ public class AimingTests
         return bench;
     }
 
+    /// <summary>
+    /// A guide of three segments: the game's guide is long enough for every aim to reach the board, so running
+    /// out of segments takes a shorter one.
+    /// </summary>
+    private static void WithThreeSegments(LauncherBench bench)
+    {
+        bench.Shooter.guideSegmentCount = 3;
+        bench.Shooter.CreateGuideLineDot();
+    }
+
     private static int ActiveDots(List<Node> dots)
     {
         int count = 0;
@@ -129,6 +139,7 @@ public class AimingTests
     public void AGuideThatReachesNoBubbleKeepsTheLastTarget()
     {
         using var bench = BoardWithTwoFullRows();
+        WithThreeSegments(bench);
         bench.PointAtAngle(0);
         bench.Shooter.PointerDown();
         bench.Host.RunFrames(1);
@@ -146,6 +157,7 @@ public class AimingTests
     public void WithNoTargetAtAllTheOutlineHidesAndTheLogSaysSo()
     {
         using var bench = BoardWithTwoFullRows();
+        WithThreeSegments(bench);
         bench.PointAtAngle(75);
         bench.Shooter.PointerDown();
 

@@ -71,6 +71,45 @@ public class ShotTests
         Assert.Same(marked, bench.Shooter.targetCellControl);
     }
 
+    /// <summary>
+    /// Aims that come off the right wall and at once meet the last bubble of an odd row, which reaches the wall:
+    /// the point mirrored through the hit falls outside the board, the search finds the wall cell of the row below
+    /// instead, and the shot's path runs too far from that cell for its trigger area to take it.
+    /// </summary>
+    [Theory]
+    [InlineData(21.5f)]
+    [InlineData(22f)]
+    public void AShotUpTheGapBesideTheWallLandsInTheCellTheGuideMarked(float degrees)
+    {
+        using var bench = BoardWithTwoFullRows();
+        bench.PointAtAngle(degrees);
+        var marked = bench.PressAndRelease();
+
+        var s = bench.Shooter;
+        Assert.Same(bench.Cell(32), marked);
+        // Neither the way to the wall nor the way back from it comes within the cell's reach.
+        var bounce = s.guideLinebox[1].position;
+        var wall = new Vector2(bounce.X, bounce.Y);
+        Assert.True(DistanceToSegment(marked!.Center, bench.Launcher, wall) > HandOverReach, "the way to the wall passes the cell");
+        var back = marked.Center - wall;
+        var along = s.lastGuideVector;
+        Assert.True(MathF.Abs(back.X * along.Y - back.Y * along.X) > HandOverReach, "the way back passes the cell");
+
+        bench.RunUntilLanded();
+        Assert.Same(marked, bench.Cells.lastLandCellControl);
+        Assert.True(marked.BubbleOn);
+        Assert.Equal(2, marked.colorNumber[0]);
+        Assert.Equal(4, s.leftBubbleCount);
+        Assert.DoesNotContain(bench.Log, line => line.StartsWith("[BubbleControl.FlightCheck]"));
+    }
+
+    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(p, a + t * ab);
+    }
+
     [Fact]
     public void AFingerOnTheBoardsTouchAreaAimsAndFires()
     {
