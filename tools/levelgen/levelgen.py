@@ -13,13 +13,29 @@ Shots and star thresholds come from the bubble count and from playing each board
 simulated players (sim.py), a careful one and a casual one. A normal level gives at most a shot per two
 bubbles at first and a shot per three by level 20, and about twice the shots the casual player needs at first,
 tightening slowly; a hard level gives about what the casual player needs. Shots are then raised until the
-careful player nearly always clears and the casual one usually does. One star is any plain clear (12 points a
-bubble), two a clear like most of the casual player's, three one like the careful player's; the gauge's
-maximum is 1.3 times the third star. Every run is seeded by the level number, so the files only change when a
-design or a rule here changes. A full run takes a few minutes.
+careful player nearly always clears and the casual one usually does.
+
+Stars, and the shots of a hard level, come from the game itself where it has been played: played.csv holds the
+bot's runs of every shipped board (tests/Plimvora.Tests/Game/LevelBot.cs, a careful and a casual player, with
+shots to spare), each with the shots it needed and its score before the bonus bubbles, so the score at any shot
+count follows (500 a shot left). A hard level gives about the shots the casual bot needs in three runs of five,
+so a casual player sometimes runs out. One star is any plain clear (12 points a bubble); two a clear above most
+of the casual bot's and below most of the careful bot's; three one like the careful bot's best quarter; the
+gauge's maximum is 1.3 times the third star. A board without runs in played.csv (a new or changed design) takes
+its stars from the simulated players instead: two for a clear like most of the casual player's, three one like
+the careful player's. Record the runs again after changing a board:
+
+    PLIMVORA_TUNING=40 PLIMVORA_TUNING_OUT=$PWD/tools/levelgen/played.csv dotnet test tests/Plimvora.Tests --filter MeasureWithShotsToSpare
+
+and see what the bot makes of the files written with "--filter PlayTheShippedLevels --logger 'console;verbosity=detailed'".
+
+Every simulated run is seeded by the level number, so the files only change when a design, the recorded play or
+a rule here changes. A full run takes a few minutes.
 """
 
 import argparse
+import csv
+import hashlib
 import math
 import multiprocessing
 import os
@@ -105,6 +121,13 @@ for _level, (_difficulty, _coins, _reward) in SPECIAL_LEVELS.items():
 OPENING_LEVELS = range(1, 6)
 OPENING_SHOTS = 4
 RUNS = 40
+
+PLAYED = os.path.join(os.path.dirname(__file__), "played.csv")
+BONUS_BUBBLE = 500
+# A hard level gives the shots the casual bot needs in this share of its runs, and at least enough for the
+# careful bot in this share.
+HARD_CASUAL_CLEARS = 0.6
+HARD_CAREFUL_CLEARS = 0.9
 
 
 def colors_for(level):
@@ -199,7 +222,56 @@ def calibrate(level, board, opening, difficulty):
     star_max = round_to(star3 * 1.3, 100)
     stats = dict(bubbles=n, careful=good_rate, casual=weak_rate,
                  careful_left=percentile([left for cleared, _, left in good if cleared], 0.5),
-                 casual_left=percentile([left for cleared, _, left in weak if cleared], 0.5))
+                 casual_left=percentile([left for cleared, _, left in weak if cleared], 0.5),
+                 source="the simulated players")
+    return shots, (star1, star2, star3, star_max), stats
+
+
+def fingerprint(cell, opening):
+    """Names a board and its opening colours, as the bot's recording does."""
+    return hashlib.sha1(f"{cell},{opening}".encode()).hexdigest()[:12]
+
+
+def load_played():
+    """The bot's recorded runs: {level: (board fingerprint, {style: [(cleared, shots used, score without bonus)]})}."""
+    played = {}
+    if not os.path.exists(PLAYED):
+        return played
+    with open(PLAYED, newline="") as f:
+        for row in csv.DictReader(f):
+            level = int(row["level"])
+            board, runs = played.setdefault(level, (row["board"], {"careful": [], "casual": []}))
+            if row["board"] == board:
+                runs[row["style"]].append((row["cleared"] == "1", int(row["shots"]), int(row["base"])))
+    return played
+
+
+def scores_at(runs, shots):
+    """The scores of the runs that clear with this many shots: each shot left is a bonus bubble."""
+    return sorted(base + BONUS_BUBBLE * (shots - used) for cleared, used, base in runs if cleared and used <= shots)
+
+
+def calibrate_from_play(n, difficulty, shots, runs):
+    """Shots (of a hard level) and the three star scores from the bot's recorded play of the board."""
+    careful, casual = runs["careful"], runs["casual"]
+    if difficulty:
+        shots = math.ceil(percentile(sorted(u for c, u, _ in casual if c), HARD_CASUAL_CLEARS))
+        while len(scores_at(careful, shots)) < HARD_CAREFUL_CLEARS * len(careful):
+            shots += 1
+    good = scores_at(careful, shots)
+    weak = scores_at(casual, shots) or good
+    star1 = round_to(n * 12, 50)
+    # Two stars above most casual clears and below most careful ones; where the two play alike, at the
+    # careful bot's typical clear, which most of its clears reach.
+    between = (percentile(weak, 0.75) + percentile(good, 0.25)) / 2
+    star2 = round_to(min(max(between, percentile(weak, 0.5)), percentile(good, 0.5) - 50), 50)
+    star2 = max(star2, star1 + 500)
+    star3 = max(round_to(percentile(good, 0.75), 50), star2 + 500)
+    star_max = round_to(star3 * 1.3, 100)
+    stats = dict(bubbles=n, careful=len(good) / len(careful), casual=len(scores_at(casual, shots)) / len(casual),
+                 careful_left=percentile(sorted(shots - u for c, u, _ in careful if c and u <= shots), 0.5),
+                 casual_left=percentile(sorted(shots - u for c, u, _ in casual if c and u <= shots), 0.5),
+                 source="the bot's play")
     return shots, (star1, star2, star3, star_max), stats
 
 
@@ -220,15 +292,19 @@ def check(level, board):
     return faults
 
 
-def build(level):
+def build(level, played):
     design, difficulty, coins, reward = LEVELS[level]
     board = design()
     faults = check(level, board)
     if faults:
         raise SystemExit(f"level {level} ({design.__name__}): " + "; ".join(faults))
     opening = opening_sequence(board, random.Random(level)) if level in OPENING_LEVELS else []
+    cells, colours = cell_string(board), "x" + "".join(map(str, opening))
     shots, stars, stats = calibrate(level, board, opening, difficulty)
-    row = [str(level), cell_string(board), str(shots), "x" + "".join(map(str, opening)), str(difficulty),
+    recorded = played.get(level)
+    if recorded and recorded[0] == fingerprint(cells, colours) and all(recorded[1].values()):
+        shots, stars, stats = calibrate_from_play(len(board), difficulty, shots, recorded[1])
+    row = [str(level), cells, str(shots), colours, str(difficulty),
            *map(str, stars), str(coins), reward, allowed_boosters(level), "0", "1", str(COLS), str(ROWS)]
     return board, row, stats
 
@@ -242,7 +318,8 @@ def describe(level, board, row, stats):
     return (f"Level {level}: {design}, {height(board)} rows, {stats['bubbles']} bubbles, {row[2]} shots, "
             f"opening {row[3]}, difficulty {row[4]}, stars {row[5]}/{row[6]}/{row[7]} max {row[8]}, "
             f"reward {row[9]} coins {row[10]}; clears careful {stats['careful']:.0%} "
-            f"(shots left {stats['careful_left']:.0f}) casual {stats['casual']:.0%} (left {stats['casual_left']:.0f})\n{render(board)}\n")
+            f"(shots left {stats['careful_left']:.0f}) casual {stats['casual']:.0%} (left {stats['casual_left']:.0f}), "
+            f"by {stats['source']}\n{render(board)}\n")
 
 
 def main():
@@ -251,8 +328,9 @@ def main():
     parser.add_argument("--check", action="store_true", help="compare the files on disk with a fresh build")
     args = parser.parse_args()
 
+    played = load_played()
     if args.show:
-        board, row, stats = build(args.show)
+        board, row, stats = build(args.show, played)
         print(describe(args.show, board, row, stats))
         return
 
@@ -260,7 +338,7 @@ def main():
     summary = [SUMMARY_HEADER]
     # Every level is built on its own, in parallel: each run is seeded by its level number alone.
     with multiprocessing.Pool() as pool:
-        built = pool.map(build, sorted(LEVELS))
+        built = pool.starmap(build, [(level, played) for level in sorted(LEVELS)])
     for level, (board, row, stats) in zip(sorted(LEVELS), built):
         print(describe(level, board, row, stats))
         files[os.path.join(LEVEL_DIR, f"LevelData_{level}.csv")] = csv_text([HEADER, row])
