@@ -47,7 +47,10 @@ public sealed partial class GameManager
         // The pop-up announces a full gauge only when the bomb gauge was still empty as the last shot left.
         // A booster tutorial that filled the gauge already says the booster is free: no second pop-up under it.
         var popup = hud.boomPopUp;
+        // Nor does a level that locks the bomb announce a free one.
         bool tutorialOpen = itemTutorialNum is >= 0 and <= 3;
+        bool bombAllowed = itemUseAble.Length > 0 && itemUseAble[0];
+        if (num == 0 && !bombAllowed) yield break;
         if (previousBoomGauge == 0f && !tutorialOpen && popup is not null && !popup.activeSelf) popup.SetActive(true);
     }
 
