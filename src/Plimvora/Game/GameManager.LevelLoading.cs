@@ -189,6 +189,7 @@ public sealed partial class GameManager
     {
         score = 0;
         moveMoreCount = 0;
+        outOfShotOfferOpen = false;
         clear = false;
         plusBubble = false;
         displayScore = 0;
