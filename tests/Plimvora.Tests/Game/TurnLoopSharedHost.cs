@@ -55,7 +55,8 @@ public sealed class TurnLoopSharedHost : IDisposable
         game.rewardCoin = 0;
         Array.Clear(game.rewardItem);
         game.levelDifficulty = 0;
-        game.dailyMissionType = 0;
+        host.Ui.isPlayingDailyMission = false;
+        host.Ui.dailyMissionType = 0;
         game.goToNextLevel = false;
         game.level = level;
         game.inGame = true;
