@@ -101,6 +101,7 @@ public sealed partial class GameManager
         CountPlay();
 
         cellMaker.cellBox.SetActive(true);
+        bubbleShooter.ResetBoosterState();
         ClearLevelPools();
         previousBoomGauge = 0;
         itemTutorialNum = -2;
@@ -135,6 +136,9 @@ public sealed partial class GameManager
 
         scene.StopCoroutine(ieLevelClearCoroutine);
         ieLevelClearCoroutine = null;
+        // A star still flying from the last level would light a top star of this one at score 0.
+        StopStarIntro();
+        foreach (var effect in hud.starEffects) effect?.SetActive(false);
         cellManager.StopColorPop();
         for (int k = 0; k < itemGaugeValue.Length; k++)
         {
