@@ -59,6 +59,7 @@ public sealed partial class GameManager
         scene.StopCoroutine(ieResetCoroutine);
         ieResetCoroutine = scene.StartCoroutine(this, Co_ResetRoutine());
         uiManager.CloseWindow(uiManager.mainCanvas);
+        uiManager.OpenLevelInterface();
         uiManager.BlackOnOff();
         panels.SlideIn(hud.inGameBar1);
         panels.SlideIn(hud.inGameBar2);
@@ -283,6 +284,7 @@ public sealed partial class GameManager
     {
         inGame = false;
         isGameStarting = false;
+        uiManager.CloseLevelInterface();
         uiManager.OpenWindow(uiManager.mainCanvas);
         uiManager.BlackOnOff();
         uiManager.OpenWindow(WindowNames.main);

@@ -138,6 +138,7 @@ public sealed partial class GameManager
         CloseAtBlackPeak(hud.failPopup);
         CloseAtBlackPeak(hud.failWindow);
         CloseAtBlackPeak(hud.outOfShotWindow);
+        uiManager.CloseLevelInterface();
         uiManager.BlackOnOff();
         GameEnd();
         uiManager.OpenWindow(WindowNames.main);
