@@ -42,7 +42,7 @@ internal sealed class DesktopGame
         var game = new DesktopGame(options, ports, () => quit);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // A screenshot run goes as fast as the machine draws; a played game keeps to the display's pace.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
         if (!game.Headless) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Plimvora");
