@@ -240,7 +240,7 @@ public sealed partial class GameManager
     /// <summary>The fail window's close control: back to the main screen through the fade.</summary>
     public void CloseFailWindow()
     {
-        dailyMissionType = 0;
+        uiManager.isPlayingDailyMission = false;
         LeaveLevel();
         RefreshLevelButtons();
     }

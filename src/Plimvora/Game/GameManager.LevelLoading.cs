@@ -46,8 +46,6 @@ public sealed partial class GameManager
     private LevelPanels? levelPanels;
     private LevelPanels panels => levelPanels ??= new LevelPanels(scene.tweens);
 
-    private bool IsDailyMissionLevel => uiManager.isDailyMission || uiManager.isPlayingDailyMission;
-
     /// <summary>
     /// Starts the level in <see cref="level"/>. A level file the game cannot read is reported and leaves the
     /// player on the screen they were on.
@@ -71,7 +69,7 @@ public sealed partial class GameManager
     private bool CanStartLevel(int num)
     {
         var table = ReadLevelTable(num, hideLog: true);
-        string? fault = LevelFileCheck.Check(table, csvReader.fullPath, IsDailyMissionLevel);
+        string? fault = LevelFileCheck.Check(table, csvReader.fullPath, IsDailyMission);
         if (fault is null) return true;
         scene.log.Error(fault);
         return false;
@@ -80,7 +78,7 @@ public sealed partial class GameManager
     private List<Dictionary<string, object>> ReadLevelTable(int num, bool hideLog)
     {
         string name = "LevelData_" + num.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return IsDailyMissionLevel ? csvReader.ReadDailyMission(name, hideLog) : csvReader.Read(name, hideLog);
+        return IsDailyMission ? csvReader.ReadDailyMission(name, hideLog) : csvReader.Read(name, hideLog);
     }
 
     /// <summary>Waits out the fade to black, so the board changes while nobody can see it.</summary>
@@ -189,6 +187,7 @@ public sealed partial class GameManager
     {
         score = 0;
         moveMoreCount = 0;
+        outOfShotOfferOpen = false;
         clear = false;
         plusBubble = false;
         displayScore = 0;
@@ -288,7 +287,7 @@ public sealed partial class GameManager
     /// <summary>Loads level num onto the board; false when its file is missing or malformed.</summary>
     public bool LevelSet(int num)
     {
-        bool daily = IsDailyMissionLevel;
+        bool daily = IsDailyMission;
         levelData = ReadLevelTable(num, hideLog: false);
         string? fault = LevelFileCheck.Check(levelData, csvReader.fullPath, daily);
         if (fault is not null)

@@ -122,6 +122,7 @@ public sealed partial class UIManager
     {
         var hud = gameManager.hud;
         if (!BeginClosing(hud.outOfShotWindow)) return;
+        gameManager.outOfShotOfferOpen = false;
         gameManager.SetInGame(false);
         SlideInHud(hud.failPopup);
         OpenWindow(WindowNames.fail);

@@ -117,7 +117,8 @@ public class LevelEndTests : IClassFixture<TurnLoopSharedHost>
     public void ADailyMissionEarnsNoStars()
     {
         var host = shared.Fresh();
-        host.Game.dailyMissionType = 2;
+        host.Ui.isPlayingDailyMission = true;
+        host.Ui.dailyMissionType = 2;
         host.Game.score = 99999;
         host.Game.ResultCalculate();
         Assert.Equal(0, host.Game.starCount);
