@@ -64,7 +64,7 @@ public sealed partial class GameManager
         panels.SlideIn(hud.inGameBar1);
         panels.SlideIn(hud.inGameBar2);
         uiManager.OpenWindow(WindowNames.game_ready);
-        scene.Ports.Analytics.Send("i_scene_play", new Dictionary<string, object?> { ["level"] = level });
+        sdkManager.SendAnalytics_I_Scene_Play();
     }
 
     private bool CanStartLevel(int num)

@@ -155,5 +155,5 @@ public sealed partial class GameManager
 
     private void ScrollLevelMapTo(int levelNumber) { }
 
-    private void RequestInterstitial() { }
+    private void RequestInterstitial() => sdkManager.RequestAD_Interstitial();
 }
