@@ -57,7 +57,7 @@ public sealed partial class UIManager
         if (playLevelLabel is not null)
         {
             playLevelLabel.node.SetActive(levelsExist);
-            if (levelsExist) playLevelLabel.text = "Level " + NextLevelToPlay().ToString(CultureInfo.InvariantCulture);
+            if (levelsExist) playLevelLabel.text = languageManager.Text(GameTexts.Level) + " " + NextLevelToPlay().ToString(CultureInfo.InvariantCulture);
         }
         playHint?.SetActive(!levelsExist);
     }

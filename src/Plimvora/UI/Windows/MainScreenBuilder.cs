@@ -22,22 +22,23 @@ public sealed class MainScreenBuilder
     public Node[] missionLocks { get; } = new Node[4];
     public Node[] missionCleared { get; } = new Node[4];
 
-    public void Build(UiBuilder ui, Node root)
+    public void Build(UiBuilder ui, Node root, LanguageManager lang)
     {
         canvas = ui.Group(root, "MainCanvas");
         ui.Cover(canvas, "MainBackdrop", Palette.Dim, blocksPresses: true);
 
-        var logo = ui.Label(canvas, "MainLogo", UiBuilder.Top, new Vector2(0, -470), new Vector2(820, 240), "Plimvora", 180, Palette.Gold);
+        var logo = ui.Label(canvas, "MainLogo", UiBuilder.Top, new Vector2(0, -470), new Vector2(820, 240), Game.GameManager.GameTitle, 180, Palette.Gold);
         logo.Text!.outlineColor = Palette.Ink;
+        logo.Text.font = FontNames.Display;
         logo.Text.outlineWidth = 12;
-        ui.Label(canvas, "MainTagline", UiBuilder.Top, new Vector2(0, -610), new Vector2(1000, 70), "a bubble puzzle", 52, Palette.Soft);
+        lang.Register(ui.Label(canvas, "MainTagline", UiBuilder.Top, new Vector2(0, -610), new Vector2(1000, 70), "", 52, Palette.Soft).Text!, GameTexts.Tagline);
 
         var coinBox = ui.Panel(canvas, "CoinBox", UiBuilder.TopLeft, new Vector2(190, -300), new Vector2(300, 96), "UI_Panel_Dark");
         ui.Image(coinBox, "CoinIcon", new Vector2(0, 0.5f), new Vector2(56, 0), new Vector2(76, 76), "UI_Coin");
         coinLabel = new Label(ui.Label(coinBox, "CoinLabel", UiBuilder.Center, new Vector2(36, 0), new Vector2(180, 80), "3", 54, Color.white));
 
         var missions = ui.Panel(canvas, "DailyMissions", UiBuilder.Center, new Vector2(0, -60), new Vector2(800, 230), "UI_Panel_Dark");
-        ui.Label(missions, "DailyMissionsTitle", UiBuilder.Top, new Vector2(0, -40), new Vector2(800, 60), "Daily puzzles", 46, Palette.Soft);
+        lang.Register(ui.Label(missions, "DailyMissionsTitle", UiBuilder.Top, new Vector2(0, -40), new Vector2(800, 60), "", 46, Palette.Soft).Text!, GameTexts.DailyPuzzles);
         string[] colors = ["UI_Level_Button_green", "UI_Level_Button_sky", "UI_Level_Button_pink", "UI_Level_Button_red"];
         for (int i = 0; i < 4; i++)
         {
@@ -50,15 +51,17 @@ public sealed class MainScreenBuilder
         // Gray and idle until the level count is known; the interface manager enables it once levels exist.
         playButton = ui.Button(canvas, "PlayButton", UiBuilder.Bottom, new Vector2(0, 520), new Vector2(560, 220), "UI_Button_Gray");
         playButton.interactable = false;
-        var caption = ui.Label(playButton.node, "PlayCaption", UiBuilder.Center, new Vector2(0, 30), new Vector2(520, 110), "Play", 92);
+        var caption = ui.Label(playButton.node, "PlayCaption", UiBuilder.Center, new Vector2(0, 30), new Vector2(520, 110), "", 92);
+        lang.Register(caption.Text!, GameTexts.Play);
         caption.Text!.outlineColor = new Color(0.05f, 0.02f, 0.15f, 0.45f);
         caption.Text.outlineWidth = 6;
-        var level = ui.Label(playButton.node, "PlayLevelLabel", UiBuilder.Center, new Vector2(0, -56), new Vector2(520, 64), "Level 1", 48);
+        var level = ui.Label(playButton.node, "PlayLevelLabel", UiBuilder.Center, new Vector2(0, -56), new Vector2(520, 64), "", 48);
         level.Text!.outlineColor = new Color(0.05f, 0.02f, 0.15f, 0.45f);
         level.Text.outlineWidth = 4;
         level.SetActive(false);
         playLevelLabel = new Label(level);
-        playHint = ui.Label(canvas, "PlayHint", UiBuilder.Bottom, new Vector2(0, 370), new Vector2(900, 60), "Levels are on their way", 42, Palette.Soft);
+        playHint = ui.Label(canvas, "PlayHint", UiBuilder.Bottom, new Vector2(0, 370), new Vector2(900, 60), "", 42, Palette.Soft);
+        lang.Register(playHint.Text!, GameTexts.LevelsComing);
 
         popupCanvas = ui.Group(root, "MainPopupCanvas");
     }
