@@ -306,6 +306,10 @@ public static class GameTexts
     public const int Ufo = 148;
     /// <summary>"Pop a UFO and it drops a new bubble into an empty spot."</summary>
     public const int UfoText = 149;
+    /// <summary>"Laser ready!"</summary>
+    public const int LaserReady = 150;
+    /// <summary>"The next laser is free!"</summary>
+    public const int NextLaserFree = 151;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;

@@ -15,6 +15,9 @@ public sealed partial class UIManager
     /// <summary>The pause window's sound switch: its look with sound on and with sound off.</summary>
     public Node? pauseSoundOnLook { get; set; }
     public Node? pauseSoundOffLook { get; set; }
+    /// <summary>The pause window's line saying that progress is not being saved, shown while the disk refuses writes.</summary>
+    public Node? pauseNotSavingLabel { get; set; }
+    public const string NotSavingText = "Progress is not being saved: the disk refuses to write";
     /// <summary>The guide toggle's look with the full guide and with the short guide.</summary>
     public Node? guideFullLook { get; set; }
     public Node? guideShortLook { get; set; }
@@ -75,6 +78,7 @@ public sealed partial class UIManager
         var window = gameManager.hud.pauseWindow;
         if (window.activeSelf || !gameManager.inGame) return;
         RefreshPauseSoundLook();
+        pauseNotSavingLabel?.SetActive(scene.Ports.Prefs.WritesFailing);
         audioManager.ScrollSoundPlay();
         SlideInHud(window);
         TimePause(true);
@@ -98,9 +102,29 @@ public sealed partial class UIManager
         gameManager.GameEnd();
         // The board goes away while the screen is black; the next level's reset shows it again.
         CloseWindow(cellMaker.cellBox);
+        CloseLevelInterface();
         OpenWindow(mainCanvas);
         BlackOnOff();
         OpenWindow(WindowNames.main);
+    }
+
+    /// <summary>
+    /// The level's own interface (top bar, launcher panel, launcher and the extra-shots button) goes at the
+    /// fade's black peak, so the main screen never shows the last level's bars behind it.
+    /// </summary>
+    public void CloseLevelInterface()
+    {
+        CloseWindow(topUI);
+        if (shooterPanel is not null) CloseWindow(shooterPanel);
+        CloseWindow(bubbleShooter.node);
+        if (gameManager.hud.bubblePlusButton is { } plus) CloseWindow(plus);
+    }
+
+    /// <summary>A level starting brings its interface back at the fade's black peak.</summary>
+    public void OpenLevelInterface()
+    {
+        OpenWindow(topUI);
+        if (shooterPanel is not null) OpenWindow(shooterPanel);
     }
 
     /// <summary>The pause window's sound switch: flips the saved switch; turning it on is confirmed with a pop.</summary>
