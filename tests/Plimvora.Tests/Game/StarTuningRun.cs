@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
 using Plimvora.Hosting;
+using Plimvora.Lab;
 using Plimvora.Level;
 using Plimvora.Tests.Hosting;
 using Xunit.Abstractions;
@@ -27,13 +28,13 @@ public class StarTuningRun(ITestOutputHelper output)
     [TuningFact]
     public void MeasureWithShotsToSpare()
     {
-        string resources = LevelResources.WithShots((_, shipped, bubbles) => Math.Max(shipped, bubbles));
+        string resources = LevelFiles.WithShots((_, shipped, bubbles) => Math.Max(shipped, bubbles));
         var runs = PlayAll(resources);
         var table = new StringBuilder("level style   clear%  shots used p10/p50/p90  score without bonus p25/p50/p75\n");
         var csv = new List<string> { "level,board,style,cleared,shots,base" };
         foreach (var level in runs.GroupBy(r => r.run.Level).OrderBy(g => g.Key))
         {
-            string board = LevelResources.Fingerprint(LevelResources.Row(level.Key));
+            string board = LevelFiles.Fingerprint(LevelFiles.Row(level.Key));
             foreach (var style in Styles)
             {
                 var mine = level.Where(r => r.style == style).Select(r => r.run).ToList();
@@ -59,7 +60,7 @@ public class StarTuningRun(ITestOutputHelper output)
         var table = new StringBuilder("level bubbles shots stars               style   clear% left  score p10/p25/p50/p75/p90       stars 0/1/2/3\n");
         foreach (var level in runs.GroupBy(r => r.run.Level).OrderBy(g => g.Key))
         {
-            var row = LevelResources.Row(level.Key);
+            var row = LevelFiles.Row(level.Key);
             string stars = string.Join("/", Enumerable.Range(0, 3).Select(i => row[LevelColumns.StarScore(i)])) + "/" + row[LevelColumns.STAR_MAX];
             foreach (var style in Styles)
             {
@@ -68,7 +69,7 @@ public class StarTuningRun(ITestOutputHelper output)
                 var scores = cleared.Select(r => (double)r.Score).Order().ToList();
                 var left = cleared.Select(r => (double)r.ShotsLeft).Order().ToList();
                 var earned = Enumerable.Range(0, 4).Select(k => cleared.Count(r => r.Stars == k));
-                table.AppendLine(Invariant($"{level.Key,5} {LevelResources.Bubbles(row),7} {row[LevelColumns.BUBBLE_COUNT],5} {stars,-19} {style,-7} {100.0 * cleared.Count / mine.Count,5:0}% {P(left, 0.5),4:0}  {P(scores, 0.1),6:0}/{P(scores, 0.25):0}/{P(scores, 0.5):0}/{P(scores, 0.75):0}/{P(scores, 0.9):0}  {string.Join("/", earned)}"));
+                table.AppendLine(Invariant($"{level.Key,5} {LevelFiles.Bubbles(row),7} {row[LevelColumns.BUBBLE_COUNT],5} {stars,-19} {style,-7} {100.0 * cleared.Count / mine.Count,5:0}% {P(left, 0.5),4:0}  {P(scores, 0.1),6:0}/{P(scores, 0.25):0}/{P(scores, 0.5):0}/{P(scores, 0.75):0}/{P(scores, 0.9):0}  {string.Join("/", earned)}"));
             }
         }
         output.WriteLine(table.ToString());
@@ -76,7 +77,7 @@ public class StarTuningRun(ITestOutputHelper output)
 
     private List<(BotStyle style, LevelRun run)> PlayAll(string? resources, int firstSeed = 1)
     {
-        var jobs = from level in Enumerable.Range(1, LevelResources.Count)
+        var jobs = from level in Enumerable.Range(1, LevelFiles.Count)
                    from style in Styles
                    from seed in Enumerable.Range(firstSeed, TuningFactAttribute.Runs)
                    select (level, style, seed);

@@ -35,19 +35,10 @@ public static class MissionWindowBuilder
         manager.missionWindowDifficultyIcon = icons;
 
         var stars = ui.Group(card, "MissionStarBox", UiBuilder.Center, new Vector2(0, 90), new Vector2(640, 260));
-        var slots = kit.StarRow(stars, "MissionStarSlot", 0);
+        kit.StarRow(stars, "MissionStar", 0);
+        // Each earned star lies in its grey slot, so the window always shows the three to win.
         var earned = new Node[3];
-        for (int i = 0; i < slots.Length; i++)
-        {
-            // The earned star lies over its empty slot, so the window always shows three places.
-            var slot = kit.ui.Image(stars, "MissionStar_" + i, UiBuilder.Center, Vector2.Zero, new Vector2(10, 10), "UI_Star");
-            var slotNode = FindSlot(stars, "MissionStarSlot_" + i);
-            slot.Rect!.anchoredPosition = slotNode.Rect!.anchoredPosition;
-            slot.Rect.sizeDelta = slotNode.Rect.sizeDelta;
-            slot.localRotation = slotNode.localRotation;
-            slot.SetActive(false);
-            earned[i] = slot;
-        }
+        for (int i = 0; i < earned.Length; i++) earned[i] = stars.FindDeep("MissionStar_" + i)!;
         manager.missionStarObject = earned;
 
         var play = kit.Button(card, "MissionPlayButton", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 170), "UI_Button_Green", ShellTexts.Play, manager.MissionPlay, 76);
@@ -55,6 +46,4 @@ public static class MissionWindowBuilder
         manager.missionWindowGaui = window;
         manager.SetBackButton(WindowNames.mission, close);
     }
-
-    private static Node FindSlot(Node parent, string name) => parent.Find(name)!;
 }

@@ -1,7 +1,7 @@
 using Plimvora.Board;
 using Plimvora.Hosting;
 
-namespace Plimvora.Tests.Game;
+namespace Plimvora.Lab;
 
 /// <summary>
 /// What a shot would do, read from the board's cells: the group of its colour it would complete and the bubbles

@@ -6,7 +6,7 @@ using Plimvora.Platform.Ports;
 using Plimvora.Platform.Scene;
 using Plimvora.UI;
 
-namespace Plimvora.Tests.Game;
+namespace Plimvora.Lab;
 
 /// <summary>
 /// Plays a level as a player would: waits until the launcher may fire, puts a finger on the board and drags it

@@ -4,10 +4,10 @@ using System.Text;
 using Plimvora.Level;
 using Plimvora.Platform.Files;
 
-namespace Plimvora.Tests.Game;
+namespace Plimvora.Lab;
 
 /// <summary>The shipped level files, read as they are or copied with other shot counts.</summary>
-public static class LevelResources
+public static class LevelFiles
 {
     public static string LevelFolder => Path.Combine(PackagedResources.LocateDefaultRoot(), "LevelData");
 

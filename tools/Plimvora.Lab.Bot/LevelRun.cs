@@ -1,6 +1,6 @@
 using Plimvora.UI;
 
-namespace Plimvora.Tests.Game;
+namespace Plimvora.Lab;
 
 /// <summary>How a level played by the bot ended.</summary>
 public sealed record LevelRun(int Level, string EndWindow, int Score, int Stars, int Shots, int ShotsLeft, string? Fault)
