@@ -5,6 +5,7 @@ using Plimvora.Desktop.Rendering;
 using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Files;
+using Plimvora.Platform.Ports;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Store;
 
@@ -96,7 +97,7 @@ public sealed class DesktopPorts : IDisposable
 
         Device = new WindowDevice(Log, options.Width, options.Height, options.Notch, options.Language, options.Region);
         Audio = new RaylibAudio(Log);
-        analytics = new JsonLinesAnalytics(DataDir, Log);
+        analytics = new JsonLinesAnalytics(DataDir, Log, () => DateTimeOffset.Now);
         return true;
     }
 
@@ -113,6 +114,7 @@ public sealed class DesktopPorts : IDisposable
             Haptics = Haptics,
             Prefs = prefs,
             Analytics = analytics,
+            Notifier = new CommandNotifier(Log),
             Atlas = new NameAtlas(atlas.Regions.Select(r => new Sprite(r.Key, r.Value.Width, r.Value.Height))),
             Resources = resources,
             RawDataDir = rawDataDir,

@@ -6,10 +6,11 @@ namespace Plimvora.Game;
 
 public sealed partial class GameManager
 {
-    /// <summary>The daily mission being played, 1 (normal) to 4 (super hard); 0 for a numbered level.</summary>
-    public int dailyMissionType;
-
-    private bool IsDailyMission => dailyMissionType is >= 1 and <= 4;
+    /// <summary>
+    /// A daily mission is being played: loading, tutorials and the level end all ask this one flag of the
+    /// window controller, which also knows the mission's difficulty type.
+    /// </summary>
+    private bool IsDailyMission => uiManager.isPlayingDailyMission;
 
     // The clear window closes once per clear: a second tap while it slides away must not save or pay again.
     private bool clearWindowClosed;
@@ -48,7 +49,7 @@ public sealed partial class GameManager
         var prefs = scene.Ports.Prefs;
         if (IsDailyMission)
         {
-            string key = oKeyList[dailyMissionType];
+            string key = oKeyList[Math.Clamp(uiManager.dailyMissionType, 1, oKeyList.Length - 1)];
             scene.log.Log("Daily : " + key);
             prefs.SetBool(key, true);
             return;
@@ -92,7 +93,7 @@ public sealed partial class GameManager
             LeaveLevel();
         }
         RefreshLevelButtons();
-        dailyMissionType = 0;
+        uiManager.isPlayingDailyMission = false;
     }
 
     /// <summary>The reward window's close control: leads back exactly as a clear without a reward does.</summary>
@@ -137,6 +138,7 @@ public sealed partial class GameManager
         CloseAtBlackPeak(hud.failPopup);
         CloseAtBlackPeak(hud.failWindow);
         CloseAtBlackPeak(hud.outOfShotWindow);
+        uiManager.CloseLevelInterface();
         uiManager.BlackOnOff();
         GameEnd();
         uiManager.OpenWindow(WindowNames.main);
@@ -153,5 +155,5 @@ public sealed partial class GameManager
 
     private void ScrollLevelMapTo(int levelNumber) { }
 
-    private void RequestInterstitial() { }
+    private void RequestInterstitial() => sdkManager.RequestAD_Interstitial();
 }

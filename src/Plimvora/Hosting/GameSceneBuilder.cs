@@ -39,7 +39,7 @@ public sealed class GameSceneBuilder
 
         Game.uiManager = Ui; Game.cellMaker = Maker; Game.cellManager = Cells; Game.bubbleShooter = Shooter;
         Game.resourceManager = Resources; Game.audioManager = Audio;
-        Game.achievementManager = new Services.AchievementManager(scene.Ports.Prefs);
+        ServicesSceneBuilder.BuildManagers(scene, Game);
         Game.csvReader = new CSVReader(scene) { gameManager = Game };
         Cells.gameManager = Game; Cells.bubbleShooter = Shooter; Cells.uiManager = Ui; Cells.audioManager = Audio; Cells.resourceManager = Resources;
         Shooter.gameManager = Game; Shooter.cellManager = Cells; Shooter.uiManager = Ui; Shooter.audioManager = Audio; Shooter.resourceManager = Resources;
@@ -135,6 +135,8 @@ public sealed class GameSceneBuilder
         black.SetActive(false);
         Ui.blackNode = black;
         Ui.blackImage = black.Image!;
+
+        ServicesSceneBuilder.BuildWindows(scene, kit, ui, main.popupCanvas);
 
         Ui.InitializeInGame();
     }

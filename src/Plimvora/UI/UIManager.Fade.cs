@@ -20,7 +20,9 @@ public sealed partial class UIManager
 
     private IEnumerator Co_BlackOnOff()
     {
-        blackImage.color = blackImage.color.WithAlpha(0);
+        // A cover already black stays black: the next level's fade starts where the last one stopped, so the
+        // screen behind it is never seen between two levels.
+        if (!blackNode.activeSelf) blackImage.color = blackImage.color.WithAlpha(0);
         SetBlackVisible(true);
         blackComplete = false;
         for (int i = 0; i <= 20; i++)

@@ -98,9 +98,29 @@ public sealed partial class UIManager
         gameManager.GameEnd();
         // The board goes away while the screen is black; the next level's reset shows it again.
         CloseWindow(cellMaker.cellBox);
+        CloseLevelInterface();
         OpenWindow(mainCanvas);
         BlackOnOff();
         OpenWindow(WindowNames.main);
+    }
+
+    /// <summary>
+    /// The level's own interface (top bar, launcher panel, launcher and the extra-shots button) goes at the
+    /// fade's black peak, so the main screen never shows the last level's bars behind it.
+    /// </summary>
+    public void CloseLevelInterface()
+    {
+        CloseWindow(topUI);
+        if (shooterPanel is not null) CloseWindow(shooterPanel);
+        CloseWindow(bubbleShooter.node);
+        if (gameManager.hud.bubblePlusButton is { } plus) CloseWindow(plus);
+    }
+
+    /// <summary>A level starting brings its interface back at the fade's black peak.</summary>
+    public void OpenLevelInterface()
+    {
+        OpenWindow(topUI);
+        if (shooterPanel is not null) OpenWindow(shooterPanel);
     }
 
     /// <summary>The pause window's sound switch: flips the saved switch; turning it on is confirmed with a pop.</summary>
