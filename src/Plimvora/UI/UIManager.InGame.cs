@@ -12,6 +12,9 @@ public sealed partial class UIManager
     /// <summary>The pause window's sound switch: its look with sound on and with sound off.</summary>
     public Node? pauseSoundOnLook { get; set; }
     public Node? pauseSoundOffLook { get; set; }
+    /// <summary>The pause window's line saying that progress is not being saved, shown while the disk refuses writes.</summary>
+    public Node? pauseNotSavingLabel { get; set; }
+    public const string NotSavingText = "Progress is not being saved: the disk refuses to write";
     /// <summary>The guide toggle's look with the full guide and with the short guide.</summary>
     public Node? guideFullLook { get; set; }
     public Node? guideShortLook { get; set; }
@@ -29,6 +32,7 @@ public sealed partial class UIManager
         var window = gameManager.hud.pauseWindow;
         if (window.activeSelf || !gameManager.inGame) return;
         RefreshPauseSoundLook();
+        pauseNotSavingLabel?.SetActive(scene.Ports.Prefs.WritesFailing);
         audioManager.ScrollSoundPlay();
         SlideInHud(window);
         TimePause(true);
