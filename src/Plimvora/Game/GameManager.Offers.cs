@@ -21,6 +21,8 @@ public sealed partial class GameManager
     public void PlusBubbleWindowOpen()
     {
         if (clear) return;
+        // The extra-shots button belongs to play: it does not stand over the out-of-shots or fail windows.
+        HidePlusButton();
         if (moveMoreCount > 3)
         {
             ShowFailPopup();
@@ -86,6 +88,9 @@ public sealed partial class GameManager
         audioManager.ScrollSoundPlay();
         uiManager.OpenWindow(WindowNames.in_game);
     }
+
+    /// <summary>The extra-shots button goes at once where it can no longer be used.</summary>
+    private void HidePlusButton() => SetShown(hud.bubblePlusButton, false);
 
     /// <summary>Adds boosters of a kind to the launcher's stock, with a line in the log.</summary>
     private void AddBooster(int kind, int count)
