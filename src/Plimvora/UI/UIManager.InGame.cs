@@ -9,9 +9,6 @@ namespace Plimvora.UI;
 /// <summary>The in-level interface's own duties: pause, leaving a level, the play button, booster and guide looks.</summary>
 public sealed partial class UIManager
 {
-    /// <summary>"Level N" under the main screen's play button, and the hint shown while no level exists.</summary>
-    public Label? playLevelLabel { get; set; }
-    public Node? playHint { get; set; }
     /// <summary>The pause window's sound switch: its look with sound on and with sound off.</summary>
     public Node? pauseSoundOnLook { get; set; }
     public Node? pauseSoundOffLook { get; set; }
@@ -28,49 +25,6 @@ public sealed partial class UIManager
     /// <summary>The rows of stars of the clear and the fail window, shown only for a normal level.</summary>
     public Node? clearStarBox { get; set; }
     public Node? failStarBox { get; set; }
-
-    private string windowSeenLastFrame = "";
-
-    /// <summary>Starts the in-level interface's per-frame check; called once when the scene has been built.</summary>
-    public void InitializeInGame() => scene.AddUpdate(InGameUpdate);
-
-    private void InGameUpdate()
-    {
-        if (string.Equals(currentWindow, windowSeenLastFrame, StringComparison.Ordinal)) return;
-        windowSeenLastFrame = currentWindow;
-        // The main screen may come back after a clear: the next level to play has moved on.
-        if (currentWindow == WindowNames.main) RefreshPlayButton();
-    }
-
-    /// <summary>The level the play button opens: the first one not cleared yet, at most the last level.</summary>
-    public int NextLevelToPlay()
-    {
-        int next = scene.Ports.Prefs.GetInt(Keys.CLEAR_LEVEL, 0) + 1;
-        return Math.Max(1, Math.Min(next, gameManager.levelCount));
-    }
-
-    /// <summary>Enables the play button once there are levels, and names the level it opens.</summary>
-    public void RefreshPlayButton()
-    {
-        if (playButton is null) return;
-        bool levelsExist = gameManager.levelCount >= 1;
-        playButton.interactable = levelsExist;
-        if (playButton.node.Image is { } image)
-            image.sprite = scene.atlas.GetSprite(levelsExist ? "UI_Button_Green" : "UI_Button_Gray");
-        if (playLevelLabel is not null)
-        {
-            playLevelLabel.node.SetActive(levelsExist);
-            if (levelsExist) playLevelLabel.text = "Level " + NextLevelToPlay().ToString(CultureInfo.InvariantCulture);
-        }
-        playHint?.SetActive(!levelsExist);
-    }
-
-    /// <summary>The play button: opens the start window of the next level to play.</summary>
-    public void PlayButtonClick()
-    {
-        if (gameManager.levelCount < 1) return;
-        gameManager.OpenLevelStartWindow(NextLevelToPlay(), rateRequest: false);
-    }
 
     /// <summary>The pause button: the pause window slides in and game time stops.</summary>
     public void PauseButtonClick()
