@@ -31,8 +31,12 @@ public sealed partial class UIManager
     /// <summary>Starts the in-level interface's per-frame check; called once when the scene has been built.</summary>
     public void InitializeInGame() => scene.AddUpdate(InGameUpdate);
 
+    /// <summary>Every buy button with a coin price; each shows whether it can be afforded while on screen.</summary>
+    public List<PriceTag> priceTags { get; } = [];
+
     private void InGameUpdate()
     {
+        foreach (var tag in priceTags) tag.Refresh();
         if (string.Equals(currentWindow, windowSeenLastFrame, StringComparison.Ordinal)) return;
         windowSeenLastFrame = currentWindow;
         // The main screen may come back after a clear: the next level to play has moved on.
