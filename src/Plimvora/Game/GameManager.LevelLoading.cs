@@ -368,7 +368,10 @@ public sealed partial class GameManager
         foreach (var drop in bubbleShooter.dropBubblePool) drop.node.SetActive(false);
     }
 
-    /// <summary>Opens the level start window; until the level map brings one, the level starts at once.</summary>
+    /// <summary>
+    /// Starts a level at once, without its start window: the command line's level, the editor's test play, and
+    /// scripted play. The player's way in is the map's start window (<see cref="UIManager.MissionWindowOpen"/>).
+    /// </summary>
     public void OpenLevelStartWindow(int levelNumber, bool rateRequest)
     {
         level = levelNumber;

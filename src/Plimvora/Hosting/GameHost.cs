@@ -11,6 +11,7 @@ using Plimvora.Platform.Ports;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Store;
 using Plimvora.Platform.Widgets;
+using Plimvora.Save;
 using Plimvora.Shooter;
 using Plimvora.UI;
 
@@ -112,6 +113,8 @@ public sealed class GameHost : IDisposable
             Scene.unloaded = true;
             return;
         }
+        // Before anything reads a saved value: an impossible one is read as its default, never fed to a sum or a date.
+        SavedValueCheck.Apply(Ports.Prefs, Ports.Log);
         builder.Build(Scene);
         Game.StartUp();
     }

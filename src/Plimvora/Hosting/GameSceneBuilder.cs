@@ -106,19 +106,12 @@ public sealed class GameSceneBuilder
         Ui.shooterPanel = shooterPanel;
 
         var main = new MainScreenBuilder();
-        main.Build(ui, root);
+        main.Build(kit, root);
         Ui.mainCanvas = main.canvas;
         Ui.mainPopupCanvas = main.popupCanvas;
         Game.mainPopupCanvas = main.popupCanvas;
-        Ui.missionMarks = main.missionMarks;
-        Ui.missionLocks = main.missionLocks;
-        Ui.missionClearedMarks = main.missionCleared;
-        Game.coinLabels.Add(main.coinLabel);
-        Ui.playButton = main.playButton;
-        Ui.playLevelLabel = main.playLevelLabel;
-        Ui.playHint = main.playHint;
-        main.playButton.onClick += Ui.PlayButtonClick;
-        main.playButton.clickSound = Audio.ClickSoundPlay;
+        Ui.mainScreen = main;
+        MissionWindowBuilder.Build(kit, main.popupCanvas);
 
         var (quitPanel, stay, quit) = QuitWindowBuilder.Build(ui, main.popupCanvas, Ui.CloseQuitWindow, Game.QuitGame);
         Ui.quitPanel = quitPanel;
@@ -137,7 +130,5 @@ public sealed class GameSceneBuilder
         Ui.blackImage = black.Image!;
 
         ServicesSceneBuilder.BuildWindows(scene, kit, ui, main.popupCanvas);
-
-        Ui.InitializeInGame();
     }
 }

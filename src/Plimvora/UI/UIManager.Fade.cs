@@ -55,7 +55,7 @@ public sealed partial class UIManager
         if (!prefs.GetBool(Keys.RATE_US, false) && playCount is 10 or 20 or 30 or 40)
         {
             yield return FadeOut();
-            gameManager.OpenLevelStartWindow(gameManager.level, rateRequest: playCount is 10 or 20);
+            MissionWindowOpen(gameManager.level);
         }
         else if (gameManager.level > prefs.GetInt(Keys.CLEAR_LEVEL, 0) + 1 || gameManager.level > gameManager.levelCount)
         {
