@@ -13,6 +13,7 @@ public sealed class UiDispatcher
     private readonly Canvas canvas;
     private readonly InputState input;
     private Widget? pressed;
+    private Widget? hovered;
     private Vector2 lastPoint;
 
     public UiDispatcher(Canvas canvas, InputState input)
@@ -26,17 +27,38 @@ public sealed class UiDispatcher
 
     public Widget? Pressed => pressed;
 
+    /// <summary>The widget under the pointer, which has had its enter event and will have its exit event.</summary>
+    public Widget? Hovered => hovered;
+
+    /// <summary>The text field that takes typed text and editing keys; a press anywhere else takes the focus away.</summary>
+    public TextField? focused { get; private set; }
+
+    /// <summary>Gives a field the focus (null: none has it), as a press on it would.</summary>
+    public void Focus(TextField? field)
+    {
+        if (ReferenceEquals(field, focused)) return;
+        var old = focused;
+        focused = field;
+        old?.OnFocusChanged(false);
+        field?.OnFocusChanged(true);
+    }
+
     internal void Update()
     {
         if (!enabled)
         {
             pressed = null;
+            SetHovered(null);
             return;
         }
         var point = canvas.ScreenToCanvas(input.pointerPosition);
+        var under = HitTest(point);
+        SetHovered(under);
+        if (focused is not null && !focused.node.activeInHierarchy) Focus(null);
         if (input.pointerDown)
         {
-            pressed = HitTest(point);
+            pressed = under;
+            Focus(pressed as TextField);
             pressed?.OnPointerDown(point);
             lastPoint = point;
         }
@@ -52,6 +74,16 @@ public sealed class UiDispatcher
             bool inside = widget.node.activeInHierarchy && Contains(widget.node, point);
             widget.OnPointerUp(point, inside);
         }
+        focused?.TakeKeys(input);
+    }
+
+    private void SetHovered(Widget? widget)
+    {
+        if (ReferenceEquals(widget, hovered)) return;
+        var old = hovered;
+        hovered = widget;
+        old?.OnPointerExit();
+        widget?.OnPointerEnter();
     }
 
     /// <summary>The widget a press at this canvas point would reach; images that block presses stop the search.</summary>
