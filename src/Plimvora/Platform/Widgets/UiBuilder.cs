@@ -109,7 +109,10 @@ public sealed class UiBuilder
     {
         var node = Image(parent, name, anchor, position, size, sprite, color ?? (sprite is null ? new Color(1, 1, 1, 0.18f) : Color.white));
         if (sprite is null) node.Image!.cornerRadius = 8;
-        var mark = Image(node, name + "_Mark", Center, Vector2.Zero, size + new Vector2(8, 8), null, new Color(1f, 0.85f, 0.2f, 0.55f));
+        // A picture toggle is ringed when on; a plain one lights up.
+        var mark = sprite is null
+            ? Image(node, name + "_Mark", Center, Vector2.Zero, size + new Vector2(8, 8), null, new Color(1f, 0.85f, 0.2f, 0.55f))
+            : Image(node, name + "_Mark", Center, Vector2.Zero, size + new Vector2(14, 14), "Bubble_Outline", new Color(1f, 0.9f, 0.2f));
         mark.Image!.cornerRadius = 10;
         if (caption is not null)
         {

@@ -101,5 +101,18 @@ public sealed class UiDispatcher
         return blocked ? null : top;
     }
 
+    /// <summary>Whether a control or a panel that blocks presses lies under this canvas point.</summary>
+    public bool IsPointerOverInterface(Vector2 point)
+    {
+        bool over = false;
+        canvas.Walk((node, m, r) =>
+        {
+            if (over) return;
+            bool takesPress = node.Widget is { interactable: true } || node.Image is { raycastTarget: true };
+            if (takesPress && Canvas.Bounds(m, r).Contains(point)) over = true;
+        });
+        return over;
+    }
+
     private bool Contains(Node node, Vector2 point) => canvas.BoundsOf(node)?.Contains(point) ?? false;
 }
