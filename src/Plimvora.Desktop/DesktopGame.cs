@@ -42,7 +42,7 @@ internal sealed class DesktopGame
         var game = new DesktopGame(options, ports, () => quit);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // A screenshot run goes as fast as the machine draws; a played game keeps to the display's pace.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
         if (!game.Headless) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Editor ? "Plimvora level editor" : "Plimvora");
@@ -110,11 +110,17 @@ internal sealed class DesktopGame
                 shot = Raylib.LoadImageFromScreen();
             }
             stats.DrawDone();
+            if (options.FrameTimes)
+            {
+                Rlgl.DrawRenderBatchActive();
+                GlFinish.Now();
+            }
             Raylib.EndDrawing();
             stats.EndFrame();
             if (last) return Save(shot, renderer);
         }
         log.Log(stats.Summary());
+        if (options.FrameTimes) Console.WriteLine(stats.Percentiles());
         return 0;
     }
 
@@ -136,6 +142,7 @@ internal sealed class DesktopGame
             Raylib.UnloadImage(shot);
         }
         log.Log(stats.Summary());
+        if (options.FrameTimes) Console.WriteLine(stats.Percentiles());
         log.Log($"Last frame: {renderer.WorldItems} world items; {renderer.Texts.Count} text textures held, {renderer.Texts.Made} made in all.");
         Console.WriteLine("Screenshot: " + options.ScreenshotFile);
         return 0;

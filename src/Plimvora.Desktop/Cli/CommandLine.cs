@@ -26,6 +26,7 @@ internal static class CommandLine
         ("--fresh", "", "erase the saved state first, as on a first launch"),
         ("--level", "N", "start this level directly, in place of the main screen (with --editor: the level it shows)"),
         ("--showcase", "", "fill the board with every kind of bubble, score numbers and bursts, to view the art and time drawing"),
+        ("--frame-times", "", "wait for each frame to be drawn before it is shown and print the median and 90th-percentile frame"),
         ("--atlas-sheet", "FILE", "write every sprite of the atlas on one labelled PNG sheet and exit"),
         ("--dump-clips", "DIR", "write every synthesized sound as a .wav file into DIR and exit"),
         ("--check-image", "FILE", "exit 0 when FILE is a PNG with a real picture in it, 1 when it is blank or missing"),
@@ -99,6 +100,7 @@ internal static class CommandLine
             case "--test-play": options.TestPlay = true; return true;
             case "--fresh": options.Fresh = true; return true;
             case "--showcase": options.Showcase = true; return true;
+            case "--frame-times": options.FrameTimes = true; return true;
             case "--data-dir": options.DataDir = value; return true;
             case "--raw-data": options.RawDataDir = value; return true;
             case "--lang": options.Language = value; return true;

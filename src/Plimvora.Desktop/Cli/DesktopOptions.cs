@@ -32,6 +32,8 @@ public sealed class DesktopOptions
     public string? CheckImageFile { get; set; }
     /// <summary>Fill the board with bubbles, score numbers and bursts, to look at the art and time the drawing.</summary>
     public bool Showcase { get; set; }
+    /// <summary>Finish each frame's drawing before the swap and print the frame-time percentiles at the end.</summary>
+    public bool FrameTimes { get; set; }
     /// <summary>The level asked for; kept until there are levels to start.</summary>
     public int? Level { get; set; }
 }

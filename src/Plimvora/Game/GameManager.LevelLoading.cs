@@ -46,8 +46,6 @@ public sealed partial class GameManager
     private LevelPanels? levelPanels;
     private LevelPanels panels => levelPanels ??= new LevelPanels(scene.tweens);
 
-    private bool IsDailyMissionLevel => uiManager.isDailyMission || uiManager.isPlayingDailyMission;
-
     /// <summary>
     /// Starts the level in <see cref="level"/>. A level file the game cannot read is reported and leaves the
     /// player on the screen they were on.
@@ -61,17 +59,18 @@ public sealed partial class GameManager
         scene.StopCoroutine(ieResetCoroutine);
         ieResetCoroutine = scene.StartCoroutine(this, Co_ResetRoutine());
         uiManager.CloseWindow(uiManager.mainCanvas);
+        uiManager.OpenLevelInterface();
         uiManager.BlackOnOff();
         panels.SlideIn(hud.inGameBar1);
         panels.SlideIn(hud.inGameBar2);
         uiManager.OpenWindow(WindowNames.game_ready);
-        scene.Ports.Analytics.Send("i_scene_play", new Dictionary<string, object?> { ["level"] = level });
+        sdkManager.SendAnalytics_I_Scene_Play();
     }
 
     private bool CanStartLevel(int num)
     {
         var table = ReadLevelTable(num, hideLog: true);
-        string? fault = LevelFileCheck.Check(table, csvReader.fullPath, IsDailyMissionLevel);
+        string? fault = LevelFileCheck.Check(table, csvReader.fullPath, IsDailyMission);
         if (fault is null) return true;
         scene.log.Error(fault);
         return false;
@@ -80,7 +79,7 @@ public sealed partial class GameManager
     private List<Dictionary<string, object>> ReadLevelTable(int num, bool hideLog)
     {
         string name = "LevelData_" + num.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return IsDailyMissionLevel ? csvReader.ReadDailyMission(name, hideLog) : csvReader.Read(name, hideLog);
+        return IsDailyMission ? csvReader.ReadDailyMission(name, hideLog) : csvReader.Read(name, hideLog);
     }
 
     /// <summary>Waits out the fade to black, so the board changes while nobody can see it.</summary>
@@ -103,6 +102,7 @@ public sealed partial class GameManager
         CountPlay();
 
         cellMaker.cellBox.SetActive(true);
+        bubbleShooter.ResetBoosterState();
         ClearLevelPools();
         previousBoomGauge = 0;
         itemTutorialNum = -2;
@@ -137,6 +137,9 @@ public sealed partial class GameManager
 
         scene.StopCoroutine(ieLevelClearCoroutine);
         ieLevelClearCoroutine = null;
+        // A star still flying from the last level would light a top star of this one at score 0.
+        StopStarIntro();
+        foreach (var effect in hud.starEffects) effect?.SetActive(false);
         cellManager.StopColorPop();
         for (int k = 0; k < itemGaugeValue.Length; k++)
         {
@@ -189,6 +192,7 @@ public sealed partial class GameManager
     {
         score = 0;
         moveMoreCount = 0;
+        outOfShotOfferOpen = false;
         clear = false;
         plusBubble = false;
         displayScore = 0;
@@ -280,6 +284,7 @@ public sealed partial class GameManager
     {
         inGame = false;
         isGameStarting = false;
+        uiManager.CloseLevelInterface();
         uiManager.OpenWindow(uiManager.mainCanvas);
         uiManager.BlackOnOff();
         uiManager.OpenWindow(WindowNames.main);
@@ -288,7 +293,7 @@ public sealed partial class GameManager
     /// <summary>Loads level num onto the board; false when its file is missing or malformed.</summary>
     public bool LevelSet(int num)
     {
-        bool daily = IsDailyMissionLevel;
+        bool daily = IsDailyMission;
         levelData = ReadLevelTable(num, hideLog: false);
         string? fault = LevelFileCheck.Check(levelData, csvReader.fullPath, daily);
         if (fault is not null)
@@ -363,7 +368,10 @@ public sealed partial class GameManager
         foreach (var drop in bubbleShooter.dropBubblePool) drop.node.SetActive(false);
     }
 
-    /// <summary>Opens the level start window; until the level map brings one, the level starts at once.</summary>
+    /// <summary>
+    /// Starts a level at once, without its start window: the command line's level, the editor's test play, and
+    /// scripted play. The player's way in is the map's start window (<see cref="UIManager.MissionWindowOpen"/>).
+    /// </summary>
     public void OpenLevelStartWindow(int levelNumber, bool rateRequest)
     {
         level = levelNumber;

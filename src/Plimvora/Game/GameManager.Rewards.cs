@@ -6,10 +6,11 @@ namespace Plimvora.Game;
 
 public sealed partial class GameManager
 {
-    /// <summary>The daily mission being played, 1 (normal) to 4 (super hard); 0 for a numbered level.</summary>
-    public int dailyMissionType;
-
-    private bool IsDailyMission => dailyMissionType is >= 1 and <= 4;
+    /// <summary>
+    /// A daily mission is being played: loading, tutorials and the level end all ask this one flag of the
+    /// window controller, which also knows the mission's difficulty type.
+    /// </summary>
+    private bool IsDailyMission => uiManager.isPlayingDailyMission;
 
     // The clear window closes once per clear: a second tap while it slides away must not save or pay again.
     private bool clearWindowClosed;
@@ -48,7 +49,7 @@ public sealed partial class GameManager
         var prefs = scene.Ports.Prefs;
         if (IsDailyMission)
         {
-            string key = oKeyList[dailyMissionType];
+            string key = oKeyList[Math.Clamp(uiManager.dailyMissionType, 1, oKeyList.Length - 1)];
             scene.log.Log("Daily : " + key);
             prefs.SetBool(key, true);
             return;
@@ -92,7 +93,7 @@ public sealed partial class GameManager
             LeaveLevel();
         }
         RefreshLevelButtons();
-        dailyMissionType = 0;
+        uiManager.isPlayingDailyMission = false;
     }
 
     /// <summary>The reward window's close control: leads back exactly as a clear without a reward does.</summary>
@@ -137,6 +138,7 @@ public sealed partial class GameManager
         CloseAtBlackPeak(hud.failPopup);
         CloseAtBlackPeak(hud.failWindow);
         CloseAtBlackPeak(hud.outOfShotWindow);
+        uiManager.CloseLevelInterface();
         uiManager.BlackOnOff();
         GameEnd();
         uiManager.OpenWindow(WindowNames.main);
@@ -147,11 +149,17 @@ public sealed partial class GameManager
         if (node is not null) uiManager.CloseWindow(node);
     }
 
-    // The level map and advertising come with their own windows; until then leaving a level has nothing to
-    // redraw on the map, nothing to scroll to and no advertisement to ask for.
-    private void RefreshLevelButtons() { }
+    /// <summary>Redraws every level button of the map from the saved progress.</summary>
+    public void RefreshLevelButtons()
+    {
+        foreach (var button in levelButtonPool) button.ButtonUpdate();
+        uiManager.RefreshLevelButtons();
+    }
 
-    private void ScrollLevelMapTo(int levelNumber) { }
+    // The map scrolls to the level in front of the player, which the clear has just moved on.
+    private void ScrollLevelMapTo(int levelNumber) => uiManager.LevelScrollPosSet();
 
-    private void RequestInterstitial() { }
+    // Advertising comes with its own service; until then there is no advertisement to ask for.
+
+    private void RequestInterstitial() => sdkManager.RequestAD_Interstitial();
 }

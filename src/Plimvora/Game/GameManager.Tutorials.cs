@@ -104,7 +104,7 @@ public sealed partial class GameManager
     /// <summary>Opens the first unseen tutorial of a booster this level allows; true when one opened.</summary>
     public bool ItemTutorialCheck()
     {
-        if (IsDailyMissionLevel) return false;
+        if (IsDailyMission) return false;
         HideTutorialMarks();
         if (!csvReader.isLevelEditor && level is >= 1 and <= 3) SetShown(levelTutorialBox[level - 1], true);
 
@@ -138,7 +138,7 @@ public sealed partial class GameManager
     /// <summary>Opens the page of the first special bubble of this level not yet explained; true when one opened.</summary>
     public bool BubbleTutorialCheck()
     {
-        if (IsDailyMissionLevel) return false;
+        if (IsDailyMission) return false;
         var prefs = scene.Ports.Prefs;
         while (true)
         {

@@ -11,6 +11,7 @@ using Plimvora.Platform.Ports;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Store;
 using Plimvora.Platform.Widgets;
+using Plimvora.Save;
 using Plimvora.Shooter;
 using Plimvora.UI;
 
@@ -124,6 +125,8 @@ public sealed class GameHost : IDisposable
             mainScene.unloaded = true;
             return;
         }
+        // Before anything reads a saved value: an impossible one is read as its default, never fed to a sum or a date.
+        SavedValueCheck.Apply(Ports.Prefs, Ports.Log);
         if (editorMode)
         {
             var editor = new EditorSceneBuilder().Build(mainScene);

@@ -39,7 +39,7 @@ public sealed class GameSceneBuilder
 
         Game.uiManager = Ui; Game.cellMaker = Maker; Game.cellManager = Cells; Game.bubbleShooter = Shooter;
         Game.resourceManager = Resources; Game.audioManager = Audio;
-        Game.achievementManager = new Services.AchievementManager(scene.Ports.Prefs);
+        ServicesSceneBuilder.BuildManagers(scene, Game);
         Game.csvReader = new CSVReader(scene) { gameManager = Game };
         Cells.gameManager = Game; Cells.bubbleShooter = Shooter; Cells.uiManager = Ui; Cells.audioManager = Audio; Cells.resourceManager = Resources;
         Shooter.gameManager = Game; Shooter.cellManager = Cells; Shooter.uiManager = Ui; Shooter.audioManager = Audio; Shooter.resourceManager = Resources;
@@ -106,19 +106,12 @@ public sealed class GameSceneBuilder
         Ui.shooterPanel = shooterPanel;
 
         var main = new MainScreenBuilder();
-        main.Build(ui, root);
+        main.Build(kit, root);
         Ui.mainCanvas = main.canvas;
         Ui.mainPopupCanvas = main.popupCanvas;
         Game.mainPopupCanvas = main.popupCanvas;
-        Ui.missionMarks = main.missionMarks;
-        Ui.missionLocks = main.missionLocks;
-        Ui.missionClearedMarks = main.missionCleared;
-        Game.coinLabels.Add(main.coinLabel);
-        Ui.playButton = main.playButton;
-        Ui.playLevelLabel = main.playLevelLabel;
-        Ui.playHint = main.playHint;
-        main.playButton.onClick += Ui.PlayButtonClick;
-        main.playButton.clickSound = Audio.ClickSoundPlay;
+        Ui.mainScreen = main;
+        MissionWindowBuilder.Build(kit, main.popupCanvas);
 
         var (quitPanel, stay, quit) = QuitWindowBuilder.Build(ui, main.popupCanvas, Ui.CloseQuitWindow, Game.QuitGame);
         Ui.quitPanel = quitPanel;
@@ -136,6 +129,6 @@ public sealed class GameSceneBuilder
         Ui.blackNode = black;
         Ui.blackImage = black.Image!;
 
-        Ui.InitializeInGame();
+        ServicesSceneBuilder.BuildWindows(scene, kit, ui, main.popupCanvas);
     }
 }

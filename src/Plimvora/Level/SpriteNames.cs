@@ -11,6 +11,7 @@ public static class SpriteNames
         "UI_Gauge_Bg", "UI_Gauge_Fill", "UI_Coin",
         "UI_Icon_Pause", "UI_Icon_Swap", "UI_Icon_Plus", "UI_Icon_Lock", "UI_Icon_Close", "UI_Icon_Sound", "UI_Icon_Settings",
         "UI_Launcher", "UI_White", "UI_Bokeh", "UI_TopBar", "Wall",
+        "UI_Map_Sky", "UI_Map_Band", "UI_Map_Hill", "UI_Map_Cloud", "UI_Map_Dot", "UI_Map_Marker", "UI_Gift", "UI_Badge",
     ];
 
     /// <summary>The catalogue's names in table order, each once.</summary>

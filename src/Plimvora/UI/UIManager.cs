@@ -48,7 +48,6 @@ public sealed partial class UIManager
     public Node[] missionMarks { get; set; } = [];
     public Node[] missionLocks { get; set; } = [];
     public Node[] missionClearedMarks { get; set; } = [];
-    public Button? playButton { get; set; }
     /// <summary>World objects that hang from the camera's top edge (the board's top bar and cover).</summary>
     public Node topWorld { get; set; } = null!;
     public List<Node> wallEdges { get; } = [];
@@ -68,6 +67,7 @@ public sealed partial class UIManager
     {
         OptionSet();
         UpdatePackItemBtnState();
+        scrollController?.Start();
     }
 
     /// <summary>Applies the saved sound and music switches to the players.</summary>
@@ -93,6 +93,7 @@ public sealed partial class UIManager
         ApplyScalers();
         if (input.focusLost) OnApplicationPause(true);
         if (input.focusRegained) OnApplicationPause(false);
+        LevelMapKeys();
         if (input.GetKeyDown(Key.Escape))
         {
             if (gameManager.isLevelEditorTest) scene.StartCoroutine(this, Co_ReturnToEditor());

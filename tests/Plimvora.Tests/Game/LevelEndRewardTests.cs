@@ -106,7 +106,9 @@ public class LevelEndRewardTests : IClassFixture<TurnLoopSharedHost>
     {
         var host = LevelWithReward(level: 2, clearedBefore: 50, rewardCoin: 5);
         var game = host.Game;
-        game.dailyMissionType = 3;
+        // The window controller's one flag says a mission is played; the level end reads nothing else.
+        host.Ui.isPlayingDailyMission = true;
+        host.Ui.dailyMissionType = 3;
         game.score = 9000;
         game.hud.clearLevelLabel = TurnLoopFixture.Label(host, "ClearLevel");
         game.hud.clearOkButton = TurnLoopFixture.Panel(host, "ClearOk");
@@ -124,7 +126,7 @@ public class LevelEndRewardTests : IClassFixture<TurnLoopSharedHost>
         Assert.Equal(50, host.Prefs.GetInt(Keys.CLEAR_LEVEL));
         Assert.False(host.Prefs.HasKey(Keys.ClearStarCount(2)));
         Assert.Equal(10, game.coin);
-        Assert.Equal(0, game.dailyMissionType);
+        Assert.False(host.Ui.isPlayingDailyMission);
     }
 
     [Fact]
@@ -153,12 +155,13 @@ public class LevelEndRewardTests : IClassFixture<TurnLoopSharedHost>
     public void ClosingTheFailWindowReturnsToTheMainScreen()
     {
         var host = shared.Fresh(shots: 0);
-        host.Game.dailyMissionType = 1;
+        host.Ui.isPlayingDailyMission = true;
+        host.Ui.dailyMissionType = 1;
         host.Game.hud.failWindow = TurnLoopFixture.Panel(host, "FailWindow");
         host.Game.LevelFail();
         Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.fail, 3));
         host.Game.CloseFailWindow();
-        Assert.Equal(0, host.Game.dailyMissionType);
+        Assert.False(host.Ui.isPlayingDailyMission);
         Assert.True(host.RunUntil(() => host.Ui.blackComplete, 2));
         Assert.False(host.Game.hud.failWindow.activeSelf);
         Assert.True(host.Ui.mainCanvas.activeSelf);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Plimvora.Hosting;
+using Plimvora.Lab;
 using Plimvora.Level;
 using Plimvora.Save;
 using Plimvora.Tests.Hosting;
@@ -63,7 +64,7 @@ public class PlayThroughTests
 
         AssertEndedAsReported(host, bot, run);
         Assert.Equal(level, run.Level);
-        Assert.Equal(int.Parse(LevelResources.Row(level)[LevelColumns.BUBBLE_COUNT], CultureInfo.InvariantCulture), run.Shots + run.ShotsLeft);
+        Assert.Equal(int.Parse(LevelFiles.Row(level)[LevelColumns.BUBBLE_COUNT], CultureInfo.InvariantCulture), run.Shots + run.ShotsLeft);
         LeaveToTheMainScreen(host, run);
         Assert.Equal(run.Cleared ? level : 0, host.Prefs.GetInt(Keys.CLEAR_LEVEL, 0));
     }
@@ -71,7 +72,7 @@ public class PlayThroughTests
     [Fact]
     public void RunningOutOfShotsTheOffersAreDeclinedAndTheLevelFails()
     {
-        string resources = LevelResources.WithShots((level, shipped, _) => level == 2 ? 4 : shipped);
+        string resources = LevelFiles.WithShots((level, shipped, _) => level == 2 ? 4 : shipped);
         using var host = HostFixture.StartToMain(new HeadlessOptions { ResourcesDir = resources });
         var bot = new LevelBot(host, BotStyle.Casual, seed: 1);
         var run = bot.Play(2, LevelLimit);

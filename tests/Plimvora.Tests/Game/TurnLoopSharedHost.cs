@@ -34,6 +34,7 @@ public sealed class TurnLoopSharedHost : IDisposable
             else field.SetValue(game.hud, null);
         }
         Array.Clear(game.tutorialHand);
+        Array.Fill(game.itemUseAble, true);
 
         game.score = 0;
         game.displayScore = 0;
@@ -54,7 +55,8 @@ public sealed class TurnLoopSharedHost : IDisposable
         game.rewardCoin = 0;
         Array.Clear(game.rewardItem);
         game.levelDifficulty = 0;
-        game.dailyMissionType = 0;
+        host.Ui.isPlayingDailyMission = false;
+        host.Ui.dailyMissionType = 0;
         game.goToNextLevel = false;
         game.level = level;
         game.inGame = true;

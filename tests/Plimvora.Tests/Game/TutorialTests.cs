@@ -154,7 +154,7 @@ public class TutorialTests
     {
         using var host = TutorialFixture.Start(TutorialFixture.Level([Plain]));
         var game = host.Game;
-        host.Ui.isDailyMission = true;
+        host.Ui.isPlayingDailyMission = true;
         Array.Fill(game.itemUseAble, true);
         game.usedSpecialNum_1.Add(2);
 

@@ -7,4 +7,5 @@ public enum Key
     D0, D1, D2, D3, D4, D5, D6, D7, D8, D9, Minus, Period,
     LeftShift, RightShift, LeftControl, RightControl, F1, F2,
     A, Y, Z,
+    PageUp, PageDown,
 }

@@ -14,7 +14,10 @@ public sealed class UiDispatcher
     private readonly InputState input;
     private Widget? pressed;
     private Widget? hovered;
-    private Vector2 lastPoint;
+    private Vector2 lastPoint, pressPoint;
+
+    /// <summary>Canvas units a finger may wander on a button before the drag goes to the list around it.</summary>
+    public const float DragThreshold = 24f;
 
     public UiDispatcher(Canvas canvas, InputState input)
     {
@@ -60,13 +63,15 @@ public sealed class UiDispatcher
             pressed = under;
             Focus(pressed as TextField);
             pressed?.OnPointerDown(point);
-            lastPoint = point;
+            lastPoint = pressPoint = point;
         }
         else if (pressed is not null && input.pointerHeld && point != lastPoint)
         {
+            HandOverDrag(point);
             pressed.OnPointerDrag(point);
             lastPoint = point;
         }
+        if (input.wheel != 0) ScrollWheel(point);
         if (input.pointerUp && pressed is not null)
         {
             var widget = pressed;
@@ -84,6 +89,34 @@ public sealed class UiDispatcher
         hovered = widget;
         old?.OnPointerExit();
         widget?.OnPointerEnter();
+    }
+
+    /// <summary>
+    /// A finger that presses a button inside a scroll view and then moves is scrolling, not pressing: the button
+    /// lets go without a click and the list takes the drag from where the finger went down.
+    /// </summary>
+    private void HandOverDrag(Vector2 point)
+    {
+        if (pressed is null || pressed.takesDrag || Vector2.Distance(point, pressPoint) < DragThreshold) return;
+        var holder = DragHolder(pressed.node.parent);
+        if (holder is null) return;
+        pressed.OnPointerUp(point, false);
+        pressed = holder;
+        holder.OnPointerDown(pressPoint);
+    }
+
+    private static Widget? DragHolder(Node? node)
+    {
+        for (var n = node; n is not null; n = n.parent)
+            if (n.Widget is { interactable: true, takesDrag: true } w) return w;
+        return null;
+    }
+
+    private void ScrollWheel(Vector2 point)
+    {
+        var hit = HitTest(point);
+        for (var n = hit?.node; n is not null; n = n.parent)
+            if (n.Widget is { interactable: true } w && w.OnScroll(input.wheel)) return;
     }
 
     /// <summary>The widget a press at this canvas point would reach; images that block presses stop the search.</summary>

@@ -30,4 +30,10 @@ public abstract class Widget
     public virtual void OnPointerDown(Vector2 canvasPoint) { }
     public virtual void OnPointerDrag(Vector2 canvasPoint) { }
     public virtual void OnPointerUp(Vector2 canvasPoint, bool inside) { }
+
+    /// <summary>A widget that moves with the finger (a scroll view) takes over a drag that began on a child.</summary>
+    public virtual bool takesDrag => false;
+
+    /// <summary>The mouse wheel turned over the widget by some notches; true when it used them.</summary>
+    public virtual bool OnScroll(float notches) => false;
 }

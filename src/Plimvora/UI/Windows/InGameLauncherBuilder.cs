@@ -80,7 +80,7 @@ public static class InGameLauncherBuilder
     {
         var ui = kit.ui;
         var mask = ui.Image(bar, "ItemReady_" + gauge, UiBuilder.BottomLeft, at, new Vector2(200, 200), "UI_Bokeh", Palette.Gold.WithAlpha(0.9f));
-        kit.Title(mask, "ItemReadyText_" + gauge, UiBuilder.Center, new Vector2(0, -128), new Vector2(160, 44), "FREE", 38, Palette.Gold);
+        kit.hud.itemReadyText[gauge] = kit.Title(mask, "ItemReadyText_" + gauge, UiBuilder.Center, new Vector2(0, -128), new Vector2(160, 44), "FREE", 38, Palette.Gold).node;
         mask.SetActive(false);
         kit.hud.itemButtonMask[gauge] = mask;
     }

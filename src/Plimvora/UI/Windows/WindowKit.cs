@@ -125,9 +125,12 @@ public sealed class WindowKit
     /// <summary>An empty star slot; the game turns it into an earned star by its sprite ("UI_Star").</summary>
     public UiImage StarSlot(Node parent, string name, Vector2 position, float size, float rotation = 0f)
     {
-        var node = ui.Image(parent, name, UiBuilder.Center, position, new Vector2(size, size), "UI_Star_Off");
-        node.localRotation = rotation;
-        return node.Image!;
+        // The grey slot always shows how many stars there are to win; the gold star inside it shows when won.
+        var slot = ui.Image(parent, name + "_Slot", UiBuilder.Center, position, new Vector2(size, size), "UI_Star_Off");
+        slot.localRotation = rotation;
+        var won = ui.Image(slot, name, UiBuilder.Center, Vector2.Zero, new Vector2(size, size), "UI_Star");
+        won.SetActive(false);
+        return won.Image!;
     }
 
     /// <summary>Three stars in a shallow arc, the middle one larger and higher.</summary>

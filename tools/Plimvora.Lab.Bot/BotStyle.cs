@@ -1,4 +1,4 @@
-namespace Plimvora.Tests.Game;
+namespace Plimvora.Lab;
 
 /// <summary>How the bot picks its shots.</summary>
 public enum BotStyle

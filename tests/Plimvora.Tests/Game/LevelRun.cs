@@ -1,9 +1,0 @@
-using Plimvora.UI;
-
-namespace Plimvora.Tests.Game;
-
-/// <summary>How a level played by the bot ended.</summary>
-public sealed record LevelRun(int Level, string EndWindow, int Score, int Stars, int Shots, int ShotsLeft, string? Fault)
-{
-    public bool Cleared => EndWindow == WindowNames.clear;
-}
