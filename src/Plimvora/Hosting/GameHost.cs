@@ -60,6 +60,7 @@ public sealed class GameHost : IDisposable
     public CellMaker Maker => builder.Maker;
     public EditorManager? Editor { get; private set; }
     public AudioManager Audio => builder.Audio;
+    public LanguageManager Language => builder.Language;
 
     public IPreferenceStore Prefs => Ports.Prefs;
     public IReadOnlyList<LogLine> LogLines => memoryLog.Lines;

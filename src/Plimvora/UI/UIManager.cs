@@ -29,6 +29,7 @@ public sealed partial class UIManager
     public CellManager cellManager { get; set; } = null!;
     public BubbleShooter bubbleShooter { get; set; } = null!;
     public AudioManager audioManager { get; set; } = null!;
+    public LanguageManager languageManager { get; set; } = null!;
 
     // Canvases and panels, set by the scene builder.
     public Node mainCanvas { get; set; } = null!;

@@ -20,7 +20,8 @@ public static class InGameStartPopupBuilder
         var ui = kit.ui;
         var hud = kit.hud;
         var window = kit.Window(popupCanvas, "StartPopup", new Vector2(820, 560), out var card);
-        var (_, title) = kit.Ribbon(card, "StartPopupRibbon", "UI_Pop_Title_Bg_Blue", "Level 1");
+        var (_, title) = kit.Ribbon(card, "StartPopupRibbon", "UI_Pop_Title_Bg_Blue", "");
+        title.node.Text!.font = FontNames.Display;
         hud.startPopupLevelLabel = title;
 
         int[] goalColors = [0, 3, 1];
@@ -29,13 +30,13 @@ public static class InGameStartPopupBuilder
             var at = new Vector2(-130 + 130 * i, i == 1 ? 84 : 60);
             ui.Image(card, "StartPopupBubble_" + i, UiBuilder.Center, at, new Vector2(124, 124), GlobalDefine.atlasBubble_Default[goalColors[i]]);
         }
-        hud.startPopupTargetLabel = kit.Body(card, "StartPopupTarget", UiBuilder.Center, new Vector2(0, -120), new Vector2(740, 120), "Pop all the bubbles!", 62);
+        hud.startPopupTargetLabel = kit.Body(card, "StartPopupTarget", UiBuilder.Center, new Vector2(0, -120), new Vector2(740, 120), GameTexts.Goal, 62);
 
         // The pop-up names the level that is starting, in the pop-up and in the top bar alike.
         window.ActiveChanged += shown =>
         {
             if (!shown) return;
-            string name = "Level " + kit.game.level.ToString(CultureInfo.InvariantCulture);
+            string name = kit.lang.Text(GameTexts.Level) + " " + kit.game.level.ToString(CultureInfo.InvariantCulture);
             hud.startPopupLevelLabel.text = name;
             hud.levelLabel.text = name;
         };
