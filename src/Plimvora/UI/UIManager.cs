@@ -123,6 +123,7 @@ public sealed partial class UIManager
         scene.ui.enabled = false;
         scene.time.timeScale = 1;
         gameManager.isLevelEditorTest = false;
+        Editor.EditorStatic.isGame = false;
         scene.unloaded = true;
         yield return null;
     }
