@@ -92,6 +92,7 @@ public sealed partial class UIManager
             lastScreen = (device.ScreenWidth, device.ScreenHeight);
         }
         ApplyScalers();
+        RefreshPriceTags();
         if (input.focusLost) OnApplicationPause(true);
         if (input.focusRegained) OnApplicationPause(false);
         LevelMapKeys();
@@ -122,6 +123,7 @@ public sealed partial class UIManager
         scene.ui.enabled = false;
         scene.time.timeScale = 1;
         gameManager.isLevelEditorTest = false;
+        Editor.EditorStatic.isGame = false;
         scene.unloaded = true;
         yield return null;
     }
