@@ -30,7 +30,7 @@ public sealed partial class GameManager
         // The board may report its empty state more than once in a turn (the UFOs' second check): one clear counts.
         if (clear) return;
         inGame = false;
-        HidePlusButton();
+        HidePlayControls();
         ieLevelClearCoroutine = scene.StartCoroutine(this, Co_LevelClear());
 
         ReportHighest(score, scoreAchievements);

@@ -71,6 +71,7 @@ public sealed partial class GameManager
         }
         ReadVibrationSwitch();
         uiManager.ResolutionSet();
+        languageManager.Initialize();
         pushManager.Initialize();
     }
 
