@@ -27,9 +27,6 @@ public sealed partial class UIManager
 
     public Node? settingWindow { get; set; }
 
-    /// <summary>The reminder service's consent to remind, told at every change of the reminders switch.</summary>
-    public Action<bool>? PushAgree { get; set; }
-
     /// <summary>Applies the saved switches: sound (effects and music), vibration, reminders, and the music itself.</summary>
     public void OptionSet()
     {
@@ -46,7 +43,7 @@ public sealed partial class UIManager
 
         notificationOn = prefs.GetBool(Keys.NOTIFICATION_ON, true);
         ShowLook(notificationOnObject, notificationOffObject, notificationOn);
-        PushAgree?.Invoke(notificationOn);
+        gameManager.pushManager.PushAgree(notificationOn);
     }
 
     /// <summary>The music and blind switches' looks, and the bubbles' symbols, from their saved values.</summary>

@@ -29,6 +29,7 @@ public sealed partial class UIManager
     public CellManager cellManager { get; set; } = null!;
     public BubbleShooter bubbleShooter { get; set; } = null!;
     public AudioManager audioManager { get; set; } = null!;
+    public LanguageManager languageManager { get; set; } = null!;
 
     // Canvases and panels, set by the scene builder.
     public Node mainCanvas { get; set; } = null!;
@@ -82,6 +83,7 @@ public sealed partial class UIManager
             lastScreen = (device.ScreenWidth, device.ScreenHeight);
         }
         ApplyScalers();
+        RefreshPriceTags();
         if (input.focusLost) OnApplicationPause(true);
         if (input.focusRegained) OnApplicationPause(false);
         LevelMapKeys();
@@ -114,6 +116,7 @@ public sealed partial class UIManager
         scene.ui.enabled = false;
         scene.time.timeScale = 1;
         gameManager.isLevelEditorTest = false;
+        Editor.EditorStatic.isGame = false;
         scene.unloaded = true;
         yield return null;
     }

@@ -14,6 +14,7 @@ public sealed class ATTManager
 {
     private readonly SceneContext scene;
     private bool answered;
+    private string windowUnder = "";
 
     public ATTManager(SceneContext scene) => this.scene = scene;
 
@@ -46,6 +47,7 @@ public sealed class ATTManager
         m_oConsentDescPopup_Korean?.SetActive(korean);
         m_oConsentDescPopup_English?.SetActive(!korean);
         if (consentDescPopup is not null) uiManager.SlideInHud(consentDescPopup);
+        if (uiManager.currentWindowReport != WindowNames.ConsentDescPopup) windowUnder = uiManager.currentWindowReport;
         uiManager.OpenWindow(WindowNames.ConsentDescPopup);
     }
 
@@ -62,7 +64,10 @@ public sealed class ATTManager
     {
         m_oConsentDescPopup_Korean?.SetActive(false);
         m_oConsentDescPopup_English?.SetActive(false);
-        if (consentDescPopup is { activeSelf: true } popup) uiManager.SlideOutHud(popup);
+        if (consentDescPopup is not { activeSelf: true } popup) return;
+        uiManager.SlideOutHud(popup);
+        // Back to the window under the description; the services' start, when it follows, opens the main screen.
+        if (uiManager.currentWindowReport == WindowNames.ConsentDescPopup && windowUnder.Length > 0) uiManager.OpenWindow(windowUnder);
     }
 
     // The services start once per launch, however often the step is answered.

@@ -100,11 +100,11 @@ public class SettingsTests
     public void TheRemindersSwitchTellsTheReminderService()
     {
         using var host = OpenSettings();
-        var told = new List<bool>();
-        host.Ui.PushAgree = told.Add;
+        Assert.True(host.Prefs.GetLong(Keys.PUSH_DUE_TICKS, 0) > 0);
         host.Click("NotificationSwitch");
+        Assert.Equal(0, host.Prefs.GetLong(Keys.PUSH_DUE_TICKS, -1));
         host.Click("NotificationSwitch");
-        Assert.Equal([false, true], told);
+        Assert.True(host.Prefs.GetLong(Keys.PUSH_DUE_TICKS, 0) > 0);
     }
 
     [Fact]
