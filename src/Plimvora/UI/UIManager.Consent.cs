@@ -17,6 +17,10 @@ public sealed partial class UIManager
     /// <summary>The Korean agreement's two check boxes: both must be on to agree.</summary>
     public ConsentCheck?[] gdprToggle { get; } = new ConsentCheck?[2];
 
+    public AchievementsWindowBuilder? achievementsScreen { get; set; }
+    public AchievementBanner? achievementBanner { get; set; }
+    public ReminderToast? reminderToast { get; set; }
+
     /// <summary>Whether a player in this region is asked for the European agreement.</summary>
     public bool GDPRCheck(string? countryCode) => countryCode is not null && GDPRRegions.Contains(countryCode);
 }

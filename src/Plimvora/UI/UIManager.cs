@@ -79,6 +79,7 @@ public sealed partial class UIManager
         audioManager.SetSound(sound);
         // With the sound switched off, music stays silent whatever its own switch says.
         if (sound) audioManager.SetMusic(prefs.GetBool(Keys.MUSIC_ON, true));
+        gameManager.pushManager.PushAgree(prefs.GetBool(Keys.NOTIFICATION_ON, true));
     }
 
     private void Update()
