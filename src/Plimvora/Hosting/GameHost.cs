@@ -27,6 +27,7 @@ public sealed class GameHost : IDisposable
     private readonly MemoryLogSink memoryLog = new();
     private readonly GameSceneBuilder builder = new();
     private bool started;
+    private int? dailyMissionCountOverride;
 
     private GameHost(ScenePorts ports)
     {
@@ -84,7 +85,7 @@ public sealed class GameHost : IDisposable
             Settings = settings,
             Seed = options.Seed,
         };
-        var host = new GameHost(ports);
+        var host = new GameHost(ports) { dailyMissionCountOverride = options.DailyMissionCountOverride };
         if (options.Editor) log.Warning("The level editor scene is not part of this build; starting the game scene.");
         return host;
     }
@@ -113,6 +114,7 @@ public sealed class GameHost : IDisposable
             return;
         }
         builder.Build(Scene);
+        if (dailyMissionCountOverride is { } missions) Game.dailyMissionCountOverride = missions;
         Game.StartUp();
     }
 

@@ -90,6 +90,22 @@ public sealed class GameSceneBuilder
         return wall;
     }
 
+    /// <summary>The daily puzzles and the timed bonuses: their windows over the main screen and their buttons on it.</summary>
+    private void BuildBonusWindows(WindowKit kit, MainScreenBuilder main)
+    {
+        BonusButtonsBuilder.Build(kit, main.canvas);
+        DailyPuzzleWindowBuilder.Build(kit, main.popupCanvas);
+        DailyBonusWindowBuilder.Build(kit, main.popupCanvas);
+        SpinnerWindowBuilder.Build(kit, main.popupCanvas);
+        FreeCoinWindowBuilder.Build(kit, main.popupCanvas);
+        // The panel of today's mission marks opens the daily puzzles as well.
+        if (main.canvas.Find("DailyMissions") is { } panel)
+        {
+            Ui.bonusHud.dailyPuzzlePanel = panel;
+            _ = new Button(panel, Ui.OpenDailyPuzzleWindow, kit.scene.tweens) { clickSound = Audio.ClickSoundPlay };
+        }
+    }
+
     private void BuildCanvas(SceneContext scene)
     {
         var ui = new UiBuilder(scene);
@@ -119,6 +135,8 @@ public sealed class GameSceneBuilder
         Ui.playHint = main.playHint;
         main.playButton.onClick += Ui.PlayButtonClick;
         main.playButton.clickSound = Audio.ClickSoundPlay;
+
+        BuildBonusWindows(kit, main);
 
         var (quitPanel, stay, quit) = QuitWindowBuilder.Build(ui, main.popupCanvas, Ui.CloseQuitWindow, Game.QuitGame);
         Ui.quitPanel = quitPanel;
