@@ -25,7 +25,7 @@ internal static class BonusPainter
     public static void PaintWheel(SKCanvas canvas)
     {
         const float c = WheelSize / 2f, rim = 250f, face = 222f;
-        using (var shadow = Soft(Alpha(SKColors.Black, 0.45f), 8f)) canvas.DrawCircle(c, c + 8, rim, shadow);
+        // No drop shadow: the wheel turns, and a shadow turning with it would give it away.
         using (var ring = Fill(Linear(0, c - rim, 0, c + rim, [new SKColor(0xFF, 0xE8, 0x8C), Gold, DeepGold])))
             canvas.DrawCircle(c, c, rim, ring);
         var box = new SKRect(c - face, c - face, c + face, c + face);

@@ -84,7 +84,12 @@ public sealed partial class UIManager
             bool cleared = prefs.GetBool(missionClearedKeys[type - 1], false);
             bonusHud.missionCardCleared[type - 1]?.SetActive(cleared);
             bonusHud.missionCardLocks[type - 1]?.SetActive(!unlocked);
-            if (bonusHud.missionPlayButtons[type - 1] is { } play) play.interactable = available && unlocked;
+            if (bonusHud.missionPlayButtons[type - 1] is { } play)
+            {
+                play.interactable = available && unlocked;
+                // A difficulty that cannot be played looks grey and flat, one that can is green.
+                if (play.node.Image is { } face) face.sprite = scene.atlas.GetSprite(play.interactable ? "UI_Button_Green" : "UI_Button_Gray");
+            }
             SetLabel(bonusHud.missionStateLabels[type - 1],
                 !available ? BonusTexts.Unavailable : cleared ? "Cleared" : unlocked ? "Play" : "Locked");
         }

@@ -123,5 +123,6 @@ public sealed partial class UIManager
     {
         bonusHud.spinButton?.SetActive(!spinning);
         bonusHud.stopButton?.SetActive(spinning && !spinnerStop);
+        bonusHud.spinnerTimePill?.SetActive(!spinning);
     }
 }

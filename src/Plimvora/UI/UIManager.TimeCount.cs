@@ -74,6 +74,8 @@ public sealed partial class UIManager
         if (dailyBonusTimeCount <= 0)
         {
             SetLabel(dailyBonusTimeLabel[0], BonusTexts.DailyBonusReady);
+            // The main screen's line only speaks while there is something to wait for.
+            SetLabel(dailyBonusTimeLabel[1], "");
             dailyBonusMask?.SetActive(false);
         }
         else dailyBonusMask?.SetActive(true);

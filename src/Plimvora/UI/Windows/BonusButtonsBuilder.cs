@@ -27,7 +27,7 @@ public static class BonusButtonsBuilder
         Corner(kit, right, "SpinnerButton", 120, SpriteNames.IconWheel, "Wheel", ui.OpenSpinnerWindow, out hud.spinnerBadge);
         Corner(kit, right, "FreeCoinButton", -120, SpriteNames.IconVideo, "Free Coins", ui.OpenFreeCoinWindow, out hud.freeCoinBadge);
         // The main screen's "DAILY BONUS IN" line sits under the daily bonus button.
-        ui.dailyBonusTimeLabel[1] = kit.Title(left, "DailyBonusIn", UiBuilder.Center, new Vector2(0, -245), new Vector2(200, 40), "", 24, Palette.Soft);
+        ui.dailyBonusTimeLabel[1] = kit.Title(left, "DailyBonusIn", UiBuilder.Center, new Vector2(0, -250), new Vector2(220, 50), "", 26, Palette.Soft);
         return (left, right);
     }
 

@@ -35,10 +35,12 @@ public static class DailyBonusWindowBuilder
             float width = last ? CardW + Step : CardW;
             float x = -2 * Step + col * Step + (last ? Step / 2 : 0);
             var position = new Vector2(x, 290 - row * 236);
-            var today = kit.ui.Image(card, "DayToday_" + i, UiBuilder.Center, position + new Vector2(0, 8), new Vector2(width + 30, CardH + 30), "UI_Bokeh", Palette.Gold.WithAlpha(0.9f));
+            // Today's card stands on a gold frame, raised a little above the others.
+            var today = kit.ui.Panel(card, "DayToday_" + i, UiBuilder.Center, position + new Vector2(0, 6), new Vector2(width + 24, CardH + 24), null, Palette.Gold);
             var day = kit.ui.Panel(card, "Day_" + i, UiBuilder.Center, position, new Vector2(width, CardH), "UI_Panel_Dark");
             kit.Title(day, "DayLabel_" + i, UiBuilder.Top, new Vector2(0, -28), new Vector2(width, 44), "Day " + (i + 1).ToString(CultureInfo.InvariantCulture), 34, last ? Palette.Gold : Color.white);
-            GiftPicture.Build(kit, day, "DayGift_" + i, new Vector2(0, -14), BonusGifts.presentListDailyBonus[i], 1, last ? 100 : 120);
+            var gift = BonusGifts.presentListDailyBonus[i];
+            GiftPicture.Build(kit, day, "DayGift_" + i, new Vector2(0, -14), gift, 1, MathF.Min(120, (width - 16) / gift.Count / 0.92f));
             var collected = kit.ui.Group(day, "DayCollected_" + i);
             kit.ui.Cover(collected, "DayCollectedDim_" + i, new Color(0.05f, 0.02f, 0.15f, 0.55f), blocksPresses: false);
             kit.ui.Image(collected, "DayCollectedTick_" + i, UiBuilder.Center, Vector2.Zero, new Vector2(96, 96), SpriteNames.Check);
@@ -49,7 +51,7 @@ public static class DailyBonusWindowBuilder
             collected.SetActive(false);
         }
 
-        kit.Body(card, "DailyBonusHint", UiBuilder.Center, new Vector2(0, -270), new Vector2(880, 56), "A gift every day: come back tomorrow for the next one!", 38);
+        kit.Body(card, "DailyBonusHint", UiBuilder.Center, new Vector2(0, -335), new Vector2(880, 56), "A gift every day: come back tomorrow for the next one!", 38);
         var collect = kit.Button(card, "DailyBonusCollect", UiBuilder.Bottom, new Vector2(0, 130), new Vector2(520, 160), "UI_Button_Green", null, ui.OpenDailyRewardWindow, 64);
         // The mask lies over the collect button while the gift counts down; the countdown reads over both.
         var mask = kit.ui.Panel(collect.node, "DailyBonusMask", UiBuilder.Center, Vector2.Zero, new Vector2(520, 160), "UI_Button_Gray");
@@ -99,7 +101,7 @@ public static class DailyBonusWindowBuilder
     /// <summary>A video button's face: the video icon and what watching gives.</summary>
     public static void VideoCaption(WindowKit kit, Node button, string name, string caption)
     {
-        kit.ui.Image(button, name + "_Icon", UiBuilder.Center, new Vector2(-70, 6), new Vector2(92, 92), SpriteNames.IconVideo);
-        kit.Title(button, name, UiBuilder.Center, new Vector2(50, 6), new Vector2(180, 100), caption, 60);
+        kit.ui.Image(button, name + "_Icon", UiBuilder.Center, new Vector2(-100, 6), new Vector2(92, 92), SpriteNames.IconVideo);
+        kit.Title(button, name, UiBuilder.Center, new Vector2(45, 6), new Vector2(220, 100), caption, 60);
     }
 }

@@ -36,12 +36,12 @@ public sealed class MainScreenBuilder
         ui.Image(coinBox, "CoinIcon", new Vector2(0, 0.5f), new Vector2(56, 0), new Vector2(76, 76), "UI_Coin");
         coinLabel = new Label(ui.Label(coinBox, "CoinLabel", UiBuilder.Center, new Vector2(36, 0), new Vector2(180, 80), "3", 54, Color.white));
 
-        var missions = ui.Panel(canvas, "DailyMissions", UiBuilder.Center, new Vector2(0, -60), new Vector2(800, 230), "UI_Panel_Dark");
-        ui.Label(missions, "DailyMissionsTitle", UiBuilder.Top, new Vector2(0, -40), new Vector2(800, 60), "Daily puzzles", 46, Palette.Soft);
+        var missions = ui.Panel(canvas, "DailyMissions", UiBuilder.Center, new Vector2(0, -60), new Vector2(640, 230), "UI_Panel_Dark");
+        ui.Label(missions, "DailyMissionsTitle", UiBuilder.Top, new Vector2(0, -40), new Vector2(640, 60), "Daily puzzles", 46, Palette.Soft);
         string[] colors = ["UI_Level_Button_green", "UI_Level_Button_sky", "UI_Level_Button_pink", "UI_Level_Button_red"];
         for (int i = 0; i < 4; i++)
         {
-            var mark = ui.Image(missions, "Mission_" + i, UiBuilder.Center, new Vector2(-300 + 200 * i, -30), new Vector2(120, 120), colors[i]);
+            var mark = ui.Image(missions, "Mission_" + i, UiBuilder.Center, new Vector2(-225 + 150 * i, -30), new Vector2(120, 120), colors[i]);
             missionMarks[i] = mark;
             missionCleared[i] = ui.Image(mark, "Cleared", UiBuilder.Center, Vector2.Zero, new Vector2(80, 80), "UI_Star_Small");
             missionLocks[i] = ui.Image(mark, "Lock", UiBuilder.Center, Vector2.Zero, new Vector2(72, 72), "UI_Icon_Lock");

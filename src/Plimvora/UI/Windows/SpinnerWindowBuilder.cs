@@ -38,7 +38,7 @@ public static class SpinnerWindowBuilder
         hud.spinnerRotater = rotater;
         ui.spinnerControl.wheel = wheel;
 
-        var timePill = kit.ui.Image(card, "SpinnerTimePill", UiBuilder.Bottom, new Vector2(0, 330), new Vector2(420, 96), "UI_Panel_Dark");
+        var timePill = hud.spinnerTimePill = kit.ui.Image(card, "SpinnerTimePill", UiBuilder.Bottom, new Vector2(0, 330), new Vector2(420, 96), "UI_Panel_Dark");
         ui.fortuneWheelTimeLabel.Add(kit.Title(timePill, "SpinnerTime", UiBuilder.Center, new Vector2(0, 2), new Vector2(400, 84), BonusTexts.WheelReady, 54));
 
         var spin = kit.Button(card, "SpinnerSpin", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 160), "UI_Button_Green", "Spin!", ui.OpenStopSpinnerWindow, 70);
