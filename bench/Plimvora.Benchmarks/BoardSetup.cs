@@ -1,6 +1,8 @@
 using System.Numerics;
 using Plimvora.Hosting;
 using Plimvora.Platform.Physics;
+using Plimvora.Save;
+using Plimvora.UI;
 
 namespace Plimvora.Benchmarks;
 
@@ -19,7 +21,27 @@ internal static class BoardSetup
     /// <summary>Both cell layers, as the neighbour lookup and the area pops search them.</summary>
     public const int CellMask = (1 << LayerMask.CellOn) | (1 << LayerMask.CellOff);
 
-    public static GameHost CreateHost() => GameHost.CreateHeadless(new HeadlessOptions());
+    /// <summary>
+    /// A headless game of a returning player: past the first start, which would go straight into level 1, and
+    /// with every tutorial seen, so no page stops a level before it can be played.
+    /// </summary>
+    public static GameHost CreateHost()
+    {
+        var host = GameHost.CreateHeadless(new HeadlessOptions());
+        var prefs = host.Prefs;
+        prefs.SetBool(Keys.FIRST_START, false);
+        foreach (var key in new[] { Keys.TUTORIAL_BOMB, Keys.TUTORIAL_RAINBOW, Keys.TUTORIAL_LIGHTNING, Keys.TUTORIAL_LASER })
+            prefs.SetBool(key, true);
+        for (int code = 0; code <= 4; code++) prefs.SetBool(Keys.UnderTutorial(code), true);
+        for (int code = 0; code <= 29; code++) prefs.SetBool(Keys.OverTutorial(code), true);
+        return host;
+    }
+
+    /// <summary>Steps until the main screen is up, or fails the set-up with a line saying so.</summary>
+    public static void RunToMainScreen(GameHost host)
+    {
+        if (!host.RunUntil(() => host.Ui.currentWindow == WindowNames.main, 10)) throw new InvalidOperationException("the main screen never opened");
+    }
 
     public static GameHost StartToGridReady()
     {
@@ -33,7 +55,7 @@ internal static class BoardSetup
     public static GameHost StartWithHalfFullBoard()
     {
         var host = StartToGridReady();
-        if (!host.RunUntil(() => host.Ui.currentWindow == "main", 10)) throw new InvalidOperationException("the main screen never opened");
+        RunToMainScreen(host);
         var cells = host.Cells.cellControlPool;
         for (int i = 0; i < FilledRows * RowWidth; i++)
         {

@@ -74,9 +74,8 @@ internal sealed class LevelPlayBoard : IDisposable
     public static LevelPlayBoard Open()
     {
         var host = BoardSetup.CreateHost();
-        host.Prefs.SetBool(Keys.FIRST_START, false);
         host.Start();
-        Require(host.RunUntil(() => host.Ui.currentWindow == "main", 10), "the main screen never opened");
+        BoardSetup.RunToMainScreen(host);
         host.Game.OpenLevelStartWindow(Level, false);
         Require(host.RunUntil(() => host.Ui.currentWindow == "in_game" && !host.Game.isGameStarting && host.Shooter.shootAble, 10),
             "the level never became playable");

@@ -37,13 +37,12 @@ public class SpecialsTurnBenchmarks
     public void OpenLevel()
     {
         host = BoardSetup.CreateHost();
-        host.Prefs.SetBool(Keys.FIRST_START, false);
         foreach (string key in new[] { Keys.TUTORIAL_BOMB, Keys.TUTORIAL_RAINBOW, Keys.TUTORIAL_LIGHTNING, Keys.TUTORIAL_LASER })
             host.Prefs.SetBool(key, true);
         for (int c = 0; c <= 4; c++) host.Prefs.SetBool(Keys.UnderTutorial(c), true);
         for (int c = 0; c <= 29; c++) host.Prefs.SetBool(Keys.OverTutorial(c), true);
         host.Start();
-        Require(host.RunUntil(() => host.Ui.currentWindow == "main", 10), "the main screen never opened");
+        BoardSetup.RunToMainScreen(host);
         host.Game.OpenLevelStartWindow(Level, false);
         Require(host.RunUntil(() => Playable, 10), "the level never became playable");
 

@@ -42,10 +42,10 @@ internal sealed class DesktopGame
         var game = new DesktopGame(options, ports, () => quit);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // A screenshot run goes as fast as the machine draws; a played game keeps to the display's pace.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
         if (!game.Headless) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, "Plimvora");
+        Raylib.InitWindow(options.Width, options.Height, options.Editor ? "Plimvora level editor" : "Plimvora");
         if (!Raylib.IsWindowReady())
         {
             ports.Log.Error("The game window could not be opened: is there a display to open it on?");
@@ -69,7 +69,8 @@ internal sealed class DesktopGame
     {
         var log = ports.Log;
         using var renderer = new SceneRenderer(new AtlasTexture(atlas));
-        using var host = GameHost.Create(ports.CreateScenePorts(atlas));
+        if (options.Editor && options.Level is { } shown) Plimvora.Editor.EditorStatic.testLevel = shown;
+        using var host = GameHost.Create(ports.CreateScenePorts(atlas), options.Editor);
         var input = new WindowInput();
         var showcase = options.Showcase ? new BoardShowcase() : null;
         var clicks = options.Clicks.Count > 0 ? new ClickScript(options.Clicks) : null;
@@ -77,10 +78,18 @@ internal sealed class DesktopGame
         host.Start();
         using (var process = Process.GetCurrentProcess())
             log.Log($"Ready {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after launch.");
-        if (options.Level is { } level) host.RequestLevel(level);
+        if (options.Level is { } level && !options.Editor) host.RequestLevel(level);
+        bool testPlayAsked = options.TestPlay;
 
-        while (!quitRequested() && !Raylib.WindowShouldClose() && !host.Scene.unloaded)
+        while (!quitRequested() && !host.Scene.unloaded)
         {
+            // The close button asks the editor first when there are unsaved changes.
+            if (Raylib.WindowShouldClose() && host.RequestClose()) break;
+            if (testPlayAsked && host.Editor is { isReady: true } editor)
+            {
+                testPlayAsked = false;
+                editor.TestMode();
+            }
             stats.BeginFrame();
             ports.Device.Refresh();
             if (!Headless) input.Collect(host.Scene.input);
@@ -103,11 +112,17 @@ internal sealed class DesktopGame
                 shot = Raylib.LoadImageFromScreen();
             }
             stats.DrawDone();
+            if (options.FrameTimes)
+            {
+                Rlgl.DrawRenderBatchActive();
+                GlFinish.Now();
+            }
             Raylib.EndDrawing();
             stats.EndFrame();
             if (last) return Save(shot, renderer);
         }
         log.Log(stats.Summary());
+        if (options.FrameTimes) Console.WriteLine(stats.Percentiles());
         return 0;
     }
 
@@ -129,6 +144,7 @@ internal sealed class DesktopGame
             Raylib.UnloadImage(shot);
         }
         log.Log(stats.Summary());
+        if (options.FrameTimes) Console.WriteLine(stats.Percentiles());
         log.Log($"Last frame: {renderer.WorldItems} world items; {renderer.Texts.Count} text textures held, {renderer.Texts.Made} made in all.");
         Console.WriteLine("Screenshot: " + options.ScreenshotFile);
         return 0;

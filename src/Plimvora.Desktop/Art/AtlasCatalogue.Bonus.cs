@@ -9,7 +9,6 @@ internal static partial class AtlasCatalogue
         yield return Square(SpriteNames.Wheel, BonusPainter.WheelSize, BonusPainter.PaintWheel);
         yield return Square(SpriteNames.WheelPointer, BonusPainter.PointerSize, BonusPainter.PaintPointer);
         yield return Square(SpriteNames.Check, BonusPainter.CheckSize, BonusPainter.PaintCheck);
-        yield return Square(SpriteNames.Badge, BonusPainter.BadgeSize, BonusPainter.PaintBadge);
         yield return Square(SpriteNames.IconGift, IconPainter.Size, BonusPainter.PaintGift);
         yield return Square(SpriteNames.IconVideo, IconPainter.Size, BonusPainter.PaintVideo);
         yield return Square(SpriteNames.IconWheel, IconPainter.Size, BonusPainter.PaintWheelIcon);

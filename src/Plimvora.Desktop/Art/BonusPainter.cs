@@ -5,11 +5,11 @@ namespace Plimvora.Desktop.Art;
 
 /// <summary>
 /// The timed bonuses' pictures: the fortune wheel with its eight coloured segments and gold rim of lights, its
-/// pointer, the calendar's collected tick, the badge of a ready bonus and the white icons of the bonus buttons.
+/// pointer, the calendar's collected tick and the white icons of the bonus buttons.
 /// </summary>
 internal static class BonusPainter
 {
-    public const int WheelSize = 512, PointerSize = 128, CheckSize = 96, BadgeSize = 64;
+    public const int WheelSize = 512, PointerSize = 128, CheckSize = 96;
 
     private static readonly SKColor Gold = new(0xFF, 0xC8, 0x3A);
     private static readonly SKColor DeepGold = new(0xB8, 0x74, 0x08);
@@ -98,17 +98,6 @@ internal static class BonusPainter
         path.LineTo(42, 64);
         path.LineTo(70, 34);
         canvas.DrawPath(path, tick);
-    }
-
-    /// <summary>The badge of a ready bonus: a bright red dot with a white ring.</summary>
-    public static void PaintBadge(SKCanvas canvas)
-    {
-        const float c = BadgeSize / 2f, r = 28f;
-        using (var shadow = Soft(Alpha(SKColors.Black, 0.35f), 2f)) canvas.DrawCircle(c, c + 2, r, shadow);
-        using (var disc = Fill(Radial(c - 6, c - 8, r * 1.4f, [new SKColor(0xFF, 0x7A, 0x7A), new SKColor(0xE8, 0x1E, 0x3C)])))
-            canvas.DrawCircle(c, c, r, disc);
-        using var ring = Stroke(SKColors.White, 4f);
-        canvas.DrawCircle(c, c, r - 2, ring);
     }
 
     public static void PaintGift(SKCanvas canvas) => Icon(canvas, (c, p) =>

@@ -69,6 +69,9 @@ internal sealed class BoardShowcase
             var start = new Vector2(centre.X + (random.NextSingle() * 2 - 1) * halfWidth * 0.9f, centre.Y + (random.NextSingle() * 2 - 1) * halfHeight * 0.8f);
             scores.Add((game.plusScorePool[i], game.plusScoreTextPool[i], game.plusScoreOutLinePool[i], start, random.NextSingle()));
             game.plusScorePool[i].SetActive(true);
+            // The showcase moves and fades its numbers itself, for the whole run: a shown number would
+            // otherwise rise, fade and go back to its pool within a second, leaving an almost empty board.
+            host.Scene.StopAllCoroutines(host.Cells.plusScoreTexts[i]);
         }
     }
 

@@ -7,12 +7,19 @@ namespace Plimvora.Desktop.Rendering;
 /// Where each frame's time goes: the game's logic, building the picture, and handing it to the screen (which,
 /// on software OpenGL, is where the pixels are really drawn). Frames after the start-up are measured on their
 /// own, with what they allocated, to show the steady state: the first frames draw every text and warm the code.
+/// Every steady frame is kept, so the summary gives the median and the 90th percentile, not only the average.
 /// </summary>
 public sealed class FrameStats
 {
     public const int WarmUpFrames = 120;
+    // Ten minutes at 60 frames a second; frames beyond are still averaged, only not kept one by one.
+    private const int MaxSamples = 36_000;
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly double[] logicSamples = new double[MaxSamples];
+    private readonly double[] drawSamples = new double[MaxSamples];
+    private readonly double[] presentSamples = new double[MaxSamples];
+    private readonly double[] totalSamples = new double[MaxSamples];
     private long frameStart, logicEnd, drawEnd;
     private double logic, draw, present, slowest;
     private int frames, steadyFrames, measureFrom = WarmUpFrames;
@@ -38,11 +45,19 @@ public sealed class FrameStats
         frames++;
         if (frames == measureFrom) steadyStartBytes = GC.GetAllocatedBytesForCurrentThread();
         if (frames <= measureFrom) return;
+        double l = Milliseconds(logicEnd - frameStart), d = Milliseconds(drawEnd - logicEnd), p = Milliseconds(end - drawEnd);
+        if (steadyFrames < MaxSamples)
+        {
+            logicSamples[steadyFrames] = l;
+            drawSamples[steadyFrames] = d;
+            presentSamples[steadyFrames] = p;
+            totalSamples[steadyFrames] = l + d + p;
+        }
         steadyFrames++;
-        logic += Milliseconds(logicEnd - frameStart);
-        draw += Milliseconds(drawEnd - logicEnd);
-        present += Milliseconds(end - drawEnd);
-        slowest = Math.Max(slowest, Milliseconds(end - frameStart));
+        logic += l;
+        draw += d;
+        present += p;
+        slowest = Math.Max(slowest, l + d + p);
         steadyBytes = GC.GetAllocatedBytesForCurrentThread() - steadyStartBytes;
     }
 
@@ -54,6 +69,29 @@ public sealed class FrameStats
             "{0} frames; the last {1} took {2:F2} ms each on average (logic {3:F2}, building the picture {4:F2}, " +
             "presenting {5:F2}), slowest {6:F1} ms, and allocated {7:F0} bytes a frame.",
             frames, steadyFrames, (logic + draw + present) / n, logic / n, draw / n, present / n, slowest, steadyBytes / n);
+    }
+
+    /// <summary>One line for comparing runs: median and 90th percentile of the whole frame and of each part.</summary>
+    public string Percentiles()
+    {
+        int kept = Math.Min(steadyFrames, MaxSamples);
+        if (kept == 0) return "no steady frames to measure";
+        return string.Format(CultureInfo.InvariantCulture,
+            "frame median {0:F2} ms p90 {1:F2} ms | logic {2:F2} / {3:F2} | building the picture {4:F2} / {5:F2} | " +
+            "presenting {6:F2} / {7:F2} | {8} frames",
+            Percentile(totalSamples, kept, 0.5), Percentile(totalSamples, kept, 0.9),
+            Percentile(logicSamples, kept, 0.5), Percentile(logicSamples, kept, 0.9),
+            Percentile(drawSamples, kept, 0.5), Percentile(drawSamples, kept, 0.9),
+            Percentile(presentSamples, kept, 0.5), Percentile(presentSamples, kept, 0.9), kept);
+    }
+
+    /// <summary>The value below which the given share of the first <paramref name="count"/> samples lie.</summary>
+    public static double Percentile(double[] samples, int count, double share)
+    {
+        var sorted = samples.AsSpan(0, count).ToArray();
+        Array.Sort(sorted);
+        int index = (int)Math.Ceiling(share * count) - 1;
+        return sorted[Math.Clamp(index, 0, count - 1)];
     }
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

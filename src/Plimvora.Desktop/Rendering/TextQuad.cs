@@ -12,9 +12,12 @@ public static class TextQuad
     {
         var source = text.Source;
         float k = unitsPerPixel;
-        // The bottom margin is the padding plus what rounding the height up added.
-        float bottomMargin = source.Height - text.Pad - text.ContentHeight;
+        // The bottom margin is the padding plus what rounding the height up added; the texture holds only the
+        // inked part of that box, so the quad is moved in by what was trimmed off its left and bottom.
+        float bottomMargin = text.FullHeight - text.Pad - text.ContentHeight;
+        float left = boxLeft + (text.TrimLeft - text.Pad) * k;
+        float bottom = boxBottom + (text.FullHeight - text.TrimTop - source.Height - bottomMargin) * k;
         var tint = new Color((byte)255, (byte)255, (byte)255, (byte)Math.Clamp((int)MathF.Round(opacity * 255), 0, 255));
-        QuadPainter.Rect(text.Texture, source, toScreen, boxLeft - text.Pad * k, boxBottom - bottomMargin * k, source.Width * k, source.Height * k, tint);
+        QuadPainter.Rect(text.Texture, source, toScreen, left, bottom, source.Width * k, source.Height * k, tint);
     }
 }

@@ -19,11 +19,22 @@ public sealed class TextRasterizer : IDisposable
     private readonly List<(SKTextBlob Blob, float X, float Y, int Line)> blobs = [];
     private readonly List<float> lineWidths = [];
     private byte[] pixels = new byte[64 * 1024];
+    private byte[] trimmed = new byte[64 * 1024];
 
     /// <summary>The last rasterized text's pixels, row by row from the top, width × 4 bytes a row.</summary>
     public ReadOnlySpan<byte> Pixels => pixels.AsSpan(0, Width * Height * 4);
     public int Width { get; private set; }
     public int Height { get; private set; }
+    /// <summary>
+    /// The part of the picture that holds ink, with one clear texel around it: most of a line box is empty
+    /// (the space for accents and descenders), and every empty texel drawn still costs a software rasterizer.
+    /// </summary>
+    public int TrimX { get; private set; }
+    public int TrimY { get; private set; }
+    public int TrimWidth { get; private set; }
+    public int TrimHeight { get; private set; }
+    /// <summary>The trimmed part's pixels, TrimWidth × 4 bytes a row.</summary>
+    public ReadOnlySpan<byte> TrimmedPixels => trimmed.AsSpan(0, TrimWidth * TrimHeight * 4);
     public float ContentWidth { get; private set; }
     public float ContentHeight { get; private set; }
     public int Pad { get; private set; }
@@ -145,6 +156,38 @@ public sealed class TextRasterizer : IDisposable
             handle.Free();
         }
         BleedEdgeColour(stroked ? key.Outline : key.Fill, bytes);
+        Trim();
+    }
+
+    private void Trim()
+    {
+        int x0 = Width, y0 = Height, x1 = -1, y1 = -1;
+        for (int y = 0; y < Height; y++)
+        {
+            int row = y * Width * 4;
+            for (int x = 0; x < Width; x++)
+            {
+                if (pixels[row + x * 4 + 3] == 0) continue;
+                if (x < x0) x0 = x;
+                if (x > x1) x1 = x;
+                if (y < y0) y0 = y;
+                y1 = y;
+            }
+        }
+        if (x1 < 0) x0 = x1 = y0 = y1 = 0;
+        // The clear border keeps smoothing at the edge blending into the text's own colour.
+        x0 = Math.Max(0, x0 - 1);
+        y0 = Math.Max(0, y0 - 1);
+        x1 = Math.Min(Width - 1, x1 + 1);
+        y1 = Math.Min(Height - 1, y1 + 1);
+        TrimX = x0;
+        TrimY = y0;
+        TrimWidth = x1 - x0 + 1;
+        TrimHeight = y1 - y0 + 1;
+        int rowBytes = TrimWidth * 4;
+        if (trimmed.Length < rowBytes * TrimHeight) trimmed = new byte[rowBytes * TrimHeight];
+        for (int y = 0; y < TrimHeight; y++)
+            pixels.AsSpan(((y0 + y) * Width + x0) * 4, rowBytes).CopyTo(trimmed.AsSpan(y * rowBytes, rowBytes));
     }
 
     // Clear texels take the colour of the text's edge, so a scaled text blends into its own colour, not black.

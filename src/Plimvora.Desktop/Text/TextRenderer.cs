@@ -74,27 +74,29 @@ public sealed unsafe class TextRenderer : IDisposable
     {
         rasterizer.Rasterize(key);
         Made++;
-        int w = rasterizer.Width, h = rasterizer.Height;
-        var page = Place(w, h, out var place);
+        var page = Place(rasterizer.TrimWidth, rasterizer.TrimHeight, out var place);
         if (page is null) return MakeOwn(key);
-        page.Upload(place, rasterizer.Pixels);
-        return new TextTexture(key, page.Texture, place, page, rasterizer.ContentWidth, rasterizer.ContentHeight, rasterizer.Pad);
+        page.Upload(place, rasterizer.TrimmedPixels);
+        return Texture(key, page.Texture, place, page);
     }
 
     // A text too large for a page, or met when every page is in use this frame, gets a texture of its own.
     private TextTexture MakeOwn(in TextKey key)
     {
         Texture2D texture;
-        fixed (byte* data = rasterizer.Pixels)
+        fixed (byte* data = rasterizer.TrimmedPixels)
         {
-            var image = new Image { Data = data, Width = rasterizer.Width, Height = rasterizer.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = rasterizer.TrimWidth, Height = rasterizer.TrimHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new TextTexture(key, texture, new Rectangle(0, 0, rasterizer.Width, rasterizer.Height), null,
-            rasterizer.ContentWidth, rasterizer.ContentHeight, rasterizer.Pad);
+        return Texture(key, texture, new Rectangle(0, 0, rasterizer.TrimWidth, rasterizer.TrimHeight), null);
     }
+
+    private TextTexture Texture(in TextKey key, Texture2D texture, Rectangle place, TextAtlasPage? page) =>
+        new(key, texture, place, page, rasterizer.ContentWidth, rasterizer.ContentHeight, rasterizer.Pad,
+            rasterizer.Width, rasterizer.Height, rasterizer.TrimX, rasterizer.TrimY);
 
     private TextAtlasPage? Place(int w, int h, out Rectangle place)
     {

@@ -5,12 +5,17 @@ namespace Plimvora.Desktop.Text;
 /// <summary>
 /// One rasterized text on the graphics card: a rectangle of a shared page, or a texture of its own when it is
 /// too large for a page. The rectangle is the text's box (as wide as the text, one line box high per line) with
-/// <see cref="Pad"/> pixels around it for the outline and antialiasing.
+/// <see cref="Pad"/> pixels around it for the outline and antialiasing, cut down to the part with ink.
 /// </summary>
 public sealed class TextTexture
 {
-    internal TextTexture(TextKey key, Texture2D texture, Rectangle source, TextAtlasPage? page, float contentWidth, float contentHeight, int pad)
+    internal TextTexture(TextKey key, Texture2D texture, Rectangle source, TextAtlasPage? page, float contentWidth, float contentHeight, int pad,
+        int fullWidth, int fullHeight, int trimLeft, int trimTop)
     {
+        FullWidth = fullWidth;
+        FullHeight = fullHeight;
+        TrimLeft = trimLeft;
+        TrimTop = trimTop;
         Key = key;
         Texture = texture;
         Source = source;
@@ -29,6 +34,14 @@ public sealed class TextTexture
     public float ContentWidth { get; }
     public float ContentHeight { get; }
     public int Pad { get; }
+    /// <summary>
+    /// The whole rasterized box, of which <see cref="Source"/> holds only the inked part, starting
+    /// <see cref="TrimLeft"/> texels from its left and <see cref="TrimTop"/> from its top.
+    /// </summary>
+    public int FullWidth { get; }
+    public int FullHeight { get; }
+    public int TrimLeft { get; }
+    public int TrimTop { get; }
     /// <summary>The text's rendering size; drawing at another size scales it.</summary>
     public int PixelSize => Key.PixelSize;
     internal long LastUsedFrame { get; set; }

@@ -35,6 +35,8 @@ public sealed partial class CellManager
     public List<PooledEffect> bubblePopEffectPool { get; } = [];
     public List<EffectManager> BS3_popEffectPool { get; } = [];
     public List<EffectManager> BS3_expandEffectPool { get; } = [];
+    /// <summary>The score numbers themselves, in the order of the game manager's score-text pools.</summary>
+    public List<PlusScoreText> plusScoreTexts { get; } = [];
 
     /// <summary>Height above the camera's centre at which the lowest bubble comes to rest.</summary>
     public float bottomCellheight;
@@ -80,6 +82,7 @@ public sealed partial class CellManager
         for (int i = 0; i < ScoreTexts; i++)
         {
             var score = new PlusScoreText(scene, effectBox, i);
+            plusScoreTexts.Add(score);
             gameManager.plusScorePool.Add(score.node);
             gameManager.plusScoreTextPool.Add(score.text);
             gameManager.plusScoreOutLinePool.Add(score.outline);
@@ -102,6 +105,7 @@ public sealed partial class CellManager
         bubblePopEffectPool.Clear();
         BS3_popEffectPool.Clear();
         BS3_expandEffectPool.Clear();
+        plusScoreTexts.Clear();
     }
 
     private PooledEffect CreateEffect(string name, int bursts)

@@ -6,7 +6,7 @@ using Plimvora.Platform.Scene;
 namespace Plimvora.Board;
 
 /// <summary>
-/// The score number of a popped or fallen bubble, with its outline copy underneath. Once shown it rises and
+/// The score number of a popped or fallen bubble, with its outline copy underneath (kept, not drawn). Once shown it rises and
 /// fades, then returns to its pool.
 /// </summary>
 public sealed class PlusScoreText
@@ -20,7 +20,10 @@ public sealed class PlusScoreText
         node = new Node("PlusScore_" + index, parent);
         outline = new TextData { fontSize = 0.5f, color = new Color(0.15f, 0.08f, 0.3f, 0.85f), outlineWidth = 0.12f, sortingOrder = 40 };
         text = new TextData { fontSize = 0.5f, color = Color.white, outlineColor = new Color(0.15f, 0.08f, 0.3f, 0.85f), outlineWidth = 0.06f, sortingOrder = 41 };
-        new Node("OutLine", node).Text = outline;
+        // The front text carries its own outline, drawn into the same picture, so the copy underneath (which
+        // keeps the outline colour for those who set it) would only be painted over: it stays hidden.
+        var copy = new Node("OutLine", node) { Text = outline };
+        copy.SetActive(false);
         new Node("Text", node).Text = text;
         node.SetActive(false);
         node.ActiveChanged += OnActiveChanged;

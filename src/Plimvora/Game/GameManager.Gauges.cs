@@ -1,4 +1,5 @@
 using System.Collections;
+using Plimvora.Level;
 using Plimvora.Platform.Scene;
 
 namespace Plimvora.Game;
@@ -46,21 +47,42 @@ public sealed partial class GameManager
         ShowGaugeFull(num);
         // The pop-up announces a full gauge only when the bomb gauge was still empty as the last shot left.
         // A booster tutorial that filled the gauge already says the booster is free: no second pop-up under it.
-        var popup = hud.boomPopUp;
-        // Nor does a level that locks the bomb announce a free one.
+        // Nor does a level that locks the gauge's booster promise a free one.
         bool tutorialOpen = itemTutorialNum is >= 0 and <= 3;
-        bool bombAllowed = itemUseAble.Length > 0 && itemUseAble[0];
-        if (num == 0 && !bombAllowed) yield break;
-        if (previousBoomGauge == 0f && !tutorialOpen && popup is not null && !popup.activeSelf) popup.SetActive(true);
+        var popup = hud.boomPopUp;
+        if (!GaugeBoosterAllowed(num) || previousBoomGauge != 0f || tutorialOpen || popup is null || popup.activeSelf) yield break;
+        AnnounceFreeBooster(GaugeBooster(num));
+        popup.SetActive(true);
+    }
+
+    /// <summary>Gauge 0 frees the bomb (booster 0), gauge 1 the laser (booster 3).</summary>
+    public static int GaugeBooster(int gauge) => gauge == 0 ? 0 : 3;
+
+    private bool GaugeBoosterAllowed(int gauge)
+    {
+        int booster = GaugeBooster(gauge);
+        return booster < itemUseAble.Length && itemUseAble[booster];
+    }
+
+    /// <summary>The gauge-full pop-up names the booster its gauge frees.</summary>
+    private void AnnounceFreeBooster(int booster)
+    {
+        bool bomb = booster == 0;
+        SetText(hud.boomPopUpTitle, languageManager.Text(bomb ? UI.GameTexts.BombReady : UI.GameTexts.LaserReady));
+        SetText(hud.boomPopUpText, languageManager.Text(bomb ? UI.GameTexts.NextBombFree : UI.GameTexts.NextLaserFree));
+        SetSprite(hud.boomPopUpIcon, GlobalDefine.atlasUI_Item[booster]);
     }
 
     private void ShowGaugeFull(int num)
     {
-        SetShown(At(hud.itemButtonMask, num), true);
-        SetShown(At(hud.itemCounterObject, num), false);
-        // Gauge 0 frees the bomb (booster 0), gauge 1 the laser (booster 3); their hands point at those buttons.
-        int booster = num == 0 ? 0 : 3;
+        // A locked booster is never offered free: its full gauge shows neither the glow nor "FREE" nor a hand.
+        bool allowed = GaugeBoosterAllowed(num);
+        int booster = GaugeBooster(num);
+        SetShown(At(hud.itemButtonMask, num), allowed);
+        SetShown(At(hud.itemCounterObject, num), !allowed);
+        // While the booster's own tutorial marks it free over its count, the glow does not say it again.
+        SetShown(At(hud.itemReadyText, num), itemTutorialNum != booster);
         Node? hand = At(tutorialHand, booster);
-        SetShown(hand, level < gaugeHandLevels && itemTutorialNum != booster);
+        SetShown(hand, allowed && level < gaugeHandLevels && itemTutorialNum != booster);
     }
 }

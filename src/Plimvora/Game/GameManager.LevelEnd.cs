@@ -30,6 +30,7 @@ public sealed partial class GameManager
         // The board may report its empty state more than once in a turn (the UFOs' second check): one clear counts.
         if (clear) return;
         inGame = false;
+        HidePlayControls();
         ieLevelClearCoroutine = scene.StartCoroutine(this, Co_LevelClear());
 
         ReportHighest(score, scoreAchievements);
@@ -205,7 +206,7 @@ public sealed partial class GameManager
             yield return Wait.Seconds(resultStepDelay);
         }
 
-        SendAnalytics_I_Scene_Clear();
+        sdkManager.SendAnalytics_I_Scene_Clear();
         uiManager.OpenWindow(WindowNames.clear);
         scene.log.Log(string.Format(CultureInfo.InvariantCulture, "===== GAME CLEAR : {0} =====", level), member: nameof(ShowGameClearWindow));
         ieShowGameClearWindow = null;
@@ -231,7 +232,7 @@ public sealed partial class GameManager
         SetText(hud.failScoreLabel, ScoreText());
 
         SlideIn(hud.failWindow);
-        SendAnalytics_I_Scene_Fail(earned);
+        sdkManager.SendAnalytics_I_Scene_Fail(earned);
         uiManager.OpenWindow(WindowNames.fail);
         SetShown(hud.failScoreLabel?.node, !IsDailyMission);
         ieLevelFailCoroutine = null;

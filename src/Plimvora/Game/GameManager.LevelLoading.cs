@@ -59,11 +59,12 @@ public sealed partial class GameManager
         scene.StopCoroutine(ieResetCoroutine);
         ieResetCoroutine = scene.StartCoroutine(this, Co_ResetRoutine());
         uiManager.CloseWindow(uiManager.mainCanvas);
+        uiManager.OpenLevelInterface();
         uiManager.BlackOnOff();
         panels.SlideIn(hud.inGameBar1);
         panels.SlideIn(hud.inGameBar2);
         uiManager.OpenWindow(WindowNames.game_ready);
-        scene.Ports.Analytics.Send("i_scene_play", new Dictionary<string, object?> { ["level"] = level });
+        sdkManager.SendAnalytics_I_Scene_Play();
     }
 
     private bool CanStartLevel(int num)
@@ -101,6 +102,7 @@ public sealed partial class GameManager
         CountPlay();
 
         cellMaker.cellBox.SetActive(true);
+        bubbleShooter.ResetBoosterState();
         ClearLevelPools();
         previousBoomGauge = 0;
         itemTutorialNum = -2;
@@ -135,6 +137,9 @@ public sealed partial class GameManager
 
         scene.StopCoroutine(ieLevelClearCoroutine);
         ieLevelClearCoroutine = null;
+        // A star still flying from the last level would light a top star of this one at score 0.
+        StopStarIntro();
+        foreach (var effect in hud.starEffects) effect?.SetActive(false);
         cellManager.StopColorPop();
         for (int k = 0; k < itemGaugeValue.Length; k++)
         {
@@ -187,6 +192,7 @@ public sealed partial class GameManager
     {
         score = 0;
         moveMoreCount = 0;
+        outOfShotOfferOpen = false;
         clear = false;
         plusBubble = false;
         displayScore = 0;
@@ -278,6 +284,7 @@ public sealed partial class GameManager
     {
         inGame = false;
         isGameStarting = false;
+        uiManager.CloseLevelInterface();
         uiManager.OpenWindow(uiManager.mainCanvas);
         uiManager.BlackOnOff();
         uiManager.OpenWindow(WindowNames.main);
@@ -361,7 +368,10 @@ public sealed partial class GameManager
         foreach (var drop in bubbleShooter.dropBubblePool) drop.node.SetActive(false);
     }
 
-    /// <summary>Opens the level start window; until the level map brings one, the level starts at once.</summary>
+    /// <summary>
+    /// Starts a level at once, without its start window: the command line's level, the editor's test play, and
+    /// scripted play. The player's way in is the map's start window (<see cref="UIManager.MissionWindowOpen"/>).
+    /// </summary>
     public void OpenLevelStartWindow(int levelNumber, bool rateRequest)
     {
         level = levelNumber;

@@ -46,7 +46,18 @@ public sealed partial class GameManager
         dailyMissionCount = dailyMissionCountOverride > 0 ? dailyMissionCountOverride : 0;
     }
 
-    private void SetLevelMapLimits() { }
+    /// <summary>The level map stops five levels above the last one; the coming-soon cloud waits there.</summary>
+    private void SetLevelMapLimits()
+    {
+        scrollLimit = UI.LevelMap.LevelMapLayout.ScrollLimit(levelCount);
+        uiManager.comingSoonCloud?.SetActive(!csvReader.isLevelEditor);
+    }
+
+    /// <summary>The lowest content position of the level map, in map units.</summary>
+    public double scrollLimit;
+
+    /// <summary>Every level button of the map, registered when it is made.</summary>
+    public List<UI.LevelMap.LevelButtonManager> levelButtonPool { get; } = [];
 
     private int ReadPackagedLevelCount()
     {

@@ -11,16 +11,25 @@ public sealed partial class GameManager
     /// </summary>
     private static readonly int[][] moveMoreBoosters = [[], [2], [2, 3], [2, 3, 0]];
 
+    /// <summary>
+    /// The out-of-shots window is showing an offer not yet bought or declined: each opening sells one offer,
+    /// so taps while the window slides away buy nothing more.
+    /// </summary>
+    public bool outOfShotOfferOpen;
+
     /// <summary>The shots ran out: the next out-of-shots offer, or the fail once all four have been taken.</summary>
     public void PlusBubbleWindowOpen()
     {
         if (clear) return;
+        // The extra-shots button belongs to play: it does not stand over the out-of-shots or fail windows.
+        HidePlayControls();
         if (moveMoreCount > 3)
         {
             ShowFailPopup();
             return;
         }
         SlideIn(hud.outOfShotWindow);
+        outOfShotOfferOpen = true;
         audioManager.ScrollSoundPlay();
         for (int i = 0; i < hud.moveMoreContents.Length; i++) SetShown(hud.moveMoreContents[i], i == moveMoreCount);
         uiManager.OpenWindow(WindowNames.out_of_shot);
@@ -31,7 +40,7 @@ public sealed partial class GameManager
     /// <summary>Buys the current out-of-shots offer with coins.</summary>
     public void PlusShootBubble()
     {
-        if (moveMoreCount > 3) return;
+        if (moveMoreCount > 3 || !outOfShotOfferOpen) return;
         // Every purchase needs strictly more coins than its price.
         int price = moveMorePrice[moveMoreCount];
         if (coin <= price) return;
@@ -54,6 +63,7 @@ public sealed partial class GameManager
 
     private void GiveMoveMore()
     {
+        outOfShotOfferOpen = false;
         bubbleShooter.leftBubbleCount += moveMoreShots;
         ShowLeftBubbleCount();
         foreach (int kind in moveMoreBoosters[moveMoreCount]) AddBooster(kind, 1);
@@ -77,6 +87,13 @@ public sealed partial class GameManager
         SlideOut(hud.bubblePlusButton);
         audioManager.ScrollSoundPlay();
         uiManager.OpenWindow(WindowNames.in_game);
+    }
+
+    /// <summary>The extra-shots button and the booster hands go at once where play has stopped.</summary>
+    private void HidePlayControls()
+    {
+        SetShown(hud.bubblePlusButton, false);
+        HideTutorialHands();
     }
 
     /// <summary>Adds boosters of a kind to the launcher's stock, with a line in the log.</summary>

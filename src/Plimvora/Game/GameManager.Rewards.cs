@@ -138,6 +138,7 @@ public sealed partial class GameManager
         CloseAtBlackPeak(hud.failPopup);
         CloseAtBlackPeak(hud.failWindow);
         CloseAtBlackPeak(hud.outOfShotWindow);
+        uiManager.CloseLevelInterface();
         uiManager.BlackOnOff();
         GameEnd();
         uiManager.OpenWindow(WindowNames.main);
@@ -148,11 +149,17 @@ public sealed partial class GameManager
         if (node is not null) uiManager.CloseWindow(node);
     }
 
-    // The level map and advertising come with their own windows; until then leaving a level has nothing to
-    // redraw on the map, nothing to scroll to and no advertisement to ask for.
-    private void RefreshLevelButtons() { }
+    /// <summary>Redraws every level button of the map from the saved progress.</summary>
+    public void RefreshLevelButtons()
+    {
+        foreach (var button in levelButtonPool) button.ButtonUpdate();
+        uiManager.RefreshLevelButtons();
+    }
 
-    private void ScrollLevelMapTo(int levelNumber) { }
+    // The map scrolls to the level in front of the player, which the clear has just moved on.
+    private void ScrollLevelMapTo(int levelNumber) => uiManager.LevelScrollPosSet();
 
-    private void RequestInterstitial() { }
+    // Advertising comes with its own service; until then there is no advertisement to ask for.
+
+    private void RequestInterstitial() => sdkManager.RequestAD_Interstitial();
 }

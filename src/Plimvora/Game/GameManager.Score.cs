@@ -16,7 +16,7 @@ public sealed partial class GameManager
         // While the laser gauge is full the combo is shown no more and cannot fill it further.
         if (itemGaugeValue[1] < 1f)
         {
-            SetText(hud.comboLabel, comboCount.ToString(CultureInfo.InvariantCulture) + "COMBO!");
+            SetText(hud.comboLabel, languageManager.Format(UI.GameTexts.Combo, comboCount));
             ItemGaugeUp(1, 0.15f);
             if (comboCount < 2) return;
             var banner = hud.comboCountObject;

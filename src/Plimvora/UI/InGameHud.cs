@@ -38,6 +38,12 @@ public sealed class InGameHud
     public Node comboCountObject = null!;
     public Label comboLabel = null!;
     public Node boomPopUp = null!;
+    /// <summary>The gauge-full pop-up's title, its line naming the free booster, and the booster's picture.</summary>
+    public Label? boomPopUpTitle;
+    public Label? boomPopUpText;
+    public UiImage? boomPopUpIcon;
+    /// <summary>The "FREE" text under each full gauge's booster.</summary>
+    public Node?[] itemReadyText = new Node?[2];
 
     // In-game bars that slide in and out.
     public Node inGameBar1 = null!;
@@ -47,6 +53,8 @@ public sealed class InGameHud
     public Node startPopup = null!;
     public Label startPopupLevelLabel = null!;
     public Label startPopupTargetLabel = null!;
+    /// <summary>One bubble picture per colour the level holds, shown on the start pop-up.</summary>
+    public Node[] startPopupBubbles = new Node[6];
     public Node pauseWindow = null!;
     public Node outOfShotWindow = null!;
     public Node[] moveMoreContents = new Node[4];

@@ -48,16 +48,6 @@ public sealed partial class UIManager
         if (!gameManager.inGame) isPlayingDailyMission = false;
     }
 
-    /// <summary>
-    /// Readies the level start window for a daily mission: its type, today's mission level and that level's
-    /// saved stars; the level map's start window draws its ribbon and difficulty icon from these.
-    /// </summary>
-    public void MissionWindowOpen(int type)
-    {
-        dailyMissionType = type;
-        gameManager.level = scene.Ports.Prefs.GetInt(Keys.MISSION_LEVEL, 1);
-    }
-
     /// <summary>Whether today's mission file of difficulty type is shipped; a missing one is logged by name.</summary>
     public bool IsMissionAvailable(int type, bool logMissing)
     {
@@ -74,7 +64,6 @@ public sealed partial class UIManager
     {
         bool missions = gameManager.dailyMissionCount != 0;
         bonusHud.dailyPuzzleButton?.SetActive(missions);
-        bonusHud.dailyPuzzlePanel?.SetActive(missions);
         if (!missions) return;
         var prefs = scene.Ports.Prefs;
         for (int type = 1; type <= 4; type++)

@@ -20,7 +20,9 @@ public sealed partial class UIManager
 
     private IEnumerator Co_BlackOnOff()
     {
-        blackImage.color = blackImage.color.WithAlpha(0);
+        // A cover already black stays black: the next level's fade starts where the last one stopped, so the
+        // screen behind it is never seen between two levels.
+        if (!blackNode.activeSelf) blackImage.color = blackImage.color.WithAlpha(0);
         SetBlackVisible(true);
         blackComplete = false;
         for (int i = 0; i <= 20; i++)
@@ -53,7 +55,7 @@ public sealed partial class UIManager
         if (!prefs.GetBool(Keys.RATE_US, false) && playCount is 10 or 20 or 30 or 40)
         {
             yield return FadeOut();
-            gameManager.OpenLevelStartWindow(gameManager.level, rateRequest: playCount is 10 or 20);
+            MissionWindowOpen(gameManager.level);
         }
         else if (gameManager.level > prefs.GetInt(Keys.CLEAR_LEVEL, 0) + 1 || gameManager.level > gameManager.levelCount)
         {

@@ -31,6 +31,7 @@ public sealed partial class UIManager
     public CellManager cellManager { get; set; } = null!;
     public BubbleShooter bubbleShooter { get; set; } = null!;
     public AudioManager audioManager { get; set; } = null!;
+    public LanguageManager languageManager { get; set; } = null!;
 
     // Canvases and panels, set by the scene builder.
     public Node mainCanvas { get; set; } = null!;
@@ -50,7 +51,6 @@ public sealed partial class UIManager
     public Node[] missionMarks { get; set; } = [];
     public Node[] missionLocks { get; set; } = [];
     public Node[] missionClearedMarks { get; set; } = [];
-    public Button? playButton { get; set; }
     /// <summary>World objects that hang from the camera's top edge (the board's top bar and cover).</summary>
     public Node topWorld { get; set; } = null!;
     public List<Node> wallEdges { get; } = [];
@@ -71,6 +71,7 @@ public sealed partial class UIManager
         CheckCountTime();
         OptionSet();
         UpdatePackItemBtnState();
+        scrollController?.Start();
     }
 
     /// <summary>Applies the saved sound and music switches to the players.</summary>
@@ -81,6 +82,7 @@ public sealed partial class UIManager
         audioManager.SetSound(sound);
         // With the sound switched off, music stays silent whatever its own switch says.
         if (sound) audioManager.SetMusic(prefs.GetBool(Keys.MUSIC_ON, true));
+        gameManager.pushManager.PushAgree(prefs.GetBool(Keys.NOTIFICATION_ON, true));
     }
 
     private void Update()
@@ -94,8 +96,10 @@ public sealed partial class UIManager
             lastScreen = (device.ScreenWidth, device.ScreenHeight);
         }
         ApplyScalers();
+        RefreshPriceTags();
         if (input.focusLost) OnApplicationPause(true);
         if (input.focusRegained) OnApplicationPause(false);
+        LevelMapKeys();
         if (input.GetKeyDown(Key.Escape))
         {
             if (gameManager.isLevelEditorTest) scene.StartCoroutine(this, Co_ReturnToEditor());
@@ -128,6 +132,7 @@ public sealed partial class UIManager
         scene.ui.enabled = false;
         scene.time.timeScale = 1;
         gameManager.isLevelEditorTest = false;
+        Editor.EditorStatic.isGame = false;
         scene.unloaded = true;
         yield return null;
     }

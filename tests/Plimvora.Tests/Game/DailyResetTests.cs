@@ -35,7 +35,6 @@ public class DailyResetTests
         using var host = fixture.Launch(At("2026-12-24 10:00"), missions: setting);
         Assert.Equal(0, host.Game.dailyMissionCount);
         Assert.Equal(0, host.Prefs.GetInt(Keys.MISSION_LEVEL, 1));
-        Assert.False(host.Ui.bonusHud.dailyPuzzlePanel!.activeSelf);
         Assert.False(host.Ui.bonusHud.dailyPuzzleButton!.activeSelf);
         Assert.False(host.Click("DailyPuzzleButton"));
     }
@@ -47,7 +46,6 @@ public class DailyResetTests
         using var host = fixture.Launch(At("2026-12-24 10:00"));
         Assert.Equal(10, host.Game.dailyMissionCount);
         Assert.InRange(host.Prefs.GetInt(Keys.MISSION_LEVEL, 0), 1, 10);
-        Assert.True(host.Ui.bonusHud.dailyPuzzlePanel!.activeSelf);
         Assert.True(host.Ui.bonusHud.dailyPuzzleButton!.activeSelf);
     }
 

@@ -51,6 +51,28 @@ public class OffersTests : IClassFixture<TurnLoopSharedHost>
     }
 
     [Fact]
+    public void TappingTheBuyButtonAgainWhileTheWindowSlidesAwayBuysNothingMore()
+    {
+        using var host = TutorialFixture.Start(TutorialFixture.Level(["O-1-10x"]));
+        TutorialFixture.Play(host, 1);
+        var game = host.Game;
+        game.coin = 200;
+        host.Shooter.leftBubbleCount = 0;
+        game.PlusBubbleWindowOpen();
+        host.RunSeconds(0.5);
+
+        for (int tap = 0; tap < 3; tap++)
+        {
+            host.Click("MoveMoreBuyButton_0");
+            host.RunFrames(2);
+        }
+
+        Assert.Equal(1, game.moveMoreCount);
+        Assert.Equal(200 - 8, game.coin);
+        Assert.Equal(5, host.Shooter.leftBubbleCount);
+    }
+
+    [Fact]
     public void AfterTheFourthOfferTheNextRunOutFailsAtOnce()
     {
         var host = shared.Fresh(shots: 0);

@@ -34,6 +34,7 @@ public sealed class TurnLoopSharedHost : IDisposable
             else field.SetValue(game.hud, null);
         }
         Array.Clear(game.tutorialHand);
+        Array.Fill(game.itemUseAble, true);
 
         game.score = 0;
         game.displayScore = 0;

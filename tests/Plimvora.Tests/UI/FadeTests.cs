@@ -71,6 +71,28 @@ public class FadeTests
         Assert.False(host.Ui.blackNode.activeSelf);
     }
 
+    /// <summary>Between the clear window and the next level the cover never lifts: the main screen stays unseen.</summary>
+    [Fact]
+    public void TheNextLevelStartsUnderACoverThatStaysBlack()
+    {
+        using var host = HostFixture.StartToMain();
+        host.Prefs.SetInt(Keys.CLEAR_LEVEL, 1);
+        host.Game.goToNextLevel = true;
+        host.Game.level = 2;
+        host.Ui.BlackOnOff(0);
+        host.RunFrames(21);
+        Assert.Contains(host.LogLines, l => l.Text == "[GameManager.GameStart] Level : 2");
+
+        // From the first peak until the level's own fade has swapped its panels, the cover is fully black.
+        for (int frame = 0; frame < 30 && !host.Ui.blackComplete; frame++)
+        {
+            Assert.True(host.Ui.blackNode.activeSelf, $"the cover was gone at frame {frame}");
+            Assert.Equal(1f, host.Ui.blackImage.color.a);
+            host.RunFrames(1);
+        }
+        Assert.True(host.Ui.blackComplete, "the level's fade never reached its peak");
+    }
+
     [Theory]
     [InlineData(0f, false, 0f)]
     [InlineData(0.5f, false, 0.5f)]

@@ -32,7 +32,5 @@ public sealed class BonusHud
 
     /// <summary>The main screen's bonus buttons and the badge each shows when something is ready.</summary>
     public Node? dailyPuzzleButton;
-    /// <summary>The main screen's panel of today's mission marks; shown exactly when there are daily missions.</summary>
-    public Node? dailyPuzzlePanel;
     public Node? dailyBonusBadge, spinnerBadge, freeCoinBadge, dailyPuzzleBadge;
 }

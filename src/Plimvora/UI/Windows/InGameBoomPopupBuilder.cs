@@ -6,7 +6,7 @@ using Plimvora.Platform.Widgets;
 
 namespace Plimvora.UI.Windows;
 
-/// <summary>The gauge-full pop-up: the bomb gauge is full, so the next bomb costs nothing. A tap or a moment closes it.</summary>
+/// <summary>The gauge-full pop-up: a full gauge makes its booster's next use cost nothing (the bomb's or the laser's). A tap or a moment closes it.</summary>
 public static class InGameBoomPopupBuilder
 {
     public const double ShowSeconds = 1.8;
@@ -21,14 +21,16 @@ public static class InGameBoomPopupBuilder
         var card = kit.Scaled(ui.Panel(window, "BoomPopUpCard", UiBuilder.Center, new Vector2(0, -120), new Vector2(760, 400)));
         // The card lets a tap through to the backdrop, so a tap anywhere closes the pop-up.
         card.Image!.raycastTarget = false;
-        kit.Ribbon(card, "BoomPopUpRibbon", "UI_Pop_Title_Bg_Orange", "Bomb ready!", 620);
+        var (_, title) = kit.Ribbon(card, "BoomPopUpRibbon", "UI_Pop_Title_Bg_Orange", GameTexts.BombReady, 620);
         ui.Image(card, "BoomPopUpGlow", UiBuilder.Center, new Vector2(-230, -34), new Vector2(210, 210), "UI_Bokeh", Palette.Gold.WithAlpha(0.8f));
-        ui.Image(card, "BoomPopUpBomb", UiBuilder.Center, new Vector2(-230, -34), new Vector2(150, 150), GlobalDefine.atlasUI_Item[0]);
-        kit.Body(card, "BoomPopUpText", UiBuilder.Center, new Vector2(100, -4), new Vector2(420, 64), "The next bomb", 48, TextAlign.Left);
-        kit.Body(card, "BoomPopUpText2", UiBuilder.Center, new Vector2(100, -70), new Vector2(420, 64), "is free!", 48, TextAlign.Left);
+        var icon = ui.Image(card, "BoomPopUpBomb", UiBuilder.Center, new Vector2(-230, -34), new Vector2(150, 150), GlobalDefine.atlasUI_Item[0]);
+        var text = kit.Body(card, "BoomPopUpText", UiBuilder.Center, new Vector2(100, -37), new Vector2(420, 150), GameTexts.NextBombFree, 48);
         window.SetActive(false);
         kit.uiManager.RegisterSlide(window, Vector2.Zero, UIManager.HudWindowSlide);
         kit.hud.boomPopUp = window;
+        kit.hud.boomPopUpTitle = title;
+        kit.hud.boomPopUpText = text;
+        kit.hud.boomPopUpIcon = icon.Image;
         kit.uiManager.AutoClose(window, ShowSeconds);
     }
 }
