@@ -27,7 +27,7 @@ public sealed class GameHost : IDisposable
 
     private readonly MemoryLogSink memoryLog = new();
     private GameSceneBuilder builder = new();
-    private readonly SceneContext mainScene;
+    private SceneContext mainScene;
     private readonly bool editorMode;
     // A test play started from the editor: the game scene loading or running beside the editor scene.
     private SceneContext? testScene;
@@ -142,6 +142,16 @@ public sealed class GameHost : IDisposable
         Game.StartUp();
     }
 
+    /// <summary>The game scene asked to be loaded again (a developer reset): a new scene starts up from the saved state.</summary>
+    private void ReloadGameScene()
+    {
+        mainScene.unloaded = true;
+        mainScene = new SceneContext(GlobalDefine.SCENE_GAME, Ports);
+        builder = new GameSceneBuilder();
+        builder.Build(mainScene);
+        Game.StartUp();
+    }
+
     /// <summary>The editor's test play: the game scene is built beside the editor, held at 0.9 until allowed to start.</summary>
     private SceneLoad LoadSceneBeside(string sceneName)
     {
@@ -199,6 +209,7 @@ public sealed class GameHost : IDisposable
         if (!editorMode)
         {
             mainScene.Step(realDelta);
+            if (mainScene.reloadRequested) ReloadGameScene();
             return;
         }
         AdvanceTestLoad();

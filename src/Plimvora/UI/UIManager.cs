@@ -70,19 +70,9 @@ public sealed partial class UIManager
     {
         CheckCountTime();
         OptionSet();
+        MusicAndBlindSet();
         UpdatePackItemBtnState();
         scrollController?.Start();
-    }
-
-    /// <summary>Applies the saved sound and music switches to the players.</summary>
-    public void OptionSet()
-    {
-        var prefs = scene.Ports.Prefs;
-        bool sound = prefs.GetBool(Keys.SOUND_ON, true);
-        audioManager.SetSound(sound);
-        // With the sound switched off, music stays silent whatever its own switch says.
-        if (sound) audioManager.SetMusic(prefs.GetBool(Keys.MUSIC_ON, true));
-        gameManager.pushManager.PushAgree(prefs.GetBool(Keys.NOTIFICATION_ON, true));
     }
 
     private void Update()
@@ -100,6 +90,8 @@ public sealed partial class UIManager
         if (input.focusLost) OnApplicationPause(true);
         if (input.focusRegained) OnApplicationPause(false);
         LevelMapKeys();
+        // The map has its own tune and play another: the one heard follows which screen is up.
+        audioManager.PlayMusic(mainCanvas.activeSelf ? AudioClips.Music : AudioClips.MusicInGame);
         if (input.GetKeyDown(Key.Escape))
         {
             if (gameManager.isLevelEditorTest) scene.StartCoroutine(this, Co_ReturnToEditor());
