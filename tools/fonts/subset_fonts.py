@@ -105,6 +105,11 @@ def main():
     for c in everything:
         by_script.setdefault(script_of(c), set()).add(c)
     latin = (by_script.get("latin", set()) | ALWAYS)
+    # Shapers split some letters into parts (Thai sara am into nikhahit and sara aa) and add marks of their
+    # own, so the small complex scripts keep their whole blocks.
+    for script, first, last in (("thai", 0x0E00, 0x0E7F), ("arabic", 0x0600, 0x06FF), ("devanagari", 0x0900, 0x097F)):
+        if by_script.get(script):
+            by_script[script] |= set(range(first, last + 1))
     OUT.mkdir(parents=True, exist_ok=True)
     jobs = [
         (NOTO / "NotoSans-Bold.ttf", "NotoSans-Bold.subset.ttf", latin, 0),
@@ -129,7 +134,7 @@ def main():
         kept, missing = cut(source, target, chars, number)
         size = (OUT / target).stat().st_size
         print(f"{target}: {kept} characters, {size // 1024} KiB")
-        lacking = [c for c in missing if c not in ALWAYS]
+        lacking = [c for c in missing if c in everything and c not in ALWAYS]
         if lacking:
             ok = False
             print(f"  {target} lacks " + " ".join(f"U+{c:04X}" for c in lacking[:40]))
