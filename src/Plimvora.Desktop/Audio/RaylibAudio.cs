@@ -119,7 +119,7 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
         watch.Stop();
         foreach (var clip in clips)
         {
-            if (clip.Name == AudioClips.Music)
+            if (AudioClips.MusicTracks.Contains(clip.Name))
             {
                 if (MusicTrack.Load(clip) is { } track) tracks[clip.Name] = track;
                 else logger.Warning("The music could not be loaded: the game plays without it.");

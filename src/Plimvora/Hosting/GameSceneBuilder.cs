@@ -114,6 +114,9 @@ public sealed class GameSceneBuilder
         Game.mainPopupCanvas = main.popupCanvas;
         Ui.mainScreen = main;
         MissionWindowBuilder.Build(kit, main.popupCanvas);
+        SettingWindowBuilder.Build(kit, main.popupCanvas, main.topRight);
+        LanguageWindowBuilder.Build(kit, main.popupCanvas);
+        RatingWindowsBuilder.Build(kit, main.popupCanvas);
 
         var (quitPanel, stay, quit) = QuitWindowBuilder.Build(ui, Language, main.popupCanvas, Ui.CloseQuitWindow, Game.QuitGame);
         Ui.quitPanel = quitPanel;
