@@ -38,4 +38,6 @@ public sealed class DesktopOptions
     public int? Level { get; set; }
     /// <summary>"clear" or "fail": the level asked for ends at once, so its result window can be looked at.</summary>
     public string? Show { get; set; }
+    /// <summary>Widgets to press in order once the game is on a window (--click A,B).</summary>
+    public List<string> Clicks { get; } = [];
 }
