@@ -108,8 +108,6 @@ public sealed class EditorSceneBuilder
             (EditorMessages.ButtonQuit, editor.Quit), (EditorMessages.ButtonCancel, editor.CancelQuestion));
         var loading = l.ui.Cover(root, "LoadingPanel", new Color(0, 0, 0, 0.5f));
         editor.loadingPanel = loading;
-        foreach (var node in new[] { editor.saveQuestion, editor.testQuestion, editor.gridQuestion, editor.quitQuestion, loading })
-            editor.inGameDeactiveList.Add(node);
     }
 
     private static Node Question(EditorLayout l, Node root, string name, string text, params (string caption, Action action)[] answers)
