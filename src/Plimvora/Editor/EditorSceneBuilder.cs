@@ -99,7 +99,7 @@ public sealed class EditorSceneBuilder
     private static void BuildQuestions(EditorLayout l, Node root, EditorManager editor)
     {
         editor.saveQuestion = Question(l, root, "SaveQuestion", EditorMessages.AskSaveQuestion,
-            (EditorMessages.ButtonSave, () => editor.Ask(true)), (EditorMessages.ButtonDontSave, () => editor.Ask(false)), (EditorMessages.ButtonCancel, editor.AskCancel));
+            (EditorMessages.ButtonSave, () => editor.Ask(true)), (EditorMessages.ButtonDontSave, () => { editor.IgnoreEdit(); editor.Ask(false); }), (EditorMessages.ButtonCancel, editor.AskCancel));
         editor.testQuestion = Question(l, root, "TestQuestion", EditorMessages.AskTestQuestion,
             (EditorMessages.ButtonSaveAndTest, editor.SaveAndTest), (EditorMessages.ButtonTest, editor.TestMode), (EditorMessages.ButtonCancel, editor.CancelQuestion));
         editor.gridQuestion = Question(l, root, "GridQuestion", EditorMessages.AskGridQuestion,
