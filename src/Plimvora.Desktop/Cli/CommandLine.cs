@@ -25,6 +25,7 @@ internal static class CommandLine
         ("--frames", "N", $"frames to render before the screenshot (default {DesktopOptions.DefaultScreenshotFrames})"),
         ("--fresh", "", "erase the saved state first, as on a first launch"),
         ("--level", "N", "start this level directly, in place of the main screen (with --editor: the level it shows)"),
+        ("--click", "A,B", "press these named buttons one after another once the game shows a window, e.g. DailyBonusButton"),
         ("--showcase", "", "fill the board with every kind of bubble, score numbers and bursts, to view the art and time drawing"),
         ("--frame-times", "", "wait for each frame to be drawn before it is shown and print the median and 90th-percentile frame"),
         ("--atlas-sheet", "FILE", "write every sprite of the atlas on one labelled PNG sheet and exit"),
@@ -106,6 +107,7 @@ internal static class CommandLine
             case "--lang": options.Language = value; return true;
             case "--region": options.Region = value!.ToUpperInvariant(); return true;
             case "--screenshot": options.ScreenshotFile = value; return true;
+            case "--click": options.Clicks.AddRange(value!.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); return true;
             case "--atlas-sheet": options.AtlasSheetFile = value; return true;
             case "--dump-clips": options.DumpClipsDir = value; return true;
             case "--check-image": options.CheckImageFile = value; return true;

@@ -56,7 +56,7 @@ public class LabRunTests
 
         Assert.True(run.Run.Refused);
         Assert.False(run.Run.Cleared);
-        Assert.Matches("^\\[GameManager\\.CanStartLevel\\] Level file \".*LevelData_9\": cell \\d+ code \"Q-1-1.x\" does not begin with O or X\\.$", run.Run.Fault);
+        Assert.Matches("^\\[GameManager\\.CanStartLevel\\] Level file \".*LevelData_9\" row 1: cell \\d+ code \"Q-1-1.x\" does not begin with O or X\\.$", run.Run.Fault);
         Assert.Equal($"level 9: the game refused its file: {run.Run.Fault}", Assert.Single(failures));
     }
 
@@ -89,7 +89,10 @@ public class LabRunTests
         var run = LabRunner.PlayOne(daily, BotStyle.Careful, seed: 1, content.ResourcesDir);
 
         Assert.Equal("daily level Hard/2", daily.ToString());
-        Assert.Equal(LevelFiles.Count + 1, content.Levels.Count);
+        // The shipped mission levels are played too; the file written here takes the place of one of them.
+        int missions = Plimvora.Level.CSVReader.dailyMissionFolders.Skip(1)
+            .Sum(f => Directory.Exists(Path.Combine(resources, f)) ? Directory.GetFiles(Path.Combine(resources, f), "LevelData_*.csv").Length : 0);
+        Assert.Equal(LevelFiles.Count + missions, content.Levels.Count);
         Assert.True(run.Run.Cleared, run.Run.Fault);
         Assert.Empty(run.Run.Complaints);
     }

@@ -31,12 +31,19 @@ public static class ItemPlusWindowBuilder
                 shooter.specialBubbleCount[k].ToString(CultureInfo.InvariantCulture), 56);
             kit.Body(content, "ItemPlusText_" + k, UiBuilder.Center, new Vector2(0, -70), new Vector2(740, 70),
                 GameTexts.PackBomb + k, 42);
-            kit.PriceButton(content, "ItemPlusBuyButton_" + k, UiBuilder.Center, new Vector2(0, -250), shooter.specialBubblePrice[k], () => shooter.PlusSpecialBubble(kind));
+            kit.PriceButton(content, "ItemPlusBuyButton_" + k, UiBuilder.Center, new Vector2(0, -250), () => BoosterPackPrice(shooter, kind), () => shooter.PlusSpecialBubble(kind));
             content.SetActive(false);
             manager.itemPluseWindowContents[k] = content;
         }
 
         manager.itemPlusWindow = window;
         manager.SetBackButton(WindowNames.more_special_bubble, close);
+    }
+
+    /// <summary>The pack's price, as the installation's settings set it.</summary>
+    private static int BoosterPackPrice(BubbleShooter shooter, int kind)
+    {
+        shooter.ReadPrices();
+        return shooter.specialBubblePrice[kind];
     }
 }

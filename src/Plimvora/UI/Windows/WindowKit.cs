@@ -139,11 +139,25 @@ public sealed class WindowKit
         IconButton(card, name, UiBuilder.TopRight, new Vector2(-14, -14), 124, "Close", onClick);
 
     /// <summary>A green button that reads as a coin price.</summary>
-    public Button PriceButton(Node parent, string name, Vector2 anchor, Vector2 position, int price, Action onClick)
+    public Button PriceButton(Node parent, string name, Vector2 anchor, Vector2 position, int price, Action onClick) =>
+        PriceButton(parent, name, anchor, position, () => price, onClick);
+
+    /// <summary>
+    /// A buy button with its coin price; it looks grey while the player cannot afford it, and a press then
+    /// plays the error sound and shakes the price instead of buying.
+    /// </summary>
+    public Button PriceButton(Node parent, string name, Vector2 anchor, Vector2 position, Func<int> price, Action onClick)
     {
-        var button = Button(parent, name, anchor, position, new Vector2(380, 150), "UI_Button_Green", null, onClick);
+        PriceTag? tag = null;
+        var button = Button(parent, name, anchor, position, new Vector2(380, 150), PriceTag.AffordableSprite, null, () =>
+        {
+            if (tag!.Affordable) onClick();
+            else tag.Refuse(audio.ErrorSoundPlay);
+        });
         ui.Image(button.node, name + "_Coin", UiBuilder.Center, new Vector2(-78, 5), new Vector2(88, 88), "UI_Coin");
-        Title(button.node, name + "_Price", UiBuilder.Center, new Vector2(42, 5), new Vector2(180, 100), price.ToString(CultureInfo.InvariantCulture), 68);
+        var label = Title(button.node, name + "_Price", UiBuilder.Center, new Vector2(42, 5), new Vector2(180, 100), price().ToString(CultureInfo.InvariantCulture), 68);
+        tag = new PriceTag(scene, button, label.node, price, () => game.coin);
+        uiManager.priceTags.Add(tag);
         return button;
     }
 
