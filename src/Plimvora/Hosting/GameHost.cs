@@ -23,13 +23,16 @@ namespace Plimvora.Hosting;
 public sealed class GameHost : IDisposable
 {
     public const float HeadlessFrame = 1f / 60f;
+    /// <summary>Log lines a windowed game keeps in memory: its log file has them all.</summary>
+    public const int WindowLogLines = 256;
 
-    private readonly MemoryLogSink memoryLog = new();
+    private readonly MemoryLogSink memoryLog;
     private readonly GameSceneBuilder builder = new();
     private bool started;
 
-    private GameHost(ScenePorts ports)
+    private GameHost(ScenePorts ports, int keptLogLines = 0)
     {
+        memoryLog = new MemoryLogSink(keptLogLines);
         ports.Log.AddSink(memoryLog);
         Ports = ports;
         Scene = new SceneContext(GlobalDefine.SCENE_GAME, ports);
@@ -90,7 +93,7 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>A host on the given ports (the desktop's window, sound, store and atlas).</summary>
-    public static GameHost Create(ScenePorts ports) => new(ports);
+    public static GameHost Create(ScenePorts ports) => new(ports, WindowLogLines);
 
     /// <summary>Packaged resources the game cannot start without.</summary>
     public static readonly IReadOnlyList<string> RequiredResources = ["settings"];
