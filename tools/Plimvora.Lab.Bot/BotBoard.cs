@@ -13,6 +13,9 @@ public sealed class BotBoard
     private readonly Stack<CellControl> stack = new(128);
     private bool[] inGroup = [];
     private bool[] held = [];
+    /// <summary>Bubbles an imagined shot has taken off the board, for looking one shot further.</summary>
+    private bool[] gone = [];
+    private bool imagining;
 
     public BotBoard(GameHost host) => this.host = host;
 
@@ -39,6 +42,7 @@ public sealed class BotBoard
         {
             inGroup = new bool[count];
             held = new bool[count];
+            gone = new bool[count];
         }
         Array.Clear(inGroup);
         int size = Flood(target, c => Matches(c, colour), inGroup);
@@ -54,7 +58,30 @@ public sealed class BotBoard
         return (size, fallen);
     }
 
-    private bool Occupied(CellControl cell) => cell.BubbleOn && !inGroup[cell.cellNumber];
+    /// <summary>
+    /// Imagines the shot taken: what it would pop and drop is gone from the board until <see cref="Forget"/>, so
+    /// the next bubble's shots can be weighed on the board this one leaves. False when the shot pops nothing.
+    /// </summary>
+    public bool Imagine(CellControl target, int colour)
+    {
+        var (popped, _) = Outcome(target, colour);
+        if (popped == 0) return false;
+        for (int n = 0; n < Cells.Count; n++)
+            gone[n] = Cells[n].BubbleOn && (inGroup[n] || !held[n]);
+        imagining = true;
+        return true;
+    }
+
+    public void Forget()
+    {
+        Array.Clear(gone);
+        imagining = false;
+    }
+
+    /// <summary>Whether an aim at this cell still lands there on the imagined board: it is empty now.</summary>
+    public bool Open(CellControl cell) => !cell.BubbleOn || (imagining && gone[cell.cellNumber]);
+
+    private bool Occupied(CellControl cell) => cell.BubbleOn && !inGroup[cell.cellNumber] && !(imagining && gone[cell.cellNumber]);
 
     /// <summary>Marks the cells reached from start through cells that pass; returns how many were marked.</summary>
     private int Flood(CellControl start, Func<CellControl, bool> passes, bool[] marks)
@@ -76,9 +103,9 @@ public sealed class BotBoard
         return size;
     }
 
-    private static bool Matches(CellControl cell, int colour)
+    private bool Matches(CellControl cell, int colour)
     {
-        if (!cell.BubbleOn || cell.specialBubbleNumber[1] == OverCodes.Mask) return false;
+        if (!cell.BubbleOn || (imagining && gone[cell.cellNumber]) || cell.specialBubbleNumber[1] == OverCodes.Mask) return false;
         return cell.specialBubbleNumber[0] switch
         {
             -1 => cell.colorNumber[0] == colour,

@@ -19,6 +19,8 @@ public sealed class LevelBot
     public const float AimStep = 2f;
     /// <summary>Game seconds one turn may take, from the release to the next bubble ready.</summary>
     public const double TurnLimit = 30;
+    /// <summary>How much the careful style weighs the next bubble's best shot after this one.</summary>
+    public const double LookAhead = 0.5;
 
     private readonly GameHost host;
     private readonly BotStyle style;
@@ -26,6 +28,7 @@ public sealed class LevelBot
     private readonly DateTime clockStart;
     private readonly BotBoard board;
     private readonly List<(float degrees, CellControl target)> aims = new(80);
+    private readonly List<BotMove> moves = [];
 
     public LevelBot(GameHost host, BotStyle style, int seed)
     {
@@ -65,15 +68,27 @@ public sealed class LevelBot
             prefs.SetBool(key, true);
         for (int code = 0; code <= 4; code++) prefs.SetBool(Save.Keys.UnderTutorial(code), true);
         for (int code = 0; code <= 29; code++) prefs.SetBool(Save.Keys.OverTutorial(code), true);
+        int firstLine = host.LogLines.Count;
         host.Game.OpenLevelStartWindow(level, rateRequest: false);
-        return PlayCurrent(maxSeconds);
+        if (!host.Game.inGame)
+        {
+            // The game keeps the player where they were and says why in its log.
+            var said = host.LogLines.Skip(firstLine).LastOrDefault(l => l.Level == LogLevel.Error);
+            string fault = said.Text ?? $"level {level} did not start";
+            return new LevelRun(level, host.Ui.currentWindow, 0, 0, 0, 0, fault) { Refused = true, Complaints = ComplaintsSince(firstLine) };
+        }
+        return PlayCurrent(maxSeconds, firstLine);
     }
 
     /// <summary>Plays the level that is starting or being played.</summary>
-    public LevelRun PlayCurrent(double maxSeconds = 600)
+    public LevelRun PlayCurrent(double maxSeconds = 600) => PlayCurrent(maxSeconds, host.LogLines.Count);
+
+    private LevelRun PlayCurrent(double maxSeconds, int firstLine)
     {
         var game = host.Game;
-        double end = host.Scene.time.time + maxSeconds;
+        moves.Clear();
+        double start = host.Scene.time.time;
+        double end = start + maxSeconds;
         int shotsLeftAtClear = 0;
         string? fault = null;
         bool boomPopUpTapped = false;
@@ -106,8 +121,16 @@ public sealed class LevelBot
             }
         }
         int stars = ClearWindowUp ? game.starCount : game.hud.failStars.Count(ShownOnScreen);
-        return new LevelRun(game.level, host.Ui.currentWindow, game.score, stars, host.Shooter.shootCount, shotsLeftAtClear, fault);
+        return new LevelRun(game.level, host.Ui.currentWindow, game.score, stars, host.Shooter.shootCount, shotsLeftAtClear, fault)
+        {
+            Moves = [.. moves],
+            Complaints = ComplaintsSince(firstLine),
+            Seconds = host.Scene.time.time - start,
+        };
     }
+
+    private List<string> ComplaintsSince(int firstLine) =>
+        [.. host.LogLines.Skip(firstLine).Where(l => l.Level is LogLevel.Error or LogLevel.Warning).Select(l => l.ToString())];
 
     /// <summary>One turn: aim, fire, and wait for the board to settle. Returns what went wrong, if anything.</summary>
     private string? TakeTurn()
@@ -117,6 +140,7 @@ public sealed class LevelBot
         if (!ScanAims()) return null;
         if (aims.Count == 0) return "no aim marks a cell";
         var (degrees, slot) = Choose();
+        int colour = shooter.bubbleColorNum[slot];
         if (slot == 1)
         {
             // Letting go below the launcher fires nothing; then the swap button trades the bubbles in hand.
@@ -126,14 +150,19 @@ public sealed class LevelBot
             if (!Press(PointFor(0))) return null;
         }
         Move(PointFor(degrees));
+        var aimed = shooter.targetCellControl;
+        var (popped, fallen) = aimed is { BubbleOn: false } ? board.Outcome(aimed, colour) : (0, 0);
         int fired = shooter.shootCount;
         host.Cells.lastLandCellControl = null;
         Release(PointFor(degrees));
         var marked = shooter.targetCellControl;
         if (shooter.shootCount == fired) return $"the launcher refused to fire at {degrees}°";
+        int move = moves.Count;
+        moves.Add(new BotMove(shooter.shootCount, degrees, slot, colour, marked?.cellNumber ?? -1, popped, fallen, 0));
 
         bool settled = Run(() => !host.Game.nextTurning && !shooter.isShooting
             && (ReadyToShoot || !host.Game.inGame || host.Ui.currentWindow == WindowNames.out_of_shot), TurnLimit);
+        moves[move] = moves[move] with { ScoreAfter = host.Game.score };
         if (!settled) return $"the turn of shot {shooter.shootCount} never ended";
         // The shot follows the guide, so it comes to rest in the cell the guide marked.
         if (!ReferenceEquals(host.Cells.lastLandCellControl, marked))
@@ -166,7 +195,8 @@ public sealed class LevelBot
             {
                 for (int slot = 0; slot < 2; slot++)
                 {
-                    double value = board.Value(cell, hand[slot]) + random.NextDouble() * 0.01;
+                    double value = board.Value(cell, hand[slot]) + LookAhead * NextShotValue(targets, cell, hand[slot], hand[1 - slot])
+                                   + random.NextDouble() * 0.01;
                     if (value > best.value) best = (degrees, slot, value);
                 }
             }
@@ -177,6 +207,20 @@ public sealed class LevelBot
         var near = targets.Where(t => board.SameColourNeighbours(t.cell, hand[0]) > 0).ToList();
         var pool = near.Count > 0 ? near : targets;
         return (pool[random.Next(pool.Count)].degrees, 0);
+    }
+
+    /// <summary>
+    /// The best the other bubble in hand could do after this shot, on the board the shot would leave: a careful
+    /// player sets up the next shot as well as this one.
+    /// </summary>
+    private double NextShotValue(List<(float degrees, CellControl cell)> targets, CellControl first, int colour, int next)
+    {
+        if (!board.Imagine(first, colour)) return 0;
+        double best = 0;
+        foreach (var (_, cell) in targets)
+            if (!ReferenceEquals(cell, first) && board.Open(cell)) best = Math.Max(best, board.Value(cell, next));
+        board.Forget();
+        return best;
     }
 
     /// <summary>

@@ -64,12 +64,26 @@ internal static partial class AtlasCatalogue
         yield return Square(AtlasSpriteNames.IconClose, icon, IconPainter.PaintClose);
         yield return Square(AtlasSpriteNames.IconSound, icon, IconPainter.PaintSound);
         yield return Square(AtlasSpriteNames.IconSettings, icon, IconPainter.PaintSettings);
+        yield return Square(AtlasSpriteNames.IconMusic, icon, ShellIconPainter.PaintMusic);
+        yield return Square(AtlasSpriteNames.IconVibration, icon, ShellIconPainter.PaintVibration);
+        yield return Square(AtlasSpriteNames.IconBlind, icon, ShellIconPainter.PaintBlind);
+        yield return Square(AtlasSpriteNames.IconNotification, icon, ShellIconPainter.PaintNotification);
+        yield return Square(AtlasSpriteNames.IconLanguage, icon, ShellIconPainter.PaintLanguage);
+        yield return Square(AtlasSpriteNames.IconMail, icon, ShellIconPainter.PaintMail);
 
         yield return Square(AtlasSpriteNames.Launcher, LauncherPainter.Size, LauncherPainter.Paint);
         yield return Square(AtlasSpriteNames.White, 8, UiPainter.PaintWhite);
         yield return Square(AtlasSpriteNames.Bokeh, 256, GlowPainter.PaintBokeh);
         yield return new SpriteRecipe(AtlasSpriteNames.TopBar, UiPainter.TopBarWidth, UiPainter.TopBarHeight, UiPainter.PaintTopBar)
             .WithSlices(UiPainter.TopBarSliceSide, UiPainter.TopBarSliceTop, UiPainter.TopBarSliceSide, UiPainter.TopBarSliceBottom);
+        yield return new SpriteRecipe(AtlasSpriteNames.MapSky, 64, 256, c => MapPainter.PaintSky(c, 64, 256));
+        yield return new SpriteRecipe(AtlasSpriteNames.MapBand, 16, 128, c => MapPainter.PaintBand(c, 16, 128));
+        yield return new SpriteRecipe(AtlasSpriteNames.MapHill, 256, 100, c => MapPainter.PaintHill(c, 256, 100));
+        yield return new SpriteRecipe(AtlasSpriteNames.MapCloud, 256, 120, c => MapPainter.PaintCloud(c, 256, 120));
+        yield return Square(AtlasSpriteNames.MapDot, 32, MapPainter.PaintDot);
+        yield return new SpriteRecipe(AtlasSpriteNames.MapMarker, 96, 120, MapPainter.PaintMarker);
+        yield return Square(AtlasSpriteNames.Gift, 100, MapPainter.PaintGift);
+        yield return Square(AtlasSpriteNames.Badge, 64, MapPainter.PaintBadge);
         yield return new SpriteRecipe(AtlasSpriteNames.Wall, UiPainter.WallWidth, UiPainter.WallHeight, UiPainter.PaintWall)
             .WithSlices(0, UiPainter.WallSliceEnd, 0, UiPainter.WallSliceEnd);
     }

@@ -5,6 +5,7 @@ using Plimvora.Desktop.Rendering;
 using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Files;
+using Plimvora.Platform.Ports;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Store;
 
@@ -46,25 +47,56 @@ public sealed class DesktopPorts : IDisposable
     /// Opens everything. Null when the game cannot run (its packaged resources are missing, its data folder
     /// cannot be written); the reason is logged.
     /// </summary>
-    public static DesktopPorts? Open(DesktopOptions options, Action quit)
+    public static DesktopPorts? Open(DesktopOptions options, Action quit) => Open(options, quit, new ConsoleLogSink());
+
+    /// <summary>As <see cref="Open(DesktopOptions, Action)"/>, printing on the given terminal sink.</summary>
+    public static DesktopPorts? Open(DesktopOptions options, Action quit, ILogSink console)
     {
-        string dataDir = Path.GetFullPath(options.DataDir ?? ContentFolders.DefaultUserData());
-        var fileLog = new FileLogSink(Path.Combine(dataDir, LogFileName));
-        var log = new Logger(new ConsoleLogSink(), fileLog);
-        var ports = new DesktopPorts(log, fileLog, dataDir, quit);
+        string folder = options.DataDir ?? ContentFolders.DefaultUserData();
+        // The log file lives in the data folder too, so it is opened under the same guard as the store: a folder
+        // the game cannot use ends with one line naming it, never with a stack trace.
+        DesktopPorts? ports = null;
+        if (string.IsNullOrWhiteSpace(folder) || File.Exists(folder))
+        {
+            string what = File.Exists(folder) ? "is a file, not a folder" : "is an empty name";
+            Refuse(console, null, $"The saved state cannot be kept in \"{folder}\": it {what}. Choose another folder with --data-dir.");
+            return null;
+        }
         try
         {
+            string dataDir = Path.GetFullPath(folder);
+            var fileLog = new FileLogSink(Path.Combine(dataDir, LogFileName));
+            ports = new DesktopPorts(new Logger(console, fileLog), fileLog, dataDir, quit);
             return ports.Build(options) ? ports : Close(ports);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        catch (StoreInUseException e)
         {
-            log.Error($"The saved state in {dataDir} cannot be opened: {e.Message}. Choose another folder with --data-dir.");
-            return Close(ports);
+            Refuse(console, ports, e.Message);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException
+                                      or System.Security.SecurityException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            Refuse(console, ports, $"The saved state in \"{folder}\" cannot be opened: {e.Message.TrimEnd('.')}. Choose another folder with --data-dir.");
+            return null;
         }
         catch
         {
-            ports.Dispose();
+            ports?.Dispose();
             throw;
+        }
+    }
+
+    private static void Refuse(ILogSink console, DesktopPorts? ports, string message)
+    {
+        if (ports is not null)
+        {
+            ports.Log.Error(message);
+            ports.Dispose();
+        }
+        else
+        {
+            console.Write(LogLevel.Error, CodeManager.GetMethodName(member: nameof(Open)) + message);
         }
     }
 
@@ -92,11 +124,10 @@ public sealed class DesktopPorts : IDisposable
             prefs.DeleteAll();
             Log.Log("Saved state erased: the game starts as on a first launch.");
         }
-        if (options.Editor) Log.Warning("The level editor scene is not part of this build; starting the game scene.");
 
         Device = new WindowDevice(Log, options.Width, options.Height, options.Notch, options.Language, options.Region);
         Audio = new RaylibAudio(Log);
-        analytics = new JsonLinesAnalytics(DataDir, Log);
+        analytics = new JsonLinesAnalytics(DataDir, Log, () => DateTimeOffset.Now);
         return true;
     }
 
@@ -113,6 +144,7 @@ public sealed class DesktopPorts : IDisposable
             Haptics = Haptics,
             Prefs = prefs,
             Analytics = analytics,
+            Notifier = new CommandNotifier(Log),
             Atlas = new NameAtlas(atlas.Regions.Select(r => new Sprite(r.Key, r.Value.Width, r.Value.Height))),
             Resources = resources,
             RawDataDir = rawDataDir,

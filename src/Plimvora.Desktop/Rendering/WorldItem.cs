@@ -5,9 +5,9 @@ namespace Plimvora.Desktop.Rendering;
 
 /// <summary>
 /// One thing to draw in the world this frame, with its sorting order, the texture it is drawn from and its
-/// place in the tree. A text carries its texture, looked up when the list was gathered.
+/// place in the tree. A text carries its texture, looked up when the list was gathered, and the scale it was fitted to.
 /// </summary>
-public readonly record struct WorldItem(Node Node, WorldItemKind Kind, int Order, uint Texture, int Sequence, TextTexture? Text = null, float Opacity = 0)
+public readonly record struct WorldItem(Node Node, WorldItemKind Kind, int Order, uint Texture, int Sequence, TextTexture? Text = null, float Opacity = 0, float Scale = 1)
 {
     /// <summary>
     /// Lower sorting orders first; within one order, things drawn from one texture together (the sprites from

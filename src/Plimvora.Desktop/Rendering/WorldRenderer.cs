@@ -68,9 +68,12 @@ public sealed class WorldRenderer
             items.Add(new WorldItem(node, WorldItemKind.Sprite, sprite.sortingOrder, sheet, sequence++));
         if (node.Text is { } data && data.text.Length > 0)
         {
-            var texture = texts.Get(data.text, data.fontSize * ppu, data.color, data.outlineColor, data.outlineWidth * ppu, data.bold, data.alignment, out float opacity);
+            float pixelSize = data.fontSize * ppu;
+            var fit = data.maxWidth > 0 ? texts.Fit(data, pixelSize, data.maxWidth * ppu, 0) : new TextFit.Result(data.text, 1f);
+            var texture = texts.Get(fit.Text, pixelSize * fit.Scale, data.color, data.outlineColor, data.outlineWidth * ppu * fit.Scale, data.bold, data.alignment,
+                out float opacity, data.font, data.language);
             if (texture is not null)
-                items.Add(new WorldItem(node, WorldItemKind.Text, data.sortingOrder, texture.Texture.Id, sequence++, texture, opacity));
+                items.Add(new WorldItem(node, WorldItemKind.Text, data.sortingOrder, texture.Texture.Id, sequence++, texture, opacity, fit.Scale));
         }
         if (node.Particles is { playedAt: >= 0 })
             items.Add(new WorldItem(node, WorldItemKind.Particles, ParticleDrawer.SortingOrder, sheet, sequence++));
@@ -105,7 +108,7 @@ public sealed class WorldRenderer
         var data = item.Node.Text!;
         var texture = item.Text!;
         // World units per texture pixel, exact for the rounded size the text was drawn at.
-        float k = data.fontSize / texture.PixelSize;
+        float k = data.fontSize * item.Scale / texture.PixelSize;
         float width = texture.ContentWidth * k, height = texture.ContentHeight * k;
         float left = data.alignment switch { TextAlign.Left => 0, TextAlign.Right => -width, _ => -width / 2 };
         TextQuad.Draw(texture, Placement(item.Node, worldToScreen), left, -height / 2, k, item.Opacity);

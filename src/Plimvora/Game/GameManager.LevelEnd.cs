@@ -30,16 +30,18 @@ public sealed partial class GameManager
         // The board may report its empty state more than once in a turn (the UFOs' second check): one clear counts.
         if (clear) return;
         inGame = false;
+        HidePlayControls();
         ieLevelClearCoroutine = scene.StartCoroutine(this, Co_LevelClear());
 
         ReportHighest(score, scoreAchievements);
         int levelAchievement = LevelAchievement(level);
         if (levelAchievement >= 0) achievementManager.Report(levelAchievement);
         var prefs = scene.Ports.Prefs;
-        prefs.SetInt(Keys.TOTAL_SCORE, prefs.GetInt(Keys.TOTAL_SCORE, 0) + score);
+        prefs.SetInt(Keys.TOTAL_SCORE, SavedNumbers.Add(prefs.GetInt(Keys.TOTAL_SCORE, 0), score));
         ReportHighest(prefs.GetInt(Keys.TOTAL_SCORE, 0), totalScoreAchievements);
-        prefs.SetInt(Keys.CLEAR_COUNT, prefs.GetInt(Keys.CLEAR_COUNT, 0) + 1);
+        prefs.SetInt(Keys.CLEAR_COUNT, SavedNumbers.Add(prefs.GetInt(Keys.CLEAR_COUNT, 0), 1));
         ReportHighest(prefs.GetInt(Keys.CLEAR_COUNT, 0), clearCountAchievements);
+        SaveClearAtWin();
     }
 
     /// <summary>The clear: full gauges pay out, every shot left flies off as a bonus bubble, then the results.</summary>
@@ -90,6 +92,7 @@ public sealed partial class GameManager
         SetShown(hud.clearRetryButton, !daily);
 
         ResultCalculate();
+        SaveFinalStars();
         if (daily) SetShown(hud.clearScoreLabel?.node, false);
         ShowGameClearWindow();
         ieLevelClearCoroutine = null;
@@ -205,7 +208,7 @@ public sealed partial class GameManager
             yield return Wait.Seconds(resultStepDelay);
         }
 
-        SendAnalytics_I_Scene_Clear();
+        sdkManager.SendAnalytics_I_Scene_Clear();
         uiManager.OpenWindow(WindowNames.clear);
         scene.log.Log(string.Format(CultureInfo.InvariantCulture, "===== GAME CLEAR : {0} =====", level), member: nameof(ShowGameClearWindow));
         ieShowGameClearWindow = null;
@@ -231,7 +234,7 @@ public sealed partial class GameManager
         SetText(hud.failScoreLabel, ScoreText());
 
         SlideIn(hud.failWindow);
-        SendAnalytics_I_Scene_Fail(earned);
+        sdkManager.SendAnalytics_I_Scene_Fail(earned);
         uiManager.OpenWindow(WindowNames.fail);
         SetShown(hud.failScoreLabel?.node, !IsDailyMission);
         ieLevelFailCoroutine = null;

@@ -59,17 +59,18 @@ public sealed partial class GameManager
         scene.StopCoroutine(ieResetCoroutine);
         ieResetCoroutine = scene.StartCoroutine(this, Co_ResetRoutine());
         uiManager.CloseWindow(uiManager.mainCanvas);
+        uiManager.OpenLevelInterface();
         uiManager.BlackOnOff();
         panels.SlideIn(hud.inGameBar1);
         panels.SlideIn(hud.inGameBar2);
         uiManager.OpenWindow(WindowNames.game_ready);
-        scene.Ports.Analytics.Send("i_scene_play", new Dictionary<string, object?> { ["level"] = level });
+        sdkManager.SendAnalytics_I_Scene_Play();
     }
 
     private bool CanStartLevel(int num)
     {
         var table = ReadLevelTable(num, hideLog: true);
-        string? fault = LevelFileCheck.Check(table, csvReader.fullPath, IsDailyMission);
+        string? fault = LevelFileCheck.Check(table, csvReader.fullPath, IsDailyMission, out _, csvReader.firstRowAsWritten);
         if (fault is null) return true;
         scene.log.Error(fault);
         return false;
@@ -101,6 +102,7 @@ public sealed partial class GameManager
         CountPlay();
 
         cellMaker.cellBox.SetActive(true);
+        bubbleShooter.ResetBoosterState();
         ClearLevelPools();
         previousBoomGauge = 0;
         itemTutorialNum = -2;
@@ -135,6 +137,9 @@ public sealed partial class GameManager
 
         scene.StopCoroutine(ieLevelClearCoroutine);
         ieLevelClearCoroutine = null;
+        // A star still flying from the last level would light a top star of this one at score 0.
+        StopStarIntro();
+        foreach (var effect in hud.starEffects) effect?.SetActive(false);
         cellManager.StopColorPop();
         for (int k = 0; k < itemGaugeValue.Length; k++)
         {
@@ -279,6 +284,7 @@ public sealed partial class GameManager
     {
         inGame = false;
         isGameStarting = false;
+        uiManager.CloseLevelInterface();
         uiManager.OpenWindow(uiManager.mainCanvas);
         uiManager.BlackOnOff();
         uiManager.OpenWindow(WindowNames.main);
@@ -289,12 +295,13 @@ public sealed partial class GameManager
     {
         bool daily = IsDailyMission;
         levelData = ReadLevelTable(num, hideLog: false);
-        string? fault = LevelFileCheck.Check(levelData, csvReader.fullPath, daily);
+        string? fault = LevelFileCheck.Check(levelData, csvReader.fullPath, daily, out var warnings, csvReader.firstRowAsWritten);
         if (fault is not null)
         {
             scene.log.Error(fault);
             return false;
         }
+        foreach (string warning in warnings) scene.log.Warning(warning);
         var row = levelData[0];
         cellData.Clear();
         cellData.AddRange(LevelRow.Text(row, LevelColumns.CELL).Split(splitChar));
@@ -362,7 +369,10 @@ public sealed partial class GameManager
         foreach (var drop in bubbleShooter.dropBubblePool) drop.node.SetActive(false);
     }
 
-    /// <summary>Opens the level start window; until the level map brings one, the level starts at once.</summary>
+    /// <summary>
+    /// Starts a level at once, without its start window: the command line's level, the editor's test play, and
+    /// scripted play. The player's way in is the map's start window (<see cref="UIManager.MissionWindowOpen"/>).
+    /// </summary>
     public void OpenLevelStartWindow(int levelNumber, bool rateRequest)
     {
         level = levelNumber;

@@ -21,6 +21,8 @@ public sealed partial class GameManager
     public void PlusBubbleWindowOpen()
     {
         if (clear) return;
+        // The extra-shots button belongs to play: it does not stand over the out-of-shots or fail windows.
+        HidePlayControls();
         if (moveMoreCount > 3)
         {
             ShowFailPopup();
@@ -85,6 +87,13 @@ public sealed partial class GameManager
         SlideOut(hud.bubblePlusButton);
         audioManager.ScrollSoundPlay();
         uiManager.OpenWindow(WindowNames.in_game);
+    }
+
+    /// <summary>The extra-shots button and the booster hands go at once where play has stopped.</summary>
+    private void HidePlayControls()
+    {
+        SetShown(hud.bubblePlusButton, false);
+        HideTutorialHands();
     }
 
     /// <summary>Adds boosters of a kind to the launcher's stock, with a line in the log.</summary>

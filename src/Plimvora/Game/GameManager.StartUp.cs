@@ -59,6 +59,7 @@ public sealed partial class GameManager
             firstInstallDate = device.Now.ToString(GlobalDefine.dateFormat, CultureInfo.InvariantCulture);
             prefs.SetString(Keys.FIRST_INSTALL_DATE, firstInstallDate);
         }
+        sdkManager.SetInstallDate(firstInstallDate);
 
         cellMaker.isLoading = true;
         gameCanvas.SetActive(true);
@@ -70,6 +71,8 @@ public sealed partial class GameManager
         }
         ReadVibrationSwitch();
         uiManager.ResolutionSet();
+        languageManager.Initialize();
+        pushManager.Initialize();
     }
 
     /// <summary>Picks the player's A/B group once; an existing group is never drawn again.</summary>
@@ -131,8 +134,8 @@ public sealed partial class GameManager
             scene.log.Log($"Editor Level : {level}");
             OpenLevelStartWindow(level, rateRequest: false);
         }
-        // Consent settles at once until its windows exist; it ends, as always, in SDKInit.
-        SDKInit();
+        // Consent ends, at once or after the player's answers, in SDKInit; the start does not wait for it.
+        DeviceLocaleCheck();
         uiManager.TimePause(false);
         DailyReset();
     }
@@ -140,9 +143,18 @@ public sealed partial class GameManager
     /// <summary>Starts the services once consent is settled, and takes a first-time player straight into level 1.</summary>
     public void SDKInit()
     {
+        // No outside service is started, and so no event is sent, before the player has consented.
+        if (!servicesInitialized)
+        {
+            servicesInitialized = true;
+            sdkManager.gameAnalyticsManager.Initialize();
+            sdkManager.Initialize();
+        }
         uiManager.OpenWindow(WindowNames.main);
         scene.StartCoroutine(this, Co_SDKInit());
     }
+
+    private bool servicesInitialized;
 
     /// <summary>A level asked for on the command line, started instead of the main screen once start-up is done.</summary>
     public int? startLevelRequest;
@@ -150,53 +162,77 @@ public sealed partial class GameManager
     private IEnumerator Co_SDKInit()
     {
         yield return null;
-        var prefs = scene.Ports.Prefs;
         if (startLevelRequest is { } requested && !isLevelEditorTest)
         {
             startLevelRequest = null;
-            if (requested >= 1 && requested <= levelCount)
-            {
-                prefs.SetBool(Keys.FIRST_START, false);
-                OpenLevelStartWindow(requested, rateRequest: false);
-                yield break;
-            }
-            scene.log.Warning(levelCount > 0
-                ? $"Level {requested} does not exist: the game has levels 1 to {levelCount}. Starting on the main screen."
-                : $"Level {requested} cannot be started: the game has no levels. Starting on the main screen.");
+            StartRequestedLevel(requested);
+        }
+        else if (!isLevelEditorTest && scene.Ports.Prefs.GetBool(Keys.FIRST_START, true))
+        {
+            yield return Co_FirstLaunchLevel();
+        }
+        sdkManager.SDKStart(true);
+        googlePlayManager.StartGooglePlayActivate();
+    }
+
+    private void StartRequestedLevel(int requested)
+    {
+        if (requested >= 1 && requested <= levelCount)
+        {
+            scene.Ports.Prefs.SetBool(Keys.FIRST_START, false);
+            OpenLevelStartWindow(requested, rateRequest: false);
+            return;
+        }
+        scene.log.Warning(levelCount > 0
+            ? $"Level {requested} does not exist: the game has levels 1 to {levelCount}. Starting on the main screen."
+            : $"Level {requested} cannot be started: the game has no levels. Starting on the main screen.");
+    }
+
+    /// <summary>The very first launch goes straight into level 1, a moment after the main screen shows.</summary>
+    private IEnumerator Co_FirstLaunchLevel()
+    {
+        var prefs = scene.Ports.Prefs;
+        if (levelCount < 1)
+        {
+            scene.log.Warning("No level to start: the level files are not part of this build.");
             yield break;
         }
-        if (!isLevelEditorTest && prefs.GetBool(Keys.FIRST_START, true))
+        level = 1;
+        if (prefs.GetBool(Keys.AGREEMENT_KO, false) || prefs.GetBool(Keys.AGREEMENT_EU, false))
         {
-            if (levelCount < 1)
-            {
-                scene.log.Warning("No level to start: the level files are not part of this build.");
-                yield break;
-            }
-            level = 1;
-            // Gives the main screen a moment on screen before the level's fade begins.
             yield return Wait.Seconds(0.1);
-            prefs.SetBool(Keys.FIRST_START, false);
-            GameStart();
         }
+        else if (uiManager.GDPRCheck(scene.Ports.Device.Region))
+        {
+            scene.log.Warning("bIsAgree : " + "False");
+            yield return Wait.Seconds(0.6);
+        }
+        else
+        {
+            yield return Wait.Seconds(0.1);
+        }
+        prefs.SetBool(Keys.FIRST_START, false);
+        GameStart();
     }
 
     /// <summary>
-    /// A new calendar day clears the four daily-mission marks and draws today's mission. The day of the month
-    /// is what counts, so a launch exactly a month later keeps the old missions.
+    /// A new calendar day clears the four daily-mission marks and draws today's mission. The whole date counts,
+    /// so a launch on the same day of a later month is a new day too.
     /// </summary>
     public void DailyReset()
     {
         var prefs = scene.Ports.Prefs;
         var now = scene.Ports.Device.Now;
         long ticks = prefs.GetLong(Keys.DAILY_MISSION_TICKS, 0);
-        var last = ticks > 0 ? new DateTime(ticks, DateTimeKind.Local) : now.AddDays(-1);
+        var last = ticks > 0 && ticks <= DateTime.MaxValue.Ticks ? new DateTime(ticks, DateTimeKind.Local) : now.AddDays(-1);
         if (dailyMissionCount > 0 && todayMission == 0) todayMission = 1;
         if (dailyMissionCount == 0) todayMission = 0;
-        if (last.Day == now.Day) return;
+        if (last.Date == now.Date) return;
         foreach (var key in new[] { Keys.IS_CLEAR_NORMAL_MISSION, Keys.IS_CLEAR_HARD_MISSION, Keys.IS_CLEAR_VERY_HARD_MISSION, Keys.IS_CLEAR_SUPER_HARD_MISSION })
             prefs.SetBool(key, false);
         if (dailyMissionCount > 0) todayMission = random.Next(1, dailyMissionCount + 1);
         prefs.SetInt(Keys.MISSION_LEVEL, todayMission);
         prefs.SetLong(Keys.DAILY_MISSION_TICKS, now.Ticks);
+        uiManager.UpdatePackItemBtnState();
     }
 }

@@ -29,7 +29,9 @@ public sealed partial class GameManager
     public BubbleShooter bubbleShooter { get; set; } = null!;
     public ResourceManager resourceManager { get; set; } = null!;
     public AudioManager audioManager { get; set; } = null!;
+    public LanguageManager languageManager { get; set; } = null!;
     public Services.AchievementManager achievementManager { get; set; } = null!;
+    public Services.SDKManager sdkManager { get; set; } = null!;
     /// <summary>The in-level interface: top bar, gauges, booster buttons, pop-ups and windows.</summary>
     public InGameHud hud { get; } = new();
 
@@ -60,7 +62,8 @@ public sealed partial class GameManager
     public List<List<CellControl>> webCellControlPool { get; } = [];
 
     // Designer settings of the scene.
-    public int dailyMissionCountOverride;
+    /// <summary>Daily mission levels per difficulty folder; 0 or -1 turns daily missions off.</summary>
+    public int dailyMissionCountOverride = 10;
     public bool allLevelOpen;
     public bool itemUnlimited;
     public bool showDebugUI;

@@ -25,6 +25,7 @@ public sealed class GameSceneBuilder
     public UIManager Ui { get; private set; } = null!;
     public ResourceManager Resources { get; private set; } = null!;
     public AudioManager Audio { get; private set; } = null!;
+    public LanguageManager Language { get; private set; } = null!;
 
     public void Build(SceneContext scene)
     {
@@ -35,16 +36,17 @@ public sealed class GameSceneBuilder
         Maker = new CellMaker(scene);
         Shooter = new BubbleShooter(scene);
         Ui = new UIManager(scene);
-        foreach (var manager in new object[] { Game, Cells, Maker, Shooter, Ui, Resources, Audio }) scene.Register(manager);
+        Language = new LanguageManager(scene);
+        foreach (var manager in new object[] { Game, Cells, Maker, Shooter, Ui, Resources, Audio, Language }) scene.Register(manager);
 
         Game.uiManager = Ui; Game.cellMaker = Maker; Game.cellManager = Cells; Game.bubbleShooter = Shooter;
-        Game.resourceManager = Resources; Game.audioManager = Audio;
-        Game.achievementManager = new Services.AchievementManager(scene.Ports.Prefs);
+        Game.resourceManager = Resources; Game.audioManager = Audio; Game.languageManager = Language;
+        ServicesSceneBuilder.BuildManagers(scene, Game);
         Game.csvReader = new CSVReader(scene) { gameManager = Game };
         Cells.gameManager = Game; Cells.bubbleShooter = Shooter; Cells.uiManager = Ui; Cells.audioManager = Audio; Cells.resourceManager = Resources;
         Shooter.gameManager = Game; Shooter.cellManager = Cells; Shooter.uiManager = Ui; Shooter.audioManager = Audio; Shooter.resourceManager = Resources;
         Maker.gameManager = Game; Maker.cellManager = Cells; Maker.bubbleShooter = Shooter; Maker.uiManager = Ui; Maker.resourceManager = Resources;
-        Ui.gameManager = Game; Ui.cellMaker = Maker; Ui.cellManager = Cells; Ui.bubbleShooter = Shooter; Ui.audioManager = Audio;
+        Ui.gameManager = Game; Ui.cellMaker = Maker; Ui.cellManager = Cells; Ui.bubbleShooter = Shooter; Ui.audioManager = Audio; Ui.languageManager = Language;
 
         BuildWorld(scene);
         BuildCanvas(scene);
@@ -90,12 +92,22 @@ public sealed class GameSceneBuilder
         return wall;
     }
 
+    /// <summary>The daily puzzles and the timed bonuses: their windows over the main screen and their buttons on it.</summary>
+    private void BuildBonusWindows(WindowKit kit, MainScreenBuilder main)
+    {
+        BonusButtonsBuilder.Build(kit, main);
+        DailyPuzzleWindowBuilder.Build(kit, main.popupCanvas);
+        DailyBonusWindowBuilder.Build(kit, main.popupCanvas);
+        SpinnerWindowBuilder.Build(kit, main.popupCanvas);
+        FreeCoinWindowBuilder.Build(kit, main.popupCanvas);
+    }
+
     private void BuildCanvas(SceneContext scene)
     {
         var ui = new UiBuilder(scene);
         var root = scene.canvasRoot;
 
-        var kit = new WindowKit(scene, ui, Ui, Game, Shooter, Audio);
+        var kit = new WindowKit(scene, ui, Ui, Game, Shooter, Audio, Language);
         var (gameCanvas, topUI, shooterPanel, gamePopups) = InGameCanvasBuilder.Build(kit, root);
         TutorialWindowsBuilder.Build(kit, gamePopups);
         Game.gameCanvas = gameCanvas;
@@ -106,36 +118,34 @@ public sealed class GameSceneBuilder
         Ui.shooterPanel = shooterPanel;
 
         var main = new MainScreenBuilder();
-        main.Build(ui, root);
+        main.Build(kit, root);
         Ui.mainCanvas = main.canvas;
         Ui.mainPopupCanvas = main.popupCanvas;
         Game.mainPopupCanvas = main.popupCanvas;
-        Ui.missionMarks = main.missionMarks;
-        Ui.missionLocks = main.missionLocks;
-        Ui.missionClearedMarks = main.missionCleared;
-        Game.coinLabels.Add(main.coinLabel);
-        Ui.playButton = main.playButton;
-        Ui.playLevelLabel = main.playLevelLabel;
-        Ui.playHint = main.playHint;
-        main.playButton.onClick += Ui.PlayButtonClick;
-        main.playButton.clickSound = Audio.ClickSoundPlay;
+        Ui.mainScreen = main;
+        MissionWindowBuilder.Build(kit, main.popupCanvas);
+        SettingWindowBuilder.Build(kit, main.popupCanvas, main.topRight);
+        LanguageWindowBuilder.Build(kit, main.popupCanvas);
+        RatingWindowsBuilder.Build(kit, main.popupCanvas);
 
-        var (quitPanel, stay, quit) = QuitWindowBuilder.Build(ui, main.popupCanvas, Ui.CloseQuitWindow, Game.QuitGame);
+        BuildBonusWindows(kit, main);
+
+        var (quitPanel, stay, quit) = QuitWindowBuilder.Build(ui, Language, main.popupCanvas, Ui.CloseQuitWindow, Game.QuitGame);
         Ui.quitPanel = quitPanel;
         Ui.quitWindowBackButton = stay;
         stay.clickSound = Audio.ClickSoundPlay;
         quit.clickSound = Audio.ClickSoundPlay;
 
-        var (title, splash) = SplashBuilder.Build(ui, root);
+        var (title, splash) = SplashBuilder.Build(ui, Language, root);
         Ui.titlePanel = title;
         Ui.splashPanel = splash;
-        LoadingPanelBuilder.Build(ui, root, Maker);
+        LoadingPanelBuilder.Build(ui, Language, root, Maker);
 
         var black = ui.Cover(root, "BlackImage", new Color(0, 0, 0, 0));
         black.SetActive(false);
         Ui.blackNode = black;
         Ui.blackImage = black.Image!;
 
-        Ui.InitializeInGame();
+        ServicesSceneBuilder.BuildWindows(scene, kit, ui, main.popupCanvas);
     }
 }

@@ -14,7 +14,14 @@ public sealed class CSVReader
     public const string LINE_SPLIT_RE = "\r\n|\n\r|\n|\r";
     public static readonly char[] TRIM_CHARS = ['"'];
 
-    private static readonly Regex FieldSplit = new(SPLIT_RE, RegexOptions.CultureInvariant);
+    /// <summary>
+    /// The largest table the reader takes, in characters. The biggest level file is a few kilobytes and the whole
+    /// string table well under a megabyte; anything far beyond is not one of the game's tables.
+    /// </summary>
+    public const int MaxTableChars = 8 * 1024 * 1024;
+    /// <summary>The longest line the reader takes: a full board of cell codes is under six thousand characters.</summary>
+    public const int MaxLineChars = 256 * 1024;
+
     private static readonly Regex LineSplit = new(LINE_SPLIT_RE, RegexOptions.CultureInvariant);
 
     /// <summary>Mission level folders by daily mission type 1..4; type 0 has none.</summary>
@@ -32,22 +39,27 @@ public sealed class CSVReader
     /// <summary>Whether the last read found its file at all (an empty table may also be an empty file).</summary>
     public bool fileFound;
     public bool isFinished = true;
+    /// <summary>The first row of the last read as the file wrote it, before numbers were parsed: for messages.</summary>
+    public Dictionary<string, string> firstRowAsWritten = new(StringComparer.Ordinal);
     public Game.GameManager? gameManager;
 
     public List<Dictionary<string, object>> Read(string file, bool hideLog = false)
     {
         isFinished = false;
+        firstRowAsWritten.Clear();
         string? text = Locate(file, out string diagnostic);
         if (!hideLog) scene.log.Log(diagnostic);
         fileFound = text is not null;
         var table = new List<Dictionary<string, object>>();
+        if (TooLarge(text, fullPath)) return table;
         string[] lines = LineSplit.Split(text ?? "");
         if (lines.Length < 2)
         {
             scene.log.Error("lines : Empty !!");
             return table;
         }
-        ReadRows(lines, table);
+        if (LongLine(lines, fullPath)) return table;
+        ReadRows(lines, table, firstRowAsWritten);
         isFinished = true;
         return table;
     }
@@ -56,13 +68,15 @@ public sealed class CSVReader
     {
         string resource = DailyMissionFolder() + file;
         fullPath = resource;
+        firstRowAsWritten.Clear();
         string? text = scene.Ports.Resources.LoadText(resource);
         fileFound = text is not null;
         var table = new List<Dictionary<string, object>>();
+        if (TooLarge(text, resource)) return table;
         string[] lines = LineSplit.Split(text ?? "");
-        if (lines.Length < 2) return table;
+        if (lines.Length < 2 || LongLine(lines, resource)) return table;
         if (!hideLog) scene.log.Log(string.Format(CultureInfo.InvariantCulture, "Resources/{0}.csv", resource));
-        ReadRows(lines, table);
+        ReadRows(lines, table, firstRowAsWritten);
         return table;
     }
 
@@ -92,29 +106,86 @@ public sealed class CSVReader
         return scene.Ports.Resources.LoadText(resource);
     }
 
-    /// <summary>Line 0 names the columns; every later line with a first field becomes a row.</summary>
-    private static void ReadRows(string[] lines, List<Dictionary<string, object>> table)
+    // A table far beyond any the game ships is refused whole, by name, before any of it is split.
+    private bool TooLarge(string? text, string name)
     {
-        string[] header = FieldSplit.Split(lines[0]);
+        if (text is null || text.Length <= MaxTableChars) return false;
+        scene.log.Error($"Table \"{name}\" has {text.Length} characters, more than the {MaxTableChars} any table of the game needs: not read.");
+        return true;
+    }
+
+    private bool LongLine(string[] lines, string name)
+    {
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].Length <= MaxLineChars) continue;
+            scene.log.Error($"Table \"{name}\" line {i + 1} has {lines[i].Length} characters, more than the {MaxLineChars} any line of the game needs: not read.");
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Line 0 names the columns; every later line with a first field becomes a row.</summary>
+    private static void ReadRows(string[] lines, List<Dictionary<string, object>> table, Dictionary<string, string> firstAsWritten)
+    {
+        string[] header = SplitFields(lines[0]);
         for (int i = 1; i < lines.Length; i++)
         {
-            string[] values = FieldSplit.Split(lines[i]);
+            string[] values = SplitFields(lines[i]);
             if (values.Length == 0 || values[0].Length == 0) continue;
             var row = new Dictionary<string, object>(StringComparer.Ordinal);
+            bool first = table.Count == 0;
             for (int j = 0; j < header.Length && j < values.Length; j++)
-                row[header[j]] = ParseField(values[j]);
+            {
+                string text = Unquote(values[j]);
+                row[header[j]] = ToValue(text);
+                if (first) firstAsWritten[header[j]] = text;
+            }
             table.Add(row);
         }
+    }
+
+    /// <summary>
+    /// Splits a line where <see cref="SPLIT_RE"/> does: at every comma followed by an even number of double quotes
+    /// up to the end of the line. Counting the quotes once makes this one pass over the line, where the pattern
+    /// looks ahead to the end from every comma.
+    /// </summary>
+    public static string[] SplitFields(string line)
+    {
+        int quotesAfter = 0;
+        foreach (char c in line)
+            if (c == '"') quotesAfter++;
+        var fields = new List<string>();
+        int start = 0;
+        for (int i = 0; i < line.Length; i++)
+        {
+            char c = line[i];
+            if (c == '"') quotesAfter--;
+            else if (c == ',' && quotesAfter % 2 == 0)
+            {
+                fields.Add(line[start..i]);
+                start = i + 1;
+            }
+        }
+        fields.Add(line[start..]);
+        return fields.ToArray();
     }
 
     /// <summary>
     /// Strips the enclosing quotes, turns the two characters backslash-n into a line break, drops every other
     /// backslash, then keeps the value as a whole number, a real number in the device's format, or text.
     /// </summary>
-    public static object ParseField(string field)
+    public static object ParseField(string field) => ToValue(Unquote(field));
+
+    /// <summary>The field's text with its quotes and escapes resolved, before any number is read from it.</summary>
+    public static string Unquote(string field)
     {
         string value = field.TrimStart(TRIM_CHARS).TrimEnd(TRIM_CHARS).Replace("\\n", "\n", StringComparison.Ordinal);
-        value = value.TrimStart(TRIM_CHARS).TrimEnd(TRIM_CHARS).Replace("\\", "", StringComparison.Ordinal);
+        return value.TrimStart(TRIM_CHARS).TrimEnd(TRIM_CHARS).Replace("\\", "", StringComparison.Ordinal);
+    }
+
+    private static object ToValue(string value)
+    {
         var culture = CultureInfo.CurrentCulture;
         if (int.TryParse(value, NumberStyles.Integer, culture, out int whole)) return whole;
         if (float.TryParse(value, NumberStyles.Float, culture, out float real)) return real;

@@ -14,6 +14,8 @@ public sealed class ScenePorts
     public required IHaptics Haptics { get; init; }
     public required IPreferenceStore Prefs { get; init; }
     public required IAnalytics Analytics { get; init; }
+    /// <summary>The desktop's notification service; none: reminders show inside the game.</summary>
+    public INotifier? Notifier { get; init; }
     public required ISpriteAtlas Atlas { get; init; }
     public required PackagedResources Resources { get; init; }
     public required string RawDataDir { get; init; }

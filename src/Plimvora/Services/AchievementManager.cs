@@ -1,17 +1,20 @@
-using Plimvora.Platform.Ports;
-using Plimvora.Save;
+using Plimvora.Services.Achievements;
 
 namespace Plimvora.Services;
 
 /// <summary>
-/// Where game logic reports achievement numbers (0..92). Each report is remembered under its saved flag, so a
-/// later sign-in to the games service can replay every earned achievement.
+/// Where game logic reports achievement numbers (0..92): each report goes to both games-service wrappers at once.
 /// </summary>
 public sealed class AchievementManager
 {
-    private readonly IPreferenceStore prefs;
+    public AchievementManager(GooglePlayManager googlePlayManager, GameCenterManager gameCenterManager)
+    {
+        this.googlePlayManager = googlePlayManager;
+        this.gameCenterManager = gameCenterManager;
+    }
 
-    public AchievementManager(IPreferenceStore prefs) => this.prefs = prefs;
+    public GooglePlayManager googlePlayManager { get; }
+    public GameCenterManager gameCenterManager { get; }
 
     /// <summary>Every report in order, repeats included.</summary>
     public List<int> reported { get; } = [];
@@ -20,6 +23,7 @@ public sealed class AchievementManager
     {
         if (number is < 0 or > 92) return;
         reported.Add(number);
-        prefs.SetBool(Keys.Achievement(number), true);
+        googlePlayManager.Achievement(number);
+        gameCenterManager.Achievement(number);
     }
 }

@@ -85,6 +85,7 @@ public sealed partial class BubbleShooter
         }
         DrawGuideLine();
         gameManager.HideLevelTutorialHint();
+        HideBoosterHints();
     }
 
     private void ReleaseAim()
@@ -100,10 +101,10 @@ public sealed partial class BubbleShooter
         {
             ShootBubble();
             TargetCellControlSet();
+            // After a shot firing is not allowed, so this drawing hides the guide; a release that fired nothing
+            // leaves it where the player can still see the aim.
             DrawGuideLine();
         }
-        // The guide belongs to a held aim: it goes away with the finger, fired or not.
-        HideGuide();
     }
 
     public void DrawGuideLine()

@@ -59,7 +59,7 @@ public sealed partial class BubbleShooter
         if (!free && hud.inGameBar2 is { } cancel) uiManager.SlideInHud(cancel);
         hud.swapButton?.node.SetActive(false);
 
-        SendItemEvent("c_item_use", num);
+        gameManager.sdkManager.SendAnalytics_C_Item_Use("SpecialBubble", num.ToString(CultureInfo.InvariantCulture), 1);
     }
 
     /// <summary>The cancel button: puts the readied booster back and the bubble in hand again.</summary>
@@ -135,7 +135,7 @@ public sealed partial class BubbleShooter
             return;
         }
         int before = specialBubbleCount[kind];
-        int after = before + count;
+        int after = SavedNumbers.Count(before, count);
         log.Log(count != 0
             ? string.Format(CultureInfo.InvariantCulture, "[{0}] : {1} + {2} = {3}", kind, before, count, after)
             : string.Format(CultureInfo.InvariantCulture, "[{0}] : {1}", kind, before));
@@ -143,20 +143,10 @@ public sealed partial class BubbleShooter
         var labels = gameManager.hud.specialBubbleLabel;
         if (kind < labels.Length && labels[kind] is { } label) label.text = BoosterLabel(after);
         scene.Ports.Prefs.SetInt(Keys.ItemCount(kind), after);
-        if (count != 0) SendItemEvent("c_item_get", kind);
+        if (count != 0) gameManager.sdkManager.SendAnalytics_C_Item_Get("SpecialBubble", kind.ToString(CultureInfo.InvariantCulture), count);
         uiManager.RefreshMyItems();
     }
 
     /// <summary>The count on a booster button: the boosters owned, or "+" to buy more when there are none.</summary>
     public static string BoosterLabel(int count) => count == 0 ? "+" : count.ToString(CultureInfo.InvariantCulture);
-
-    private void SendItemEvent(string name, int kind)
-    {
-        scene.Ports.Analytics.Send(name, new Dictionary<string, object?>
-        {
-            ["option1"] = uiManager.currentWindowReport,
-            ["option2"] = gameManager.level.ToString("0000", CultureInfo.InvariantCulture),
-            ["option3"] = kind.ToString(CultureInfo.InvariantCulture),
-        });
-    }
 }

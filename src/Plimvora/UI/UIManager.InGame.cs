@@ -9,12 +9,12 @@ namespace Plimvora.UI;
 /// <summary>The in-level interface's own duties: pause, leaving a level, the play button, booster and guide looks.</summary>
 public sealed partial class UIManager
 {
-    /// <summary>"Level N" under the main screen's play button, and the hint shown while no level exists.</summary>
-    public Label? playLevelLabel { get; set; }
-    public Node? playHint { get; set; }
     /// <summary>The pause window's sound switch: its look with sound on and with sound off.</summary>
     public Node? pauseSoundOnLook { get; set; }
     public Node? pauseSoundOffLook { get; set; }
+    /// <summary>The pause window's line saying that progress is not being saved, shown while the disk refuses writes.</summary>
+    public Node? pauseNotSavingLabel { get; set; }
+    public const string NotSavingText = "Progress is not being saved: the disk refuses to write";
     /// <summary>The guide toggle's look with the full guide and with the short guide.</summary>
     public Node? guideFullLook { get; set; }
     public Node? guideShortLook { get; set; }
@@ -26,47 +26,13 @@ public sealed partial class UIManager
     public Node? clearStarBox { get; set; }
     public Node? failStarBox { get; set; }
 
-    private string windowSeenLastFrame = "";
+    /// <summary>Every buy button with a coin price; each shows whether it can be afforded while on screen.</summary>
+    public List<PriceTag> priceTags { get; } = [];
 
-    /// <summary>Starts the in-level interface's per-frame check; called once when the scene has been built.</summary>
-    public void InitializeInGame() => scene.AddUpdate(InGameUpdate);
-
-    private void InGameUpdate()
+    /// <summary>Redraws each buy button that is on screen as affordable or not; called every frame.</summary>
+    public void RefreshPriceTags()
     {
-        if (string.Equals(currentWindow, windowSeenLastFrame, StringComparison.Ordinal)) return;
-        windowSeenLastFrame = currentWindow;
-        // The main screen may come back after a clear: the next level to play has moved on.
-        if (currentWindow == WindowNames.main) RefreshPlayButton();
-    }
-
-    /// <summary>The level the play button opens: the first one not cleared yet, at most the last level.</summary>
-    public int NextLevelToPlay()
-    {
-        int next = scene.Ports.Prefs.GetInt(Keys.CLEAR_LEVEL, 0) + 1;
-        return Math.Max(1, Math.Min(next, gameManager.levelCount));
-    }
-
-    /// <summary>Enables the play button once there are levels, and names the level it opens.</summary>
-    public void RefreshPlayButton()
-    {
-        if (playButton is null) return;
-        bool levelsExist = gameManager.levelCount >= 1;
-        playButton.interactable = levelsExist;
-        if (playButton.node.Image is { } image)
-            image.sprite = scene.atlas.GetSprite(levelsExist ? "UI_Button_Green" : "UI_Button_Gray");
-        if (playLevelLabel is not null)
-        {
-            playLevelLabel.node.SetActive(levelsExist);
-            if (levelsExist) playLevelLabel.text = "Level " + NextLevelToPlay().ToString(CultureInfo.InvariantCulture);
-        }
-        playHint?.SetActive(!levelsExist);
-    }
-
-    /// <summary>The play button: opens the start window of the next level to play.</summary>
-    public void PlayButtonClick()
-    {
-        if (gameManager.levelCount < 1) return;
-        gameManager.OpenLevelStartWindow(NextLevelToPlay(), rateRequest: false);
+        foreach (var tag in priceTags) tag.Refresh();
     }
 
     /// <summary>The pause button: the pause window slides in and game time stops.</summary>
@@ -75,6 +41,7 @@ public sealed partial class UIManager
         var window = gameManager.hud.pauseWindow;
         if (window.activeSelf || !gameManager.inGame) return;
         RefreshPauseSoundLook();
+        pauseNotSavingLabel?.SetActive(scene.Ports.Prefs.WritesFailing);
         audioManager.ScrollSoundPlay();
         SlideInHud(window);
         TimePause(true);
@@ -96,11 +63,32 @@ public sealed partial class UIManager
         scene.log.Log("Level " + gameManager.level.ToString(CultureInfo.InvariantCulture));
         TimePause(false);
         gameManager.GameEnd();
+        isPlayingDailyMission = false;
         // The board goes away while the screen is black; the next level's reset shows it again.
         CloseWindow(cellMaker.cellBox);
+        CloseLevelInterface();
         OpenWindow(mainCanvas);
         BlackOnOff();
         OpenWindow(WindowNames.main);
+    }
+
+    /// <summary>
+    /// The level's own interface (top bar, launcher panel, launcher and the extra-shots button) goes at the
+    /// fade's black peak, so the main screen never shows the last level's bars behind it.
+    /// </summary>
+    public void CloseLevelInterface()
+    {
+        CloseWindow(topUI);
+        if (shooterPanel is not null) CloseWindow(shooterPanel);
+        CloseWindow(bubbleShooter.node);
+        if (gameManager.hud.bubblePlusButton is { } plus) CloseWindow(plus);
+    }
+
+    /// <summary>A level starting brings its interface back at the fade's black peak.</summary>
+    public void OpenLevelInterface()
+    {
+        OpenWindow(topUI);
+        if (shooterPanel is not null) OpenWindow(shooterPanel);
     }
 
     /// <summary>The pause window's sound switch: flips the saved switch; turning it on is confirmed with a pop.</summary>

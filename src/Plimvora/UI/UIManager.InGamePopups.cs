@@ -128,8 +128,15 @@ public sealed partial class UIManager
         OpenWindow(WindowNames.fail);
     }
 
-    /// <summary>The out-of-shots window's video button: the watched video pays five shots without coins.</summary>
+    /// <summary>The out-of-shots window's video button: a rewarded video that pays five shots when watched to the end.</summary>
     public void WatchVideoForShots()
+    {
+        if (!gameManager.hud.outOfShotWindow.activeSelf) return;
+        gameManager.sdkManager.RequestAD_RewardVideo(Services.Ads.RewardSlots.PlusShoot);
+    }
+
+    /// <summary>The video of the out-of-shots window ran to its end: the shots are paid while the window still asks.</summary>
+    public void PlusShootVideoWatched()
     {
         if (!gameManager.hud.outOfShotWindow.activeSelf) return;
         gameManager.PlusShootBubbleReward();

@@ -23,6 +23,7 @@ public sealed partial class UIManager
         cellMaker.SetLoadingStatus(true);
         yield return null;
 
+        LevelScrollPosSet();
         yield return Wait.Seconds(1);
         sceneInitialized = true;
         scene.tweens.SlideOut(splashPanel, Vector2.Zero, new Vector2(0, 2200), 0.5f);

@@ -24,7 +24,7 @@ public sealed partial class UIManager
         prevWindow = currentWindow == WindowNames.pause ? null : currentWindow;
         scene.StopCoroutine(ieOpenWindow);
         ieOpenWindow = scene.StartCoroutine(this, Co_OpenWindow(screen));
-        scene.Ports.Analytics.Send("screen_view", new Dictionary<string, object?> { ["screen_name"] = currentWindowReport });
+        gameManager.sdkManager.SendAnalytics_I_Scene(screen ?? "");
     }
 
     private System.Collections.IEnumerator Co_OpenWindow(string? screen)

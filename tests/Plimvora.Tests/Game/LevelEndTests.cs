@@ -1,3 +1,4 @@
+using Plimvora.Tests.Services;
 using System.Numerics;
 using Plimvora.Level;
 using Plimvora.Save;
@@ -155,7 +156,7 @@ public class LevelEndTests : IClassFixture<TurnLoopSharedHost>
         Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.clear, 5), "the clear window never took the back key");
         Assert.Equal([AudioClips.StarSound0, AudioClips.StarSound1], host.AudioPlayed.Where(c => c.StartsWith("starSound", StringComparison.Ordinal)));
         Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(i => host.Scene.canvasRoot.FindDeep("TestClearStar_" + i)!.activeSelf));
-        var clearEvent = Assert.Single(host.Analytics, e => e.Name == "i_scene_clear");
+        var clearEvent = Assert.Single(host.Attribution(), e => e.Name == "i_scene_clear");
         Assert.Equal("0007", clearEvent.Parameters["option1"]);
         Assert.Equal("0002500", clearEvent.Parameters["option4"]);
         Assert.Equal("2", clearEvent.Parameters["option5"]);
@@ -183,7 +184,7 @@ public class LevelEndTests : IClassFixture<TurnLoopSharedHost>
         Assert.Equal("Score : 1500", game.hud.failScoreLabel.text);
         Assert.Equal(GlobalDefine.atlasUI_Ribbon[2], game.hud.failRibbon.sprite?.name);
         Assert.Equal([true, false, false], Enumerable.Range(0, 3).Select(i => host.Scene.canvasRoot.FindDeep("TestFailStar_" + i)!.activeSelf));
-        var failEvent = Assert.Single(host.Analytics, e => e.Name == "i_scene_fail");
+        var failEvent = Assert.Single(host.Attribution(), e => e.Name == "i_scene_fail");
         Assert.Equal("0004", failEvent.Parameters["option1"]);
         Assert.Equal("1", failEvent.Parameters["option4"]);
         host.RunSeconds(0.6);

@@ -1,3 +1,4 @@
+using Plimvora.Tests.Services;
 using Plimvora.Hosting;
 using Plimvora.Level;
 using Plimvora.Platform.Files;
@@ -58,8 +59,8 @@ public class LevelLoadingScenarioTests
         Assert.Equal(int.Parse(row["STAR_MAX"]), game.maxScore);
         Assert.False(host.Ui.mainCanvas.activeSelf);
         Assert.Equal(1, host.Prefs.GetInt(Keys.PLAY_COUNT, 0));
-        var play = Assert.Single(host.Analytics, e => e.Name == "i_scene_play");
-        Assert.Equal(1, play.Parameters["level"]);
+        var play = Assert.Single(host.Attribution(), e => e.Name == "i_scene_play");
+        Assert.Equal("0001", play.Parameters["option1"]);
         Assert.Contains(host.LogLines, l => l.Text == "[GameManager.Reset] <color=yellow>Start Popup</color>");
     }
 

@@ -153,4 +153,47 @@ public class CSVReaderTests
         Assert.DoesNotContain(host.LogLines, l => l.Text.Contains("Normal/LevelData_2"));
         Assert.Equal(errors, host.LogLines.Count(l => l.Level == LogLevel.Error));
     }
+
+    [Theory]
+    [InlineData("a,b,c")]
+    [InlineData("\"a,b\",c")]
+    [InlineData("a,\"b,\"\"c\"\",d\",e")]
+    [InlineData("\"open,quote,never,closed")]
+    [InlineData(",,\",\",,")]
+    [InlineData("")]
+    [InlineData("\"\"\"\"")]
+    public void FieldsSplitExactlyWhereTheSplitPatternSplits(string line)
+    {
+        var pattern = new System.Text.RegularExpressions.Regex(CSVReader.SPLIT_RE);
+        Assert.Equal(pattern.Split(line), CSVReader.SplitFields(line));
+    }
+
+    [Fact]
+    public void ALineOfAMillionCommasSplitsIntoItsFieldsInOnePass()
+    {
+        string line = "7" + new string(',', 1_000_000) + "\"q,q\"";
+        string[] fields = CSVReader.SplitFields(line);
+        Assert.Equal(1_000_001, fields.Length);
+        Assert.Equal("7", fields[0]);
+        Assert.Equal("", fields[500_000]);
+        Assert.Equal("\"q,q\"", fields[^1]);
+    }
+
+    [Theory]
+    [InlineData("line")]
+    [InlineData("table")]
+    public void ATableOrALineBeyondAnyTheGameNeedsIsRefusedByName(string what)
+    {
+        string text = what == "line"
+            ? "A,B\n1" + new string(',', CSVReader.MaxLineChars) + "\n"
+            : "A\n" + string.Concat(Enumerable.Repeat("1\n", CSVReader.MaxTableChars / 2 + 1));
+        var (host, reader) = ReaderOf(text, "LevelData/LevelData_9.csv");
+        using (host)
+        {
+            Assert.Empty(reader.Read("LevelData_9"));
+            var error = Assert.Single(host.LogLines, l => l.Level == LogLevel.Error).Text;
+            Assert.Contains("\"LevelData/LevelData_9\"", error);
+            Assert.Contains(what == "line" ? "line 2 has" : "characters, more than", error);
+        }
+    }
 }

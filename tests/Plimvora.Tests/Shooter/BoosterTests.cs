@@ -1,3 +1,4 @@
+using Plimvora.Tests.Services;
 using Plimvora.Board;
 using Plimvora.Save;
 using Plimvora.UI;
@@ -272,12 +273,12 @@ public class BoosterTests
     {
         using var bench = BenchWithRows();
         SetCount(bench, 2, 5);
-        int mark = bench.Host.Analytics.Count;
+        int mark = bench.Host.Attribution().Count;
         bench.Shooter.SpecialBubbleReady(2);
         bench.PointAtAngle(0);
         bench.PressAndRelease();
 
-        var events = bench.Host.Analytics.Skip(mark).Where(e => e.Name.StartsWith("c_item_")).ToList();
+        var events = bench.Host.Attribution().Skip(mark).Where(e => e.Name.StartsWith("c_item_")).ToList();
         Assert.Equal(["c_item_use", "c_item_get"], events.Select(e => e.Name));
         Assert.All(events, e => Assert.Equal("2", e.Parameters["option3"]));
         Assert.Contains("[BubbleShooter.SpecialBubbleCountControl] [2] : 5 + -1 = 4", bench.Log);

@@ -13,16 +13,19 @@ public class ShotGuardTests : IClassFixture<LauncherBench>
         bench.Reset();
     }
 
-    // The first row is the control: with nothing wrong the same release fires.
-    public static TheoryData<string> Refusals =>
-    [
-        "nothing wrong", "paused", "slowed", "aim at the limit", "board scrolling", "level won", "no shots left", "swap running",
-        "firing not allowed", "turn resolving", "shot in flight", "not in a level",
-    ];
+    // The first row is the control: with nothing wrong the same release fires. The second column: the guide
+    // stays drawn, because aiming itself was allowed and only the shot refused (a release that fires nothing
+    // does not take the aim away).
+    public static TheoryData<string, bool> Refusals => new()
+    {
+        { "nothing wrong", false }, { "paused", true }, { "slowed", true }, { "aim at the limit", false },
+        { "board scrolling", false }, { "level won", true }, { "no shots left", true }, { "swap running", false },
+        { "firing not allowed", false }, { "turn resolving", false }, { "shot in flight", false }, { "not in a level", false },
+    };
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void AReleaseFiresOnlyWhenEveryGuardAllowsIt(string refusal)
+    public void AReleaseFiresOnlyWhenEveryGuardAllowsIt(string refusal, bool guideStays)
     {
         bench.FillRows(1, 0, 1);
         var s = bench.Shooter;
@@ -50,7 +53,23 @@ public class ShotGuardTests : IClassFixture<LauncherBench>
         Assert.Equal(fires ? shotsBefore - 1 : shotsBefore, s.leftBubbleCount);
         Assert.Equal(fires ? 1 : 0, s.shootCount);
         Assert.Equal(fires, bench.Sounds.Contains(AudioClips.ShootSound));
-        Assert.False(s.guideLineEnableBox.activeSelf);
+        Assert.Equal(guideStays, s.guideLineEnableBox.activeSelf);
+    }
+
+    [Fact]
+    public void TouchingTheBoardHidesEveryBoosterHint()
+    {
+        bench.FillRows(1, 0, 1);
+        var s = bench.Shooter;
+        Array.Fill(bench.Host.Game.itemUseAble, true);
+        bench.Host.Prefs.SetInt(Plimvora.Save.Keys.SPECIAL_BUBBLE_TUTORIAL_ + "2", 0);
+        s.SpecialBubbleReady(2);
+        var hint = s.specialBubbleTutorial[2]!;
+        Assert.True(hint.activeSelf);
+        bench.PointAtAngle(0);
+        s.PointerDown();
+        Assert.False(hint.activeSelf);
+        s.SpecialBubbleCancel();
     }
 
     [Theory]

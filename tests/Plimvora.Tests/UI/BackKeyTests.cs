@@ -1,3 +1,4 @@
+using Plimvora.Tests.Services;
 using Plimvora.Platform.Input;
 using Plimvora.Tests.Hosting;
 using Plimvora.UI;
@@ -64,9 +65,9 @@ public class BackKeyTests
     {
         using var host = HostFixture.StartToMain();
         host.Ui.OpenWindow(WindowNames.setting);
-        var last = host.Analytics[^1];
-        Assert.Equal("screen_view", last.Name);
-        Assert.Equal(WindowNames.setting, last.Parameters["screen_name"]);
+        var last = host.Attribution()[^1];
+        Assert.Equal("i_scene", last.Name);
+        Assert.Equal(WindowNames.setting, last.Parameters["option1"]);
     }
 
     [Fact]

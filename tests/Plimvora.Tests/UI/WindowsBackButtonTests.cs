@@ -1,3 +1,4 @@
+using Plimvora.Tests.Services;
 using Plimvora.Game;
 using Plimvora.Platform.Input;
 using Plimvora.Platform.Scene;
@@ -95,10 +96,10 @@ public class WindowsBackButtonTests
         using var host = InGameFixture.StartInLevel();
         host.Ui.OpenPlusBubbleOffer();
         host.RunSeconds(0.7);
-        int before = host.Analytics.Count;
+        int before = host.Attribution().Count;
         host.Ui.ClosePlusBubbleOffer();
         host.Ui.ClosePlusBubbleOffer();
-        Assert.Equal(before + 1, host.Analytics.Count);
+        Assert.Equal(before + 1, host.Attribution().Count);
         host.RunSeconds(0.7);
         Assert.Equal(WindowNames.in_game, host.Ui.currentWindow);
         Assert.False(host.Game.hud.plusBubbleGaui.activeSelf);

@@ -3,10 +3,15 @@ namespace Plimvora.Platform.Ports;
 /// <summary>
 /// The game's saved state: values by key with the reader's default. Flags and the 0/1 whole numbers share one
 /// representation, so a switch written with SetInt(key, 1) reads back true from GetBool(key).
-/// Every write is durable on return; there is no separate save step.
+/// Every write is durable on return, unless the disk refuses it: then the value is kept in memory, the store
+/// says so once and <see cref="WritesFailing"/> stays true until a later write gets everything onto the disk.
+/// There is no separate save step.
 /// </summary>
 public interface IPreferenceStore : IDisposable
 {
+    /// <summary>Changes are being kept in memory only, because the disk refuses them.</summary>
+    bool WritesFailing { get; }
+
     int GetInt(string key, int defaultValue = 0);
     long GetLong(string key, long defaultValue = 0);
     float GetFloat(string key, float defaultValue = 0f);

@@ -150,6 +150,21 @@ public sealed class Node
 
     public void RemoveFromParent() => SetParent(null);
 
+    /// <summary>Moves this node to the front (drawn first) or the back (drawn last) of its parent's children.</summary>
+    public void SetAsFirstSibling()
+    {
+        if (parent is null) return;
+        parent.children.Remove(this);
+        parent.children.Insert(0, this);
+    }
+
+    public void SetAsLastSibling()
+    {
+        if (parent is null) return;
+        parent.children.Remove(this);
+        parent.children.Add(this);
+    }
+
     public Node? Find(string childName)
     {
         foreach (var c in children)

@@ -5,14 +5,22 @@ namespace Plimvora.Platform.Store;
 /// <summary>
 /// The reading rules every store shares, over the values held in memory. A key read as a kind it was not written
 /// as gives the reader's default, except that a whole number widens losslessly into a long and a flag is any
-/// whole number other than 0. Keys are case-sensitive. Subclasses make each write durable before it is remembered.
+/// whole number other than 0. Keys are case-sensitive.
+/// A write that cannot be made durable (a full disk, a file turned read-only) is kept in memory so play goes on;
+/// the store reports it once and tries again with every later change, oldest first, until the disk takes them.
 /// </summary>
 public abstract class PreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
+    // Changes the disk has not taken yet, in the order they were made; null marks a deleted key.
+    private readonly Dictionary<string, PreferenceValue?> unsaved = new(StringComparer.Ordinal);
+    private readonly List<string> unsavedOrder = [];
+    private bool unsavedDeleteAll;
 
     // Only the game's own stores share these rules; nothing outside the library adds another.
     private protected PreferenceStore() { }
+
+    public bool WritesFailing { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) =>
         Find(key) is { Kind: PreferenceKind.Int } v ? (int)v.Whole : defaultValue;
@@ -50,22 +58,30 @@ public abstract class PreferenceStore : IPreferenceStore
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        SaveDelete(key);
         values.Remove(key);
+        Write(key, null);
     }
 
     public void DeleteAll()
     {
-        SaveDeleteAll();
         values.Clear();
+        unsaved.Clear();
+        unsavedOrder.Clear();
+        unsavedDeleteAll = true;
+        Flush();
     }
 
     public abstract void Dispose();
 
-    /// <summary>Makes the value durable; it is remembered for reads only once this returns.</summary>
+    /// <summary>Makes the value durable, or throws an <see cref="IOException"/> saying why it cannot.</summary>
     private protected abstract void Save(string key, PreferenceValue value);
     private protected abstract void SaveDelete(string key);
     private protected abstract void SaveDeleteAll();
+
+    /// <summary>The first write that failed, after writes went well: said once, until writes go well again.</summary>
+    private protected virtual void ReportWritesFailing(IOException reason) { }
+    /// <summary>Every change kept in memory has reached the disk after all.</summary>
+    private protected virtual void ReportWritesResumed() { }
 
     /// <summary>Takes in a value already durable, as read back when a store opens.</summary>
     private protected void Remember(string key, PreferenceValue value) => values[key] = value;
@@ -73,8 +89,67 @@ public abstract class PreferenceStore : IPreferenceStore
     private void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        Save(key, value);
         values[key] = value;
+        Write(key, value);
+    }
+
+    private void Write(string key, PreferenceValue? value)
+    {
+        if (!WritesFailing)
+        {
+            try
+            {
+                SaveOne(key, value);
+                return;
+            }
+            catch (IOException e)
+            {
+                WritesFailing = true;
+                ReportWritesFailing(e);
+            }
+        }
+        if (unsaved.ContainsKey(key)) unsavedOrder.Remove(key);
+        unsaved[key] = value;
+        unsavedOrder.Add(key);
+        Flush();
+    }
+
+    private void SaveOne(string key, PreferenceValue? value)
+    {
+        if (value is { } v) Save(key, v);
+        else SaveDelete(key);
+    }
+
+    // Tries to hand the disk every change it has not taken, in order; stops at the first that still fails.
+    private void Flush()
+    {
+        try
+        {
+            if (unsavedDeleteAll)
+            {
+                SaveDeleteAll();
+                unsavedDeleteAll = false;
+            }
+            while (unsavedOrder.Count > 0)
+            {
+                string key = unsavedOrder[0];
+                SaveOne(key, unsaved[key]);
+                unsaved.Remove(key);
+                unsavedOrder.RemoveAt(0);
+            }
+        }
+        catch (IOException e)
+        {
+            if (!WritesFailing)
+            {
+                WritesFailing = true;
+                ReportWritesFailing(e);
+            }
+            return;
+        }
+        if (!WritesFailing) return;
+        WritesFailing = false;
+        ReportWritesResumed();
     }
 
     private PreferenceValue? Find(string key)

@@ -5,14 +5,18 @@ namespace Plimvora.Platform.Store;
 
 /// <summary>
 /// The saved values in a SQLite file. Each write is one durable transaction; reads come from memory, filled when
-/// the store opens. Every value carries a <see cref="ValueSeal"/>; a value edited by hand reads as the default,
-/// with one warning when the store opens.
+/// the store opens. Every value carries a <see cref="ValueSeal"/>; a value edited by hand (or copied from another
+/// installation's file) reads as the default, with one warning when the store opens. Only one store at a time
+/// opens a file: a second one, in this process or another, is refused with <see cref="StoreInUseException"/>.
 /// </summary>
 public sealed class SqlitePreferenceStore : PreferenceStore
 {
     /// <summary>The file's name in the user data folder.</summary>
     public const string FileName = "prefs.db";
 
+    private readonly string fullPath;
+    private readonly Logger log;
+    private readonly StoreLock storeLock;
     private readonly SqliteConnection connection;
     private readonly ValueSeal seal;
     private readonly SqliteCommand upsert;
@@ -23,13 +27,25 @@ public sealed class SqlitePreferenceStore : PreferenceStore
     /// <param name="path">The save file; its folder is created when missing.</param>
     /// <param name="sealKey">The settings' store key (<c>GameSettings.StoreKey</c>).</param>
     /// <param name="log">Where edited values and damaged files are reported.</param>
-    /// <exception cref="IOException">The folder or file cannot be created or written.</exception>
+    /// <exception cref="IOException">The folder or file cannot be created or opened.</exception>
+    /// <exception cref="StoreInUseException">Another store holds the file.</exception>
     public SqlitePreferenceStore(string path, string sealKey, Logger log)
     {
         ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(sealKey);
         ArgumentNullException.ThrowIfNull(log);
-        seal = new ValueSeal(sealKey);
-        connection = PreferenceFile.Open(path, log);
+        fullPath = Path.GetFullPath(path);
+        this.log = log;
+        storeLock = PreferenceFile.Lock(fullPath);
+        try
+        {
+            (connection, seal) = PreferenceFile.Open(fullPath, sealKey, log);
+        }
+        catch
+        {
+            storeLock.Dispose();
+            throw;
+        }
         try
         {
             upsert = Prepare("INSERT INTO prefs (key, kind, value, seal) VALUES ($key, $kind, $value, $seal) " +
@@ -37,11 +53,12 @@ public sealed class SqlitePreferenceStore : PreferenceStore
                 "$key", "$kind", "$value", "$seal");
             delete = Prepare("DELETE FROM prefs WHERE key = $key", "$key");
             deleteAll = Prepare("DELETE FROM prefs");
-            Load(log);
+            Load();
         }
         catch
         {
             connection.Dispose();
+            storeLock.Dispose();
             throw;
         }
     }
@@ -54,6 +71,7 @@ public sealed class SqlitePreferenceStore : PreferenceStore
         delete.Dispose();
         deleteAll.Dispose();
         connection.Dispose();
+        storeLock.Dispose();
     }
 
     // Each statement runs in SQLite's autocommit mode, so it is its own transaction and is synced before it returns.
@@ -65,23 +83,55 @@ public sealed class SqlitePreferenceStore : PreferenceStore
         upsert.Parameters[1].Value = (long)value.Kind;
         upsert.Parameters[2].Value = text;
         upsert.Parameters[3].Value = seal.Compute(key, value.Kind, text);
-        upsert.ExecuteNonQuery();
+        Run(upsert);
     }
 
     private protected override void SaveDelete(string key)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         delete.Parameters[0].Value = key;
-        delete.ExecuteNonQuery();
+        Run(delete);
     }
 
     private protected override void SaveDeleteAll()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        deleteAll.ExecuteNonQuery();
+        Run(deleteAll);
     }
 
-    private void Load(Logger log)
+    private protected override void ReportWritesFailing(IOException reason) =>
+        log.Warning($"Saved values cannot be written to \"{fullPath}\" ({reason.Message}): the game goes on from memory and tries again at every change; progress is not being saved until then.");
+
+    private protected override void ReportWritesResumed() =>
+        log.Log($"Saved values are written to \"{fullPath}\" again; nothing kept in memory was lost.");
+
+    /// <summary>
+    /// Keeps the file no larger than it is now plus the given pages: the next write that needs more fails as on a
+    /// full disk. Tests use it to fill the disk without filling one.
+    /// </summary>
+    internal void LimitGrowth(int extraPages)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA page_count";
+        long pages = (long)command.ExecuteScalar()!;
+        command.CommandText = $"PRAGMA max_page_count = {pages + extraPages}";
+        command.ExecuteNonQuery();
+    }
+
+    // A write the disk refuses (full, read-only, gone) is an IOException to the shared rules; nothing else is caught.
+    private static void Run(SqliteCommand command)
+    {
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException e) when (PreferenceSchema.IsAccessProblem(e))
+        {
+            throw new IOException(SQLitePCL.raw.sqlite3_errstr(e.SqliteErrorCode).utf8_to_string(), e);
+        }
+    }
+
+    private void Load()
     {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value, seal FROM prefs";
@@ -89,16 +139,19 @@ public sealed class SqlitePreferenceStore : PreferenceStore
         while (reader.Read())
         {
             string key = reader.GetString(0);
-            if (TryReadSealed(reader, key, out var value))
+            if (TryReadSealed(reader, seal, out var value))
                 Remember(key, value);
             else
-                log.Warning($"Saved value of \"{key}\" was edited outside the game; using the default.");
+                log.Warning($"Saved value of \"{key}\" was edited outside the game (or copied from another installation); using the default.");
         }
     }
 
-    private bool TryReadSealed(SqliteDataReader reader, string key, out PreferenceValue value)
+    /// <summary>A row of key, kind, value and seal whose seal matches; false for anything else.</summary>
+    internal static bool TryReadSealed(SqliteDataReader reader, ValueSeal seal, out PreferenceValue value)
     {
         value = default;
+        if (reader.IsDBNull(0)) return false;
+        string key = reader.GetString(0);
         if (reader.IsDBNull(1) || reader.IsDBNull(2) || reader.IsDBNull(3)) return false;
         long kindNumber = reader.GetInt64(1);
         if (kindNumber is < (long)PreferenceKind.Int or > (long)PreferenceKind.String) return false;

@@ -13,7 +13,11 @@ public sealed class UiDispatcher
     private readonly Canvas canvas;
     private readonly InputState input;
     private Widget? pressed;
-    private Vector2 lastPoint;
+    private Widget? hovered;
+    private Vector2 lastPoint, pressPoint;
+
+    /// <summary>Canvas units a finger may wander on a button before the drag goes to the list around it.</summary>
+    public const float DragThreshold = 24f;
 
     public UiDispatcher(Canvas canvas, InputState input)
     {
@@ -26,25 +30,48 @@ public sealed class UiDispatcher
 
     public Widget? Pressed => pressed;
 
+    /// <summary>The widget under the pointer, which has had its enter event and will have its exit event.</summary>
+    public Widget? Hovered => hovered;
+
+    /// <summary>The text field that takes typed text and editing keys; a press anywhere else takes the focus away.</summary>
+    public TextField? focused { get; private set; }
+
+    /// <summary>Gives a field the focus (null: none has it), as a press on it would.</summary>
+    public void Focus(TextField? field)
+    {
+        if (ReferenceEquals(field, focused)) return;
+        var old = focused;
+        focused = field;
+        old?.OnFocusChanged(false);
+        field?.OnFocusChanged(true);
+    }
+
     internal void Update()
     {
         if (!enabled)
         {
             pressed = null;
+            SetHovered(null);
             return;
         }
         var point = canvas.ScreenToCanvas(input.pointerPosition);
+        var under = HitTest(point);
+        SetHovered(under);
+        if (focused is not null && !focused.node.activeInHierarchy) Focus(null);
         if (input.pointerDown)
         {
-            pressed = HitTest(point);
+            pressed = under;
+            Focus(pressed as TextField);
             pressed?.OnPointerDown(point);
-            lastPoint = point;
+            lastPoint = pressPoint = point;
         }
         else if (pressed is not null && input.pointerHeld && point != lastPoint)
         {
+            HandOverDrag(point);
             pressed.OnPointerDrag(point);
             lastPoint = point;
         }
+        if (input.wheel != 0) ScrollWheel(point);
         if (input.pointerUp && pressed is not null)
         {
             var widget = pressed;
@@ -52,6 +79,44 @@ public sealed class UiDispatcher
             bool inside = widget.node.activeInHierarchy && Contains(widget.node, point);
             widget.OnPointerUp(point, inside);
         }
+        focused?.TakeKeys(input);
+    }
+
+    private void SetHovered(Widget? widget)
+    {
+        if (ReferenceEquals(widget, hovered)) return;
+        var old = hovered;
+        hovered = widget;
+        old?.OnPointerExit();
+        widget?.OnPointerEnter();
+    }
+
+    /// <summary>
+    /// A finger that presses a button inside a scroll view and then moves is scrolling, not pressing: the button
+    /// lets go without a click and the list takes the drag from where the finger went down.
+    /// </summary>
+    private void HandOverDrag(Vector2 point)
+    {
+        if (pressed is null || pressed.takesDrag || Vector2.Distance(point, pressPoint) < DragThreshold) return;
+        var holder = DragHolder(pressed.node.parent);
+        if (holder is null) return;
+        pressed.OnPointerUp(point, false);
+        pressed = holder;
+        holder.OnPointerDown(pressPoint);
+    }
+
+    private static Widget? DragHolder(Node? node)
+    {
+        for (var n = node; n is not null; n = n.parent)
+            if (n.Widget is { interactable: true, takesDrag: true } w) return w;
+        return null;
+    }
+
+    private void ScrollWheel(Vector2 point)
+    {
+        var hit = HitTest(point);
+        for (var n = hit?.node; n is not null; n = n.parent)
+            if (n.Widget is { interactable: true } w && w.OnScroll(input.wheel)) return;
     }
 
     /// <summary>The widget a press at this canvas point would reach; images that block presses stop the search.</summary>
@@ -67,6 +132,19 @@ public sealed class UiDispatcher
             blocked = top is null;
         });
         return blocked ? null : top;
+    }
+
+    /// <summary>Whether a control or a panel that blocks presses lies under this canvas point.</summary>
+    public bool IsPointerOverInterface(Vector2 point)
+    {
+        bool over = false;
+        canvas.Walk((node, m, r) =>
+        {
+            if (over) return;
+            bool takesPress = node.Widget is { interactable: true } || node.Image is { raycastTarget: true };
+            if (takesPress && Canvas.Bounds(m, r).Contains(point)) over = true;
+        });
+        return over;
     }
 
     private bool Contains(Node node, Vector2 point) => canvas.BoundsOf(node)?.Contains(point) ?? false;

@@ -19,7 +19,21 @@ public abstract class Widget
     public Node node { get; }
     public bool interactable { get; set; } = true;
 
+    /// <summary>The pointer came over this widget (it is now the topmost one under the pointer).</summary>
+    public event Action? PointerEnter;
+    /// <summary>The pointer left this widget, or another widget now lies over it.</summary>
+    public event Action? PointerExit;
+
+    public void OnPointerEnter() => PointerEnter?.Invoke();
+    public void OnPointerExit() => PointerExit?.Invoke();
+
     public virtual void OnPointerDown(Vector2 canvasPoint) { }
     public virtual void OnPointerDrag(Vector2 canvasPoint) { }
     public virtual void OnPointerUp(Vector2 canvasPoint, bool inside) { }
+
+    /// <summary>A widget that moves with the finger (a scroll view) takes over a drag that began on a child.</summary>
+    public virtual bool takesDrag => false;
+
+    /// <summary>The mouse wheel turned over the widget by some notches; true when it used them.</summary>
+    public virtual bool OnScroll(float notches) => false;
 }

@@ -2,63 +2,65 @@ using System.Numerics;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
+using Plimvora.UI.LevelMap;
 
 namespace Plimvora.UI.Windows;
 
 /// <summary>
-/// The main screen over the board: the title, the coin balance, the daily mission marks and the play button,
-/// which stays disabled until there are levels to play.
+/// The main screen: the level map under a sky, the coming-soon cloud above the last level, the marker on the
+/// next level, the shortcut to it, and the four corner panels (coins, settings, and room for the bonuses).
 /// </summary>
 public sealed class MainScreenBuilder
 {
     public Node canvas { get; private set; } = null!;
     public Node popupCanvas { get; private set; } = null!;
-    public Button playButton { get; private set; } = null!;
     public Label coinLabel { get; private set; } = null!;
-    /// <summary>"Level N" under the play button's caption: the level it opens.</summary>
-    public Label playLevelLabel { get; private set; } = null!;
-    public Node playHint { get; private set; } = null!;
-    public Node[] missionMarks { get; } = new Node[4];
-    public Node[] missionLocks { get; } = new Node[4];
-    public Node[] missionCleared { get; } = new Node[4];
+    public CornerPanel topLeft { get; private set; } = null!;
+    public CornerPanel topRight { get; private set; } = null!;
+    public CornerPanel bottomLeft { get; private set; } = null!;
+    public CornerPanel bottomRight { get; private set; } = null!;
+    public CornerPanel bottomCenter { get; private set; } = null!;
+    public Button shortcutButton { get; private set; } = null!;
 
-    public void Build(UiBuilder ui, Node root)
+    public void Build(WindowKit kit, Node root)
     {
+        var ui = kit.ui;
+        var manager = kit.uiManager;
         canvas = ui.Group(root, "MainCanvas");
-        ui.Cover(canvas, "MainBackdrop", Palette.Dim, blocksPresses: true);
+        var sky = ui.Cover(canvas, "MapSky", Color.white, blocksPresses: true);
+        sky.Image!.sprite = kit.scene.atlas.GetSprite("UI_Map_Sky");
 
-        var logo = ui.Label(canvas, "MainLogo", UiBuilder.Top, new Vector2(0, -470), new Vector2(820, 240), "Plimvora", 180, Palette.Gold);
-        logo.Text!.outlineColor = Palette.Ink;
-        logo.Text.outlineWidth = 12;
-        ui.Label(canvas, "MainTagline", UiBuilder.Top, new Vector2(0, -610), new Vector2(1000, 70), "a bubble puzzle", 52, Palette.Soft);
+        var viewport = ui.Group(canvas, "LevelMap");
+        var controller = new ScrollController(kit.scene, kit.game, manager, ui, viewport);
+        manager.scrollController = controller;
+        var content = controller.scrollRect.content;
 
-        var coinBox = ui.Panel(canvas, "CoinBox", UiBuilder.TopLeft, new Vector2(190, -300), new Vector2(300, 96), "UI_Panel_Dark");
-        ui.Image(coinBox, "CoinIcon", new Vector2(0, 0.5f), new Vector2(56, 0), new Vector2(76, 76), "UI_Coin");
-        coinLabel = new Label(ui.Label(coinBox, "CoinLabel", UiBuilder.Center, new Vector2(36, 0), new Vector2(180, 80), "3", 54, Color.white));
+        var scenery = new MapScenery(ui, content);
+        manager.mapScenery = scenery;
+        controller.firstSiblingLock = scenery.root;
 
-        var missions = ui.Panel(canvas, "DailyMissions", UiBuilder.Center, new Vector2(0, -60), new Vector2(800, 230), "UI_Panel_Dark");
-        ui.Label(missions, "DailyMissionsTitle", UiBuilder.Top, new Vector2(0, -40), new Vector2(800, 60), "Daily puzzles", 46, Palette.Soft);
-        string[] colors = ["UI_Level_Button_green", "UI_Level_Button_sky", "UI_Level_Button_pink", "UI_Level_Button_red"];
-        for (int i = 0; i < 4; i++)
-        {
-            var mark = ui.Image(missions, "Mission_" + i, UiBuilder.Center, new Vector2(-300 + 200 * i, -30), new Vector2(120, 120), colors[i]);
-            missionMarks[i] = mark;
-            missionCleared[i] = ui.Image(mark, "Cleared", UiBuilder.Center, Vector2.Zero, new Vector2(80, 80), "UI_Star_Small");
-            missionLocks[i] = ui.Image(mark, "Lock", UiBuilder.Center, Vector2.Zero, new Vector2(72, 72), "UI_Icon_Lock");
-        }
+        var cloud = ui.Group(content, "ComingSoonCloud", UiBuilder.Bottom, Vector2.Zero, new Vector2(980, 520));
+        ui.Image(cloud, "ComingSoonCloudBack", UiBuilder.Center, new Vector2(0, 0), new Vector2(980, 480), "UI_Map_Cloud", Color.white.WithAlpha(0.96f));
+        var notice = kit.Title(cloud, "ComingSoonText", UiBuilder.Center, new Vector2(0, -10), new Vector2(640, 120), ShellTexts.ComingSoon, 50, Palette.Ink);
+        notice.node.Text!.outlineWidth = 0;
+        manager.comingSoonCloud = cloud;
 
-        // Gray and idle until the level count is known; the interface manager enables it once levels exist.
-        playButton = ui.Button(canvas, "PlayButton", UiBuilder.Bottom, new Vector2(0, 520), new Vector2(560, 220), "UI_Button_Gray");
-        playButton.interactable = false;
-        var caption = ui.Label(playButton.node, "PlayCaption", UiBuilder.Center, new Vector2(0, 30), new Vector2(520, 110), "Play", 92);
-        caption.Text!.outlineColor = new Color(0.05f, 0.02f, 0.15f, 0.45f);
-        caption.Text.outlineWidth = 6;
-        var level = ui.Label(playButton.node, "PlayLevelLabel", UiBuilder.Center, new Vector2(0, -56), new Vector2(520, 64), "Level 1", 48);
-        level.Text!.outlineColor = new Color(0.05f, 0.02f, 0.15f, 0.45f);
-        level.Text.outlineWidth = 4;
-        level.SetActive(false);
-        playLevelLabel = new Label(level);
-        playHint = ui.Label(canvas, "PlayHint", UiBuilder.Bottom, new Vector2(0, 370), new Vector2(900, 60), "Levels are on their way", 42, Palette.Soft);
+        var marker = ui.Image(content, "CurrentLevelPoint", UiBuilder.Bottom, Vector2.Zero, new Vector2(76, 95), "UI_Map_Marker");
+        marker.SetActive(false);
+        manager.currentLevelPoint = marker;
+        controller.lastSiblingLock = marker;
+        controller.scrollRect.onValueChanged += manager.OnMapValueChanged;
+        kit.scene.AddUpdate(manager.ScrollViewMovingCheck);
+
+        topLeft = new CornerPanel(kit, canvas, "CornerTopLeft", UiBuilder.TopLeft, new Vector2(190, -150), new Vector2(-420, 0), growsDown: true);
+        coinLabel = kit.CoinBox(topLeft.node, "MainCoinBox", UiBuilder.Center, Vector2.Zero);
+        topRight = new CornerPanel(kit, canvas, "CornerTopRight", UiBuilder.TopRight, new Vector2(-110, -150), new Vector2(320, 0), growsDown: true);
+        bottomLeft = new CornerPanel(kit, canvas, "CornerBottomLeft", UiBuilder.BottomLeft, new Vector2(110, 190), new Vector2(-320, 0), growsDown: false);
+        bottomRight = new CornerPanel(kit, canvas, "CornerBottomRight", UiBuilder.BottomRight, new Vector2(-110, 190), new Vector2(320, 0), growsDown: false);
+        bottomCenter = new CornerPanel(kit, canvas, "CornerBottomCenter", UiBuilder.Bottom, new Vector2(0, 130), new Vector2(0, -360), growsDown: false);
+        shortcutButton = kit.Button(bottomCenter.node, "ShortcutButton", UiBuilder.Center, Vector2.Zero, new Vector2(400, 150), "UI_Button_Green", ShellTexts.ShortcutLevel, manager.OnTouchShortcutBtn, 64);
+        manager.m_oShortcutBtnText = new Label(shortcutButton.node.Find("ShortcutButton_Label")!);
+        manager.mainGaui.AddRange([topLeft, topRight, bottomLeft, bottomRight, bottomCenter]);
 
         popupCanvas = ui.Group(root, "MainPopupCanvas");
     }

@@ -18,6 +18,9 @@ public sealed class DamagedFileTests : IDisposable
     [InlineData("foreign database")]
     [InlineData("newer save version")]
     [InlineData("torn table page")]
+    [InlineData("bad header byte")]
+    [InlineData("table without its constraints")]
+    [InlineData("an extra trigger")]
     public void An_unreadable_file_is_moved_aside_and_the_game_starts_fresh(string content)
     {
         MakeFile(content);
@@ -43,12 +46,17 @@ public sealed class DamagedFileTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_file_is_a_new_store_not_a_damaged_one()
+    public void An_empty_file_is_reported_and_used_as_a_new_store()
     {
-        // What a crash leaves when it comes before the very first write finished.
+        // What a crash leaves when it comes before the very first write finished, or a file truncated by hand.
         File.WriteAllBytes(StorePath, []);
 
         using (var store = Open()) store.SetString("NAME", "Ann");
+        var warning = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains($"\"{StorePath}\" were an empty file (0 bytes)", warning.Text);
+
+        log.Lines.Clear();
         using (var store = Open()) Assert.Equal("Ann", store.GetString("NAME"));
         Assert.Empty(log.Lines);
         Assert.Empty(Directory.GetFileSystemEntries(folder.FullName, "*.broken-*"));
@@ -90,7 +98,7 @@ public sealed class DamagedFileTests : IDisposable
                 break;
             case "newer save version":
                 using (var store = Open()) store.SetInt("COIN", 100);
-                Execute("PRAGMA user_version = 2");
+                Execute($"PRAGMA user_version = {PreferenceSchema.Version + 1}");
                 break;
             case "torn table page":
                 using (var store = Open())
@@ -101,6 +109,25 @@ public sealed class DamagedFileTests : IDisposable
                     file.Position = 4096;
                     file.Write(Enumerable.Repeat((byte)0x5A, 4096).ToArray());
                 }
+                break;
+            case "bad header byte":
+                using (var store = Open()) store.SetInt("COIN", 100);
+                // Byte 44 is the schema format number, 1 to 4: anything else is "unsupported file format".
+                using (var file = new FileStream(StorePath, FileMode.Open))
+                {
+                    file.Position = 44;
+                    file.Write([0, 0, 0, 9]);
+                }
+                break;
+            case "table without its constraints":
+                using (var store = Open()) store.SetInt("COIN", 100);
+                // The right names in the right order, but a key that may repeat or be missing.
+                Execute("ALTER TABLE prefs RENAME TO old; CREATE TABLE prefs (key TEXT, kind INTEGER, value TEXT, seal BLOB); " +
+                        "INSERT INTO prefs SELECT * FROM old; DROP TABLE old");
+                break;
+            case "an extra trigger":
+                using (var store = Open()) store.SetInt("COIN", 100);
+                Execute("CREATE TRIGGER t AFTER UPDATE ON prefs BEGIN DELETE FROM prefs; END");
                 break;
             default:
                 throw new ArgumentException("no file content " + content);

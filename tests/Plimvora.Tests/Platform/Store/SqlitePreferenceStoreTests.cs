@@ -49,14 +49,94 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_different_store_key_reads_every_value_as_edited()
+    [Theory]
+    [InlineData("salted")]
+    [InlineData("unsalted")]
+    public void A_store_sealed_with_another_key_is_one_error_moved_aside_and_the_game_starts_fresh(string format)
     {
-        using (var store = Open()) store.SetString("NAME", "Ann");
+        if (format == "salted")
+            using (var store = Open()) { store.SetString("NAME", "Ann"); store.SetInt("COIN", 40); }
+        else
+            UnsaltedFile.Write(StorePath, StoreOpener.SealKey, ("NAME", "Ann"), ("COIN", 40));
+        byte[] original = File.ReadAllBytes(StorePath);
 
-        using var other = new SqlitePreferenceStore(StorePath, "another-installations-key", new Logger(log));
-        Assert.Equal("(default)", other.GetString("NAME", "(default)"));
-        Assert.Contains("\"NAME\"", Assert.Single(log.Lines).Text);
+        using (var other = new SqlitePreferenceStore(StorePath, "a-new-store-key", new Logger(log)))
+        {
+            Assert.Equal("(default)", other.GetString("NAME", "(default)"));
+            other.SetInt("COIN", 3);
+        }
+        var error = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains("sealed with another store key", error.Text);
+        Assert.Equal(original, File.ReadAllBytes(StorePath + ".broken-1"));
+
+        log.Lines.Clear();
+        using (var again = new SqlitePreferenceStore(StorePath, "a-new-store-key", new Logger(log))) Assert.Equal(3, again.GetInt("COIN"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_store_of_the_unsalted_format_keeps_its_values_and_is_sealed_again_with_a_salt()
+    {
+        UnsaltedFile.Write(StorePath, StoreOpener.SealKey, ("NAME", "Ann"), ("COIN", 40), ("EDITED", 1));
+        using (var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "UPDATE prefs SET value = '99' WHERE key = 'EDITED'";
+            command.ExecuteNonQuery();
+        }
+
+        using (var store = Open())
+        {
+            Assert.Equal("Ann", store.GetString("NAME"));
+            Assert.Equal(40, store.GetInt("COIN"));
+            Assert.False(store.HasKey("EDITED"));
+        }
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Log && l.Text.Contains("sealed again with this installation's own salt (2 values)"));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("\"EDITED\" was edited outside the game"));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.FullName, "*.broken-*"));
+
+        log.Lines.Clear();
+        using (var store = Open()) Assert.Equal(40, store.GetInt("COIN"));
+        Assert.DoesNotContain(log.Lines, l => l.Text.Contains("sealed again"));
+    }
+
+    [Fact]
+    public void A_sealed_row_copied_from_another_installation_reads_as_the_default()
+    {
+        // Two installations with the same shipped key: the rich one's COIN row pasted into the poor one's file.
+        string rich = folder.PathOf("rich.db");
+        using (var store = new SqlitePreferenceStore(rich, StoreOpener.SealKey, new Logger(log))) store.SetInt("COIN", 99999);
+        using (var store = Open()) { store.SetInt("COIN", 3); store.SetInt("GEM", 5); }
+        using (var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = $"ATTACH '{rich}' AS rich; UPDATE prefs SET (kind, value, seal) = (SELECT kind, value, seal FROM rich.prefs WHERE key = 'COIN') WHERE key = 'COIN'";
+            command.ExecuteNonQuery();
+        }
+        log.Lines.Clear();
+
+        using (var store = Open())
+        {
+            Assert.Equal(-1, store.GetInt("COIN", -1));
+            Assert.Equal(5, store.GetInt("GEM"));
+        }
+        Assert.Contains("\"COIN\" was edited outside the game (or copied from another installation)", Assert.Single(log.Lines).Text);
+    }
+
+    [Fact]
+    public void A_second_store_on_the_same_file_is_refused_until_the_first_closes()
+    {
+        var first = Open();
+        var refused = Assert.Throws<StoreInUseException>(() => Open());
+        Assert.Contains(folder.FullName, refused.Message);
+        first.SetInt("COIN", 8);
+        first.Dispose();
+
+        using var second = Open();
+        Assert.Equal(8, second.GetInt("COIN"));
     }
 
     [Fact]

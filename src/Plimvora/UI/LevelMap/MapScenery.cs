@@ -1,0 +1,114 @@
+using System.Numerics;
+using Plimvora.Platform;
+using Plimvora.Platform.Scene;
+using Plimvora.Platform.Widgets;
+
+namespace Plimvora.UI.LevelMap;
+
+/// <summary>
+/// The soft scenery behind the path: one band per ten levels, washed in that colour group's tint, with hills at
+/// its foot, a few clouds and faint stars, so the map changes every ten levels and cycles every sixty. Three
+/// bands cover any screen; they are moved up and down with the map like its rows.
+/// </summary>
+public sealed class MapScenery
+{
+    public const int LevelsPerBand = 10;
+    private const float BandHeight = LevelsPerBand * LevelMapLayout.LevelSpacing;
+    private const int StarsPerBand = 7;
+
+    /// <summary>Tints of the six colour groups: red, yellow, green, sky, blue, pink.</summary>
+    public static readonly Color[] GroupTints =
+    [
+        Color.FromHex(0xFF6B8A), Color.FromHex(0xFFC95A), Color.FromHex(0x6FE0A0),
+        Color.FromHex(0x6FD3FF), Color.FromHex(0x7F8BFF), Color.FromHex(0xFF7FD8),
+    ];
+
+    private readonly Band[] bands = new Band[3];
+
+    public MapScenery(UiBuilder ui, Node parent)
+    {
+        root = ui.Group(parent, "MapScenery");
+        for (int i = 0; i < bands.Length; i++) bands[i] = new Band(ui, root, i);
+    }
+
+    public Node root { get; }
+
+    /// <summary>Places the bands for the map's scroll position (canvas units) and viewport height.</summary>
+    public void Place(double position, float viewportHeight)
+    {
+        long first = (long)Math.Floor((position - LevelMapLayout.LevelSpacing) / BandHeight);
+        for (int i = 0; i < bands.Length; i++)
+        {
+            long index = first + i;
+            double bottom = index * (double)BandHeight + LevelMapLayout.LevelSpacing;
+            bool inView = index >= 0 && bottom < position + viewportHeight + 200;
+            bands[i].Show(inView ? index : -1, (float)(bottom - position));
+        }
+    }
+
+    private sealed class Band
+    {
+        private readonly Node node, wash, glow;
+        private readonly Node[] hills = new Node[3];
+        private readonly Node[] clouds = new Node[2];
+        private readonly Node[] stars = new Node[StarsPerBand];
+        private long shownIndex = -1;
+
+        public Band(UiBuilder ui, Node parent, int slot)
+        {
+            node = ui.Group(parent, "SceneryBand_" + slot, UiBuilder.Bottom, Vector2.Zero, new Vector2(0, BandHeight));
+            node.Rect!.anchorMin = Vector2.Zero;
+            node.Rect.anchorMax = new Vector2(1, 0);
+            node.Rect.pivot = new Vector2(0.5f, 0);
+            node.Rect.sizeDelta = new Vector2(0, BandHeight);
+            wash = ui.Image(node, "Wash", UiBuilder.Center, Vector2.Zero, new Vector2(1400, BandHeight + 500), "UI_Map_Band");
+            glow = ui.Image(node, "Glow", UiBuilder.Center, Vector2.Zero, new Vector2(900, 900), "UI_Bokeh");
+            for (int i = 0; i < stars.Length; i++) stars[i] = ui.Image(node, "Star_" + i, UiBuilder.Bottom, Vector2.Zero, new Vector2(18, 18), "Particle");
+            for (int i = 0; i < clouds.Length; i++) clouds[i] = ui.Image(node, "Cloud_" + i, UiBuilder.Bottom, Vector2.Zero, new Vector2(420, 190), "UI_Map_Cloud");
+            for (int i = 0; i < hills.Length; i++) hills[i] = ui.Image(node, "Hill_" + i, UiBuilder.Bottom, Vector2.Zero, new Vector2(760, 300), "UI_Map_Hill");
+        }
+
+        public void Show(long index, float y)
+        {
+            node.SetActive(index >= 0);
+            if (index < 0) return;
+            node.Rect!.anchoredPosition = new Vector2(0, y);
+            if (index == shownIndex) return;
+            shownIndex = index;
+            var tint = GroupTints[(int)(index % 6)];
+            // Each band draws its own layout from its number, so the same band always looks the same.
+            var random = new Random(unchecked((int)(index * 7919 + 17)));
+            wash.Image!.color = tint.WithAlpha(0.22f);
+            glow.Rect!.anchoredPosition = new Vector2(Range(random, -300, 300), Range(random, -300, 300));
+            glow.Image!.color = tint.WithAlpha(0.16f);
+            for (int i = 0; i < hills.Length; i++)
+            {
+                float x = -520 + i * 520 + Range(random, -120, 120);
+                float w = Range(random, 620, 900);
+                hills[i].Rect!.anchoredPosition = new Vector2(x, Range(random, -30, 40) - 40);
+                hills[i].Rect!.sizeDelta = new Vector2(w, w * Range(random, 0.3f, 0.42f));
+                hills[i].Image!.color = Mix(tint, Palette(i)).WithAlpha(0.5f - i * 0.06f);
+            }
+            for (int i = 0; i < clouds.Length; i++)
+            {
+                clouds[i].Rect!.anchoredPosition = new Vector2(Range(random, -420, 420), Range(random, 500, BandHeight - 200));
+                float w = Range(random, 300, 480);
+                clouds[i].Rect!.sizeDelta = new Vector2(w, w * 0.45f);
+                clouds[i].Image!.color = Color.white.WithAlpha(Range(random, 0.18f, 0.32f));
+            }
+            foreach (var star in stars)
+            {
+                star.Rect!.anchoredPosition = new Vector2(Range(random, -500, 500), Range(random, 300, BandHeight));
+                float s = Range(random, 10, 26);
+                star.Rect!.sizeDelta = new Vector2(s, s);
+                star.Image!.color = Color.white.WithAlpha(Range(random, 0.3f, 0.7f));
+            }
+        }
+
+        private static Color Palette(int i) => i == 1 ? Color.FromHex(0x2A1B5C) : Color.FromHex(0x3B2A7A);
+
+        private static Color Mix(Color a, Color b) => new((a.r + b.r) / 2, (a.g + b.g) / 2, (a.b + b.b) / 2, 1f);
+
+        private static float Range(Random random, float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
+    }
+}

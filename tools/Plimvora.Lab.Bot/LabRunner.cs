@@ -1,0 +1,72 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Plimvora.Hosting;
+
+namespace Plimvora.Lab;
+
+/// <summary>
+/// Plays level files headless, many at once: every run gets a game of its own on one of the machine's cores,
+/// so a run depends on its level, style and seed alone.
+/// </summary>
+public sealed class LabRunner(LabContent content)
+{
+    /// <summary>Game seconds one run may take before it counts as stuck.</summary>
+    public double RunLimit { get; init; } = 600;
+    public int Parallelism { get; init; } = Environment.ProcessorCount;
+    /// <summary>Told of every finished run, with how many have finished and how many there are.</summary>
+    public Action<LabRun, int, int>? Progress { get; init; }
+    /// <summary>The resources the game reads; the content's own unless a scratch copy is given.</summary>
+    public string? ResourcesDir { get; init; }
+
+    public static LabRun PlayOne(LabLevel level, BotStyle style, int seed, string resourcesDir, double runLimit = 600)
+    {
+        LevelRun run;
+        try
+        {
+            using var host = LabHost.StartToMain(new HeadlessOptions { ResourcesDir = resourcesDir, Seed = seed });
+            run = new LevelBot(host, style, seed).Play(level.Number, runLimit);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A game that throws has not ended its level: the run is reported, never retried.
+            run = new LevelRun(level.Number, "", 0, 0, 0, 0, $"the game threw {e.GetType().Name}: {e.Message}");
+        }
+        return new LabRun(level, style, seed, run);
+    }
+
+    /// <summary>Plays each level runs times per style, seeds firstSeed, firstSeed + 1, …; results in level, style, seed order.</summary>
+    public List<LabRun> Play(IReadOnlyList<LabLevel> levels, IReadOnlyList<BotStyle> styles, int runs, int firstSeed = 1)
+    {
+        // The long levels go first, so the last core is not left with one while the others wait.
+        var jobs = (from level in levels
+                    from style in styles
+                    from seed in Enumerable.Range(firstSeed, runs)
+                    select (level, style, seed))
+            .OrderByDescending(j => LevelFiles.Bubbles(SafeRead(j.level.Path))).ToList();
+        var results = new ConcurrentBag<LabRun>();
+        int done = 0;
+        string resources = ResourcesDir ?? content.ResourcesDir;
+        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Parallelism }, job =>
+        {
+            var result = PlayOne(job.level, job.style, job.seed, resources, RunLimit);
+            results.Add(result);
+            Progress?.Invoke(result, Interlocked.Increment(ref done), jobs.Count);
+        });
+        var order = levels.Select((l, i) => (l, i)).ToDictionary(x => x.l.Name, x => x.i);
+        return [.. results.OrderBy(r => order[r.Level.Name]).ThenBy(r => r.Style).ThenBy(r => r.Seed)];
+    }
+
+    private static Dictionary<string, string> SafeRead(string path)
+    {
+        try { return LevelFiles.Read(path); }
+        catch (IOException) { return []; }
+    }
+
+    /// <summary>Wall time of an action, for the report.</summary>
+    public static TimeSpan Time(Action action)
+    {
+        var watch = Stopwatch.StartNew();
+        action();
+        return watch.Elapsed;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+
+namespace Plimvora.Lab;
+
+/// <summary>The flags and level names after a lab command.</summary>
+public sealed class LabOptions
+{
+    public int? Runs { get; private set; }
+    public string Out { get; private set; } = "lab-report";
+    public string? Resources { get; private set; }
+    public BotStyle Style { get; private set; } = BotStyle.Careful;
+    public int Seed { get; private set; } = 1;
+    public bool Write { get; private set; }
+    public HashSet<string> KeepStars { get; } = [];
+    public List<string> Levels { get; } = [];
+
+    public static LabOptions Parse(string[] args)
+    {
+        var options = new LabOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            switch (args[i])
+            {
+                case "--runs": options.Runs = Positive(Value(), "--runs"); break;
+                case "--out": options.Out = Value(); break;
+                case "--resources": options.Resources = Value(); break;
+                case "--seed": options.Seed = Positive(Value(), "--seed"); break;
+                case "--write": options.Write = true; break;
+                case "--keep-stars": options.KeepStars.UnionWith(Value().Split(',', StringSplitOptions.RemoveEmptyEntries)); break;
+                case "--style":
+                    options.Style = Value() switch
+                    {
+                        "careful" => BotStyle.Careful,
+                        "casual" => BotStyle.Casual,
+                        var s => throw new ArgumentException($"--style is careful or casual, not \"{s}\""),
+                    };
+                    break;
+                case var flag when flag.StartsWith("--", StringComparison.Ordinal): throw new ArgumentException($"unknown flag {flag}");
+                default: options.Levels.Add(args[i]); break;
+            }
+        }
+        return options;
+    }
+
+    private static int Positive(string text, string flag) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
+            ? n : throw new ArgumentException($"{flag} takes a whole number above 0, not \"{text}\"");
+}

@@ -1,0 +1,3 @@
+using Plimvora.Lab;
+
+return LabCommands.Run(args);
