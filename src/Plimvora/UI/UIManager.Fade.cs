@@ -117,6 +117,7 @@ public sealed partial class UIManager
     public void OnApplicationPause(bool pause)
     {
         ResolutionSet();
+        gameManager.sdkManager.ironSourceManager.OnApplicationPause(pause);
         if (!pause) return;
         if (!mainCanvas.activeSelf && IsEnableShowPause()) pauseButton?.Click();
     }
