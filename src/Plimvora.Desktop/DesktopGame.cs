@@ -73,6 +73,7 @@ internal sealed class DesktopGame
         using var host = GameHost.Create(ports.CreateScenePorts(atlas), options.Editor);
         var input = new WindowInput();
         var showcase = options.Showcase ? new BoardShowcase() : null;
+        var preview = options.Show is { } screen && !options.Editor ? new ServicesPreview(screen) : null;
         ports.Device.Refresh();
         host.Start();
         using (var process = Process.GetCurrentProcess())
@@ -95,6 +96,7 @@ internal sealed class DesktopGame
             float dt = Headless ? GameHost.HeadlessFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
             // Time the busy board alone, once its texts are drawn, not the quiet screens before it.
             if (showcase?.Update(host, dt) == true) stats.MeasureAgain(settleFrames: 10);
+            preview?.Update(host);
             host.Step(dt);
             ports.Audio.Update();
             stats.LogicDone();

@@ -25,6 +25,7 @@ internal static class CommandLine
         ("--frames", "N", $"frames to render before the screenshot (default {DesktopOptions.DefaultScreenshotFrames})"),
         ("--fresh", "", "erase the saved state first, as on a first launch"),
         ("--level", "N", "start this level directly, in place of the main screen (with --editor: the level it shows)"),
+        ("--show", "SCREEN", "open a services screen once the services start: achievements, leaderboard, interstitial or rewarded"),
         ("--showcase", "", "fill the board with every kind of bubble, score numbers and bursts, to view the art and time drawing"),
         ("--frame-times", "", "wait for each frame to be drawn before it is shown and print the median and 90th-percentile frame"),
         ("--atlas-sheet", "FILE", "write every sprite of the atlas on one labelled PNG sheet and exit"),
@@ -123,6 +124,14 @@ internal static class CommandLine
                 return TryCount(flag, value!, 0, 2000, n => options.Notch = n, out error);
             case "--frames":
                 return TryCount(flag, value!, 1, 1_000_000, n => options.ScreenshotFrames = n, out error);
+            case "--show":
+                if (ServicesPreview.Names.Contains(value))
+                {
+                    options.Show = value;
+                    return true;
+                }
+                error = $"--show wants one of {string.Join(", ", ServicesPreview.Names)}; \"{value}\" is not one.";
+                return false;
             case "--level":
                 // Any whole number is taken: the game itself says when a level does not exist and opens the main screen.
                 if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int level))

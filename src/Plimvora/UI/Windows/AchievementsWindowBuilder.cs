@@ -59,7 +59,7 @@ public sealed class AchievementsWindowBuilder
         kit.Ribbon(boardCard, "LeaderboardRibbon", "UI_Pop_Title_Bg_Blue", "Leaderboards", 700);
         var boardClose = kit.CloseButton(boardCard, "LeaderboardCloseButton", CloseLeaderboard);
         kit.Body(boardCard, "LeaderboardText", UiBuilder.Center, new Vector2(0, 0), new Vector2(780, 300),
-            "No score is submitted to the leaderboards: your stars and scores stay on this device.", 46);
+            "No score is submitted to the\nleaderboards: your stars and\nscores stay on this device.", 46);
         kit.uiManager.SetBackButton(LeaderboardWindow, boardClose);
     }
 
