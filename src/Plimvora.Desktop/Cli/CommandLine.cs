@@ -25,7 +25,9 @@ internal static class CommandLine
         ("--frames", "N", $"frames to render before the screenshot (default {DesktopOptions.DefaultScreenshotFrames})"),
         ("--fresh", "", "erase the saved state first, as on a first launch"),
         ("--level", "N", "start this level directly, in place of the main screen (with --editor: the level it shows)"),
-        ("--show", "SCREEN", "open a services screen once the services start: achievements, leaderboard, interstitial or rewarded"),
+        ("--show", "WINDOW", "with --level: end the level at once to look at its \"clear\" or \"fail\" window"),
+        ("--click", "A,B", "press these named buttons one after another once the game shows a window, e.g. DailyBonusButton"),
+        ("--service", "SCREEN", "open a services screen once the services start: achievements, leaderboard, interstitial or rewarded"),
         ("--showcase", "", "fill the board with every kind of bubble, score numbers and bursts, to view the art and time drawing"),
         ("--frame-times", "", "wait for each frame to be drawn before it is shown and print the median and 90th-percentile frame"),
         ("--atlas-sheet", "FILE", "write every sprite of the atlas on one labelled PNG sheet and exit"),
@@ -107,9 +109,18 @@ internal static class CommandLine
             case "--lang": options.Language = value; return true;
             case "--region": options.Region = value!.ToUpperInvariant(); return true;
             case "--screenshot": options.ScreenshotFile = value; return true;
+            case "--click": options.Clicks.AddRange(value!.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); return true;
             case "--atlas-sheet": options.AtlasSheetFile = value; return true;
             case "--dump-clips": options.DumpClipsDir = value; return true;
             case "--check-image": options.CheckImageFile = value; return true;
+            case "--show":
+                if (value is "clear" or "fail")
+                {
+                    options.Show = value;
+                    return true;
+                }
+                error = $"--show wants \"clear\" or \"fail\"; \"{value}\" is neither.";
+                return false;
             case "--size":
                 if (TryParseSize(value!, out int w, out int h))
                 {
@@ -124,13 +135,13 @@ internal static class CommandLine
                 return TryCount(flag, value!, 0, 2000, n => options.Notch = n, out error);
             case "--frames":
                 return TryCount(flag, value!, 1, 1_000_000, n => options.ScreenshotFrames = n, out error);
-            case "--show":
+            case "--service":
                 if (ServicesPreview.Names.Contains(value))
                 {
-                    options.Show = value;
+                    options.ServiceScreen = value;
                     return true;
                 }
-                error = $"--show wants one of {string.Join(", ", ServicesPreview.Names)}; \"{value}\" is not one.";
+                error = $"--service wants one of {string.Join(", ", ServicesPreview.Names)}; \"{value}\" is not one.";
                 return false;
             case "--level":
                 // Any whole number is taken: the game itself says when a level does not exist and opens the main screen.

@@ -35,7 +35,11 @@ public sealed class DesktopOptions
     /// <summary>Finish each frame's drawing before the swap and print the frame-time percentiles at the end.</summary>
     public bool FrameTimes { get; set; }
     /// <summary>A services screen to open once the services start (see ServicesPreview).</summary>
-    public string? Show { get; set; }
+    public string? ServiceScreen { get; set; }
     /// <summary>The level asked for; kept until there are levels to start.</summary>
     public int? Level { get; set; }
+    /// <summary>"clear" or "fail": the level asked for ends at once, so its result window can be looked at.</summary>
+    public string? Show { get; set; }
+    /// <summary>Widgets to press in order once the game is on a window (--click A,B).</summary>
+    public List<string> Clicks { get; } = [];
 }

@@ -118,7 +118,12 @@ public sealed partial class UIManager
     {
         ResolutionSet();
         gameManager.sdkManager.ironSourceManager.OnApplicationPause(pause);
-        if (!pause) return;
+        if (!pause)
+        {
+            // Time went by in the background: the bonus waits catch up with the wall clock.
+            CheckCountTime();
+            return;
+        }
         if (!mainCanvas.activeSelf && IsEnableShowPause()) pauseButton?.Click();
     }
 }
