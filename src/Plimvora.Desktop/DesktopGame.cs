@@ -45,7 +45,7 @@ internal sealed class DesktopGame
         var flags = ConfigFlags.ResizableWindow;
         if (!game.Headless) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, "Plimvora");
+        Raylib.InitWindow(options.Width, options.Height, options.Editor ? "Plimvora level editor" : "Plimvora");
         if (!Raylib.IsWindowReady())
         {
             ports.Log.Error("The game window could not be opened: is there a display to open it on?");
@@ -69,17 +69,26 @@ internal sealed class DesktopGame
     {
         var log = ports.Log;
         using var renderer = new SceneRenderer(new AtlasTexture(atlas));
-        using var host = GameHost.Create(ports.CreateScenePorts(atlas));
+        if (options.Editor && options.Level is { } shown) Plimvora.Editor.EditorStatic.testLevel = shown;
+        using var host = GameHost.Create(ports.CreateScenePorts(atlas), options.Editor);
         var input = new WindowInput();
         var showcase = options.Showcase ? new BoardShowcase() : null;
         ports.Device.Refresh();
         host.Start();
         using (var process = Process.GetCurrentProcess())
             log.Log($"Ready {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after launch.");
-        if (options.Level is { } level) host.RequestLevel(level);
+        if (options.Level is { } level && !options.Editor) host.RequestLevel(level);
+        bool testPlayAsked = options.TestPlay;
 
-        while (!quitRequested() && !Raylib.WindowShouldClose() && !host.Scene.unloaded)
+        while (!quitRequested() && !host.Scene.unloaded)
         {
+            // The close button asks the editor first when there are unsaved changes.
+            if (Raylib.WindowShouldClose() && host.RequestClose()) break;
+            if (testPlayAsked && host.Editor is { isReady: true } editor)
+            {
+                testPlayAsked = false;
+                editor.TestMode();
+            }
             stats.BeginFrame();
             ports.Device.Refresh();
             if (!Headless) input.Collect(host.Scene.input);

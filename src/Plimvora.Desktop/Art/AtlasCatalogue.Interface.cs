@@ -64,6 +64,12 @@ internal static partial class AtlasCatalogue
         yield return Square(AtlasSpriteNames.IconClose, icon, IconPainter.PaintClose);
         yield return Square(AtlasSpriteNames.IconSound, icon, IconPainter.PaintSound);
         yield return Square(AtlasSpriteNames.IconSettings, icon, IconPainter.PaintSettings);
+        yield return Square(AtlasSpriteNames.IconMusic, icon, ShellIconPainter.PaintMusic);
+        yield return Square(AtlasSpriteNames.IconVibration, icon, ShellIconPainter.PaintVibration);
+        yield return Square(AtlasSpriteNames.IconBlind, icon, ShellIconPainter.PaintBlind);
+        yield return Square(AtlasSpriteNames.IconNotification, icon, ShellIconPainter.PaintNotification);
+        yield return Square(AtlasSpriteNames.IconLanguage, icon, ShellIconPainter.PaintLanguage);
+        yield return Square(AtlasSpriteNames.IconMail, icon, ShellIconPainter.PaintMail);
 
         yield return Square(AtlasSpriteNames.Launcher, LauncherPainter.Size, LauncherPainter.Paint);
         yield return Square(AtlasSpriteNames.White, 8, UiPainter.PaintWhite);

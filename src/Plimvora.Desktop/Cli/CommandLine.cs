@@ -13,7 +13,8 @@ internal static class CommandLine
 
     private static readonly (string Flag, string Argument, string Meaning)[] Flags =
     [
-        ("--editor", "", "open the level editor scene instead of the game"),
+        ("--editor", "", $"open the level editor scene instead of the game (window {DesktopOptions.EditorWidth}x{DesktopOptions.EditorHeight} unless --size)"),
+        ("--test-play", "", "with --editor: test-play the shown level once the editor is up"),
         ("--data-dir", "DIR", "folder of the saved state, log and analytics (default ~/.local/share/plimvora)"),
         ("--raw-data", "DIR", "the editor's writable level folder (default content/RawData of the checkout)"),
         ("--size", "WxH", $"window size in pixels (default {DesktopOptions.DefaultWidth}x{DesktopOptions.DefaultHeight})"),
@@ -23,7 +24,7 @@ internal static class CommandLine
         ("--screenshot", "FILE", "render a fixed number of frames at 1/60 s each, save them as PNG and exit"),
         ("--frames", "N", $"frames to render before the screenshot (default {DesktopOptions.DefaultScreenshotFrames})"),
         ("--fresh", "", "erase the saved state first, as on a first launch"),
-        ("--level", "N", "start this level directly, in place of the main screen"),
+        ("--level", "N", "start this level directly, in place of the main screen (with --editor: the level it shows)"),
         ("--showcase", "", "fill the board with every kind of bubble, score numbers and bursts, to view the art and time drawing"),
         ("--frame-times", "", "wait for each frame to be drawn before it is shown and print the median and 90th-percentile frame"),
         ("--atlas-sheet", "FILE", "write every sprite of the atlas on one labelled PNG sheet and exit"),
@@ -67,6 +68,16 @@ internal static class CommandLine
             }
             if (!Apply(options, flag, value, out error)) return false;
         }
+        if (options.Editor && !options.SizeGiven)
+        {
+            options.Width = DesktopOptions.EditorWidth;
+            options.Height = DesktopOptions.EditorHeight;
+        }
+        if (options.TestPlay && !options.Editor)
+        {
+            error = "--test-play plays a level of the editor: add --editor.";
+            return false;
+        }
         if (args.Contains("--frames") && options.ScreenshotFile is null)
         {
             error = "--frames only counts frames for --screenshot FILE.";
@@ -86,6 +97,7 @@ internal static class CommandLine
         {
             case "--help" or "-h": options.Help = true; return true;
             case "--editor": options.Editor = true; return true;
+            case "--test-play": options.TestPlay = true; return true;
             case "--fresh": options.Fresh = true; return true;
             case "--showcase": options.Showcase = true; return true;
             case "--frame-times": options.FrameTimes = true; return true;
@@ -102,6 +114,7 @@ internal static class CommandLine
                 {
                     options.Width = w;
                     options.Height = h;
+                    options.SizeGiven = true;
                     return true;
                 }
                 error = $"--size wants WIDTHxHEIGHT in pixels, each 100 to 8192, like 540x960; \"{value}\" is not that.";

@@ -6,6 +6,8 @@ public sealed class DesktopOptions
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
     public const int DefaultScreenshotFrames = 180;
+    /// <summary>The level editor's window is landscape.</summary>
+    public const int EditorWidth = 1600, EditorHeight = 900;
 
     public bool Help { get; set; }
     public bool Editor { get; set; }
@@ -13,6 +15,10 @@ public sealed class DesktopOptions
     public string? RawDataDir { get; set; }
     public int Width { get; set; } = DefaultWidth;
     public int Height { get; set; } = DefaultHeight;
+    /// <summary>--size was given; otherwise the editor opens in its own landscape size.</summary>
+    public bool SizeGiven { get; set; }
+    /// <summary>With --editor: start a test play of the shown level once the editor is up.</summary>
+    public bool TestPlay { get; set; }
     public string? Language { get; set; }
     public string? Region { get; set; }
     /// <summary>Height of a pretend display notch at the top, in window pixels.</summary>

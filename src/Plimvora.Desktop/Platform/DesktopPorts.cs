@@ -124,7 +124,6 @@ public sealed class DesktopPorts : IDisposable
             prefs.DeleteAll();
             Log.Log("Saved state erased: the game starts as on a first launch.");
         }
-        if (options.Editor) Log.Warning("The level editor scene is not part of this build; starting the game scene.");
 
         Device = new WindowDevice(Log, options.Width, options.Height, options.Notch, options.Language, options.Region);
         Audio = new RaylibAudio(Log);

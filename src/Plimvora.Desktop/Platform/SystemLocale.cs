@@ -18,6 +18,8 @@ public static class SystemLocale
         if (!string.IsNullOrEmpty(culture.Name))
         {
             language = culture.TwoLetterISOLanguageName;
+            // Chinese is only one of the game's languages with its script or region: keep the whole name.
+            if (language == "zh") language = culture.Name;
             region = RegionOf(culture.Name);
         }
         var (envLanguage, envRegion) = FromEnvironment();
@@ -43,6 +45,7 @@ public static class SystemLocale
             string[] parts = locale.Split('_', '-');
             string? language = parts[0].Length is 2 or 3 ? parts[0].ToLowerInvariant() : null;
             string? region = parts.Length > 1 && parts[1].Length == 2 ? parts[1].ToUpperInvariant() : null;
+            if (language == "zh" && region is not null) language += "-" + region;
             if (language is not null) return (language, region);
         }
         return (null, null);

@@ -22,6 +22,8 @@ public sealed class WindowInput
         input.QueuePointerMove(pointer);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.QueuePointerDown(pointer);
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.QueuePointerUp(pointer);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Right)) input.QueueSecondaryButton(true);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Right)) input.QueueSecondaryButton(false);
 
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.QueueWheel(wheel);

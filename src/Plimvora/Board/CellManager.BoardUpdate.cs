@@ -81,6 +81,21 @@ public sealed partial class CellManager
     }
 
     /// <summary>Bubbles left: plain and two-colour bubbles, whatever coat they wear.</summary>
+    /// <summary>The colours of the board's coloured bubbles (second colours too), in colour order, into <paramref name="colors"/>.</summary>
+    public void CollectBoardColors(List<int> colors)
+    {
+        colors.Clear();
+        Span<bool> seen = stackalloc bool[6];
+        foreach (var cell in cellControlPool)
+        {
+            if (!cell.BubbleOn || cell.specialBubbleNumber[0] is not (-1 or 2)) continue;
+            foreach (int color in cell.colorNumber)
+                if ((uint)color < (uint)seen.Length) seen[color] = true;
+        }
+        for (int color = 0; color < seen.Length; color++)
+            if (seen[color]) colors.Add(color);
+    }
+
     public int CountBubblesLeft()
     {
         int count = 0;

@@ -6,6 +6,7 @@ namespace Plimvora.Game;
 public sealed partial class GameManager
 {
     public Services.Consent.ATTManager attManager { get; set; } = null!;
+    public Services.Push.PushManager pushManager { get; set; } = null!;
     public Services.Achievements.GooglePlayManager googlePlayManager => achievementManager.googlePlayManager;
 
     /// <summary>The achievements button: the games service's list of achievements, signing in first when needed.</summary>

@@ -68,8 +68,8 @@ public sealed partial class GameManager
     private void AnnounceFreeBooster(int booster)
     {
         bool bomb = booster == 0;
-        SetText(hud.boomPopUpTitle, bomb ? "Bomb ready!" : "Laser ready!");
-        SetText(hud.boomPopUpText, bomb ? "The next bomb" : "The next laser");
+        SetText(hud.boomPopUpTitle, languageManager.Text(bomb ? UI.GameTexts.BombReady : UI.GameTexts.LaserReady));
+        SetText(hud.boomPopUpText, languageManager.Text(bomb ? UI.GameTexts.NextBombFree : UI.GameTexts.NextLaserFree));
         SetSprite(hud.boomPopUpIcon, GlobalDefine.atlasUI_Item[booster]);
     }
 

@@ -30,17 +30,18 @@ public sealed partial class GameManager
         // The board may report its empty state more than once in a turn (the UFOs' second check): one clear counts.
         if (clear) return;
         inGame = false;
-        HidePlusButton();
+        HidePlayControls();
         ieLevelClearCoroutine = scene.StartCoroutine(this, Co_LevelClear());
 
         ReportHighest(score, scoreAchievements);
         int levelAchievement = LevelAchievement(level);
         if (levelAchievement >= 0) achievementManager.Report(levelAchievement);
         var prefs = scene.Ports.Prefs;
-        prefs.SetInt(Keys.TOTAL_SCORE, prefs.GetInt(Keys.TOTAL_SCORE, 0) + score);
+        prefs.SetInt(Keys.TOTAL_SCORE, SavedNumbers.Add(prefs.GetInt(Keys.TOTAL_SCORE, 0), score));
         ReportHighest(prefs.GetInt(Keys.TOTAL_SCORE, 0), totalScoreAchievements);
-        prefs.SetInt(Keys.CLEAR_COUNT, prefs.GetInt(Keys.CLEAR_COUNT, 0) + 1);
+        prefs.SetInt(Keys.CLEAR_COUNT, SavedNumbers.Add(prefs.GetInt(Keys.CLEAR_COUNT, 0), 1));
         ReportHighest(prefs.GetInt(Keys.CLEAR_COUNT, 0), clearCountAchievements);
+        SaveClearAtWin();
     }
 
     /// <summary>The clear: full gauges pay out, every shot left flies off as a bonus bubble, then the results.</summary>
@@ -91,6 +92,7 @@ public sealed partial class GameManager
         SetShown(hud.clearRetryButton, !daily);
 
         ResultCalculate();
+        SaveFinalStars();
         if (daily) SetShown(hud.clearScoreLabel?.node, false);
         ShowGameClearWindow();
         ieLevelClearCoroutine = null;

@@ -70,7 +70,7 @@ public sealed partial class GameManager
     private bool CanStartLevel(int num)
     {
         var table = ReadLevelTable(num, hideLog: true);
-        string? fault = LevelFileCheck.Check(table, csvReader.fullPath, IsDailyMission);
+        string? fault = LevelFileCheck.Check(table, csvReader.fullPath, IsDailyMission, out _, csvReader.firstRowAsWritten);
         if (fault is null) return true;
         scene.log.Error(fault);
         return false;
@@ -295,12 +295,13 @@ public sealed partial class GameManager
     {
         bool daily = IsDailyMission;
         levelData = ReadLevelTable(num, hideLog: false);
-        string? fault = LevelFileCheck.Check(levelData, csvReader.fullPath, daily);
+        string? fault = LevelFileCheck.Check(levelData, csvReader.fullPath, daily, out var warnings, csvReader.firstRowAsWritten);
         if (fault is not null)
         {
             scene.log.Error(fault);
             return false;
         }
+        foreach (string warning in warnings) scene.log.Warning(warning);
         var row = levelData[0];
         cellData.Clear();
         cellData.AddRange(LevelRow.Text(row, LevelColumns.CELL).Split(splitChar));

@@ -1,3 +1,4 @@
+using Plimvora.Core;
 using System.Globalization;
 using Plimvora.Level;
 using Plimvora.Save;
@@ -93,15 +94,19 @@ public sealed partial class GameManager
             : string.Format(CultureInfo.InvariantCulture, "LevelSummary_{0}", levelCount);
         summaryData = csvReader.Read(name);
         if (!csvReader.fileFound) scene.log.Error($"Missing level summary \"{csvReader.fullPath}\": every level shows as normal without a reward.");
+        int rowNumber = 0;
         foreach (var row in summaryData)
         {
+            rowNumber++;
             if (!LevelRow.TryWhole(row, LevelColumns.LEVEL, out int summaryLevel)
                 || !LevelRow.TryWhole(row, LevelColumns.LEVEL_DIFFICULTY, out int difficulty)
                 || !LevelRow.TryWhole(row, LevelColumns.REWARD_COIN, out int coins))
             {
-                scene.log.Error($"Level summary \"{csvReader.fullPath}\" has an unreadable row: {string.Join(",", row.Values)}");
+                scene.log.Error($"Level summary \"{csvReader.fullPath}\" row {rowNumber}: unreadable ({LogText.Quote(string.Join(",", row.Values))}).");
                 continue;
             }
+            if (LevelSummaryCheck.Problem(summaryLevel, difficulty, coins, LevelRow.Text(row, LevelColumns.REWARD_ITEM), levelCount) is { } odd)
+                scene.log.Warning($"Level summary \"{csvReader.fullPath}\" row {rowNumber}: {odd}.");
             levelSummaries.Add(new LevelSummary(summaryLevel, difficulty, coins, LevelRow.Text(row, LevelColumns.REWARD_ITEM)));
         }
     }

@@ -22,7 +22,7 @@ public sealed partial class GameManager
     {
         if (clear) return;
         // The extra-shots button belongs to play: it does not stand over the out-of-shots or fail windows.
-        HidePlusButton();
+        HidePlayControls();
         if (moveMoreCount > 3)
         {
             ShowFailPopup();
@@ -89,8 +89,12 @@ public sealed partial class GameManager
         uiManager.OpenWindow(WindowNames.in_game);
     }
 
-    /// <summary>The extra-shots button goes at once where it can no longer be used.</summary>
-    private void HidePlusButton() => SetShown(hud.bubblePlusButton, false);
+    /// <summary>The extra-shots button and the booster hands go at once where play has stopped.</summary>
+    private void HidePlayControls()
+    {
+        SetShown(hud.bubblePlusButton, false);
+        HideTutorialHands();
+    }
 
     /// <summary>Adds boosters of a kind to the launcher's stock, with a line in the log.</summary>
     private void AddBooster(int kind, int count)

@@ -58,8 +58,38 @@ public sealed partial class GameManager
         if (prefs.GetInt(Keys.CLEAR_LEVEL, 0) < level) prefs.SetInt(Keys.CLEAR_LEVEL, level);
         string starKey = Keys.ClearStarCount(level);
         if (prefs.GetInt(starKey, 0) < starCount) prefs.SetInt(starKey, starCount);
-        prefs.SetInt(Keys.TOTAL_STAR, prefs.GetInt(Keys.TOTAL_STAR, 0) + starCount);
+        prefs.SetInt(Keys.TOTAL_STAR, SavedNumbers.Add(prefs.GetInt(Keys.TOTAL_STAR, 0), starCount));
         ReportHighest(prefs.GetInt(Keys.TOTAL_STAR, 0), totalStarAchievements);
+    }
+
+    // Whether this clear paid a first-clear reward, and the stars saved with it when the level was won.
+    private bool clearRewardDue;
+    private int savedClearStars;
+
+    /// <summary>
+    /// Saves the clear the moment the level is won: the level record, the stars the score has earned so far and
+    /// the first-clear reward, paid at once. Quitting or crashing with the clear window up then loses nothing,
+    /// and since the record already counts the level, nothing is paid twice.
+    /// </summary>
+    private void SaveClearAtWin()
+    {
+        clearRewardDue = CalaulateReward();
+        starCount = IsDailyMission ? 0 : StarsFor(score);
+        SaveClearData();
+        savedClearStars = starCount;
+        if (clearRewardDue) RewardCollect();
+    }
+
+    /// <summary>The bonus shots may have earned more stars than were saved at the win: the record and the total rise.</summary>
+    private void SaveFinalStars()
+    {
+        if (IsDailyMission || starCount <= savedClearStars) return;
+        var prefs = scene.Ports.Prefs;
+        string starKey = Keys.ClearStarCount(level);
+        if (prefs.GetInt(starKey, 0) < starCount) prefs.SetInt(starKey, starCount);
+        prefs.SetInt(Keys.TOTAL_STAR, SavedNumbers.Add(prefs.GetInt(Keys.TOTAL_STAR, 0), starCount - savedClearStars));
+        ReportHighest(prefs.GetInt(Keys.TOTAL_STAR, 0), totalStarAchievements);
+        savedClearStars = starCount;
     }
 
     /// <summary>Pays the level's reward: its coins and its boosters.</summary>
@@ -78,15 +108,13 @@ public sealed partial class GameManager
         clearWindowClosed = true;
         SlideOut(hud.clearWindow);
 
-        bool rewardDue = CalaulateReward();
-        SaveClearData();
+        // The clear and its reward were saved when the level was won; the window only shows what was paid.
         uiManager.UpdatePackItemBtnState();
-        if (rewardDue)
+        if (clearRewardDue)
         {
             rewardWindowOpen = true;
             SlideIn(hud.rewardWindow);
             uiManager.OpenWindow(WindowNames.reward);
-            RewardCollect();
         }
         else
         {

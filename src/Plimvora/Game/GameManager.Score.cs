@@ -16,7 +16,7 @@ public sealed partial class GameManager
         // While the laser gauge is full the combo is shown no more and cannot fill it further.
         if (itemGaugeValue[1] < 1f)
         {
-            SetText(hud.comboLabel, comboCount.ToString(CultureInfo.InvariantCulture) + "COMBO!");
+            SetText(hud.comboLabel, languageManager.Format(UI.GameTexts.Combo, comboCount));
             ItemGaugeUp(1, 0.15f);
             if (comboCount < 2) return;
             var banner = hud.comboCountObject;
@@ -79,12 +79,13 @@ public sealed partial class GameManager
         CheckStarIntro();
     }
 
-    /// <summary>Adds n coins (negative to spend) and saves the balance.</summary>
+    /// <summary>Adds n coins (negative to spend) and saves the balance; it stays within 0 and the store's largest number.</summary>
     public void CoinUp(int n)
     {
         int before = coin;
-        scene.log.Log(string.Format(CultureInfo.InvariantCulture, "[{0}] : {1} + {2} = {3}", "Coin", before, n, before + n));
-        coin = before + n;
+        int after = SavedNumbers.Count(before, n);
+        scene.log.Log(string.Format(CultureInfo.InvariantCulture, "[{0}] : {1} + {2} = {3}", "Coin", before, n, after));
+        coin = after;
         ShowCoins();
         scene.Ports.Prefs.SetInt(Keys.COIN, coin);
     }

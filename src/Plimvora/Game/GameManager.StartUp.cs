@@ -71,6 +71,8 @@ public sealed partial class GameManager
         }
         ReadVibrationSwitch();
         uiManager.ResolutionSet();
+        languageManager.Initialize();
+        pushManager.Initialize();
     }
 
     /// <summary>Picks the player's A/B group once; an existing group is never drawn again.</summary>

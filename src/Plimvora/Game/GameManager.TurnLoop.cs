@@ -116,7 +116,7 @@ public sealed partial class GameManager
     private void ShowFailPopup()
     {
         inGame = false;
-        HidePlusButton();
+        HidePlayControls();
         SlideIn(hud.failPopup);
         uiManager.OpenWindow(WindowNames.fail);
         scene.StartCoroutine(this, Co_FailPopup());

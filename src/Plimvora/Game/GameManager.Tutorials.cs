@@ -261,7 +261,8 @@ public sealed partial class GameManager
     {
         if (itemTutorialNum is < 0 or > 3) return;
         tutorialShootCount++;
-        if (tutorialShootCount > tutorialHandShots) SetShown(tutorialHand[itemTutorialNum], true);
+        // A normal shot takes the hand away; after a few in a row it comes back as a reminder.
+        SetShown(tutorialHand[itemTutorialNum], tutorialShootCount > tutorialHandShots);
     }
 
     /// <summary>The launcher fired a booster: the count of normal shots starts again and the hand has been followed.</summary>
@@ -269,6 +270,12 @@ public sealed partial class GameManager
     {
         tutorialShootCount = 0;
         if (itemTutorialNum is >= 0 and <= 3) SetShown(tutorialHand[itemTutorialNum], false);
+    }
+
+    /// <summary>The level is over (cleared or out of shots): no hand points at a booster any more.</summary>
+    public void HideTutorialHands()
+    {
+        foreach (var hand in tutorialHand) SetShown(hand, false);
     }
 
     /// <summary>The first touch of the board hides the hint box of levels 1, 2 and 3.</summary>
@@ -280,7 +287,7 @@ public sealed partial class GameManager
     /// <summary>A new level starts without the last level's hands, marks, hint boxes and hint pop-up.</summary>
     public void HideTutorialMarks()
     {
-        foreach (var hand in tutorialHand) SetShown(hand, false);
+        HideTutorialHands();
         foreach (var counter in itemTutorialCounter) SetShown(counter, false);
         HideLevelTutorialHint();
         SetShown(itemTutorialPopup, false);

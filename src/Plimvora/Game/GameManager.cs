@@ -29,6 +29,7 @@ public sealed partial class GameManager
     public BubbleShooter bubbleShooter { get; set; } = null!;
     public ResourceManager resourceManager { get; set; } = null!;
     public AudioManager audioManager { get; set; } = null!;
+    public LanguageManager languageManager { get; set; } = null!;
     public Services.AchievementManager achievementManager { get; set; } = null!;
     public Services.SDKManager sdkManager { get; set; } = null!;
     /// <summary>The in-level interface: top bar, gauges, booster buttons, pop-ups and windows.</summary>

@@ -26,18 +26,32 @@ public sealed class GameHost : IDisposable
     public const float HeadlessFrame = 1f / 60f;
 
     private readonly MemoryLogSink memoryLog = new();
-    private readonly GameSceneBuilder builder = new();
+    private GameSceneBuilder builder = new();
+    private SceneContext mainScene;
+    private readonly bool editorMode;
+    // A test play started from the editor: the game scene loading or running beside the editor scene.
+    private SceneContext? testScene;
+    private SceneLoad? testLoad;
     private bool started;
 
-    private GameHost(ScenePorts ports)
+    private GameHost(ScenePorts ports, bool editor = false)
     {
         ports.Log.AddSink(memoryLog);
         Ports = ports;
-        Scene = new SceneContext(GlobalDefine.SCENE_GAME, ports);
+        editorMode = editor;
+        mainScene = new SceneContext(editor ? GlobalDefine.SCENE_EDITOR : GlobalDefine.SCENE_GAME, ports);
     }
 
     public ScenePorts Ports { get; }
-    public SceneContext Scene { get; }
+
+    /// <summary>The scene on screen: the game scene, or the editor scene except while its test play runs.</summary>
+    public SceneContext Scene => testScene is not null && testLoad is { isDone: true } ? testScene : mainScene;
+
+    /// <summary>The editor scene in editor mode (it stays loaded under a test play), else null.</summary>
+    public SceneContext? EditorScene => editorMode ? mainScene : null;
+
+    /// <summary>The game scene of the running test play, or null.</summary>
+    public SceneContext? TestScene => testScene;
 
     public GameManager Game => builder.Game;
     public CellManager Cells => builder.Cells;
@@ -46,6 +60,7 @@ public sealed class GameHost : IDisposable
     public CellMaker Maker => builder.Maker;
     public EditorManager? Editor { get; private set; }
     public AudioManager Audio => builder.Audio;
+    public LanguageManager Language => builder.Language;
 
     public IPreferenceStore Prefs => Ports.Prefs;
     public IReadOnlyList<LogLine> LogLines => memoryLog.Lines;
@@ -85,13 +100,11 @@ public sealed class GameHost : IDisposable
             Settings = settings,
             Seed = options.Seed,
         };
-        var host = new GameHost(ports);
-        if (options.Editor) log.Warning("The level editor scene is not part of this build; starting the game scene.");
-        return host;
+        return new GameHost(ports, options.Editor);
     }
 
-    /// <summary>A host on the given ports (the desktop's window, sound, store and atlas).</summary>
-    public static GameHost Create(ScenePorts ports) => new(ports);
+    /// <summary>A host on the given ports (the desktop's window, sound, store and atlas); the editor scene when asked for.</summary>
+    public static GameHost Create(ScenePorts ports, bool editor = false) => new(ports, editor);
 
     /// <summary>Packaged resources the game cannot start without.</summary>
     public static readonly IReadOnlyList<string> RequiredResources = ["settings"];
@@ -110,13 +123,73 @@ public sealed class GameHost : IDisposable
             foreach (var name in missing)
                 Ports.Log.Error($"Missing packaged resource \"{name}\" in {Ports.Resources.Root}: the game cannot start.");
             StartFailed = true;
-            Scene.unloaded = true;
+            mainScene.unloaded = true;
             return;
         }
         // Before anything reads a saved value: an impossible one is read as its default, never fed to a sum or a date.
         SavedValueCheck.Apply(Ports.Prefs, Ports.Log);
-        builder.Build(Scene);
+        if (editorMode)
+        {
+            var editor = new EditorSceneBuilder().Build(mainScene);
+            editor.loadSceneBeside = LoadSceneBeside;
+            Editor = editor;
+            editor.StartUp();
+            return;
+        }
+        builder.Build(mainScene);
         Game.StartUp();
+    }
+
+    /// <summary>The game scene asked to be loaded again (a developer reset): a new scene starts up from the saved state.</summary>
+    private void ReloadGameScene()
+    {
+        mainScene.unloaded = true;
+        mainScene = new SceneContext(GlobalDefine.SCENE_GAME, Ports);
+        builder = new GameSceneBuilder();
+        builder.Build(mainScene);
+        Game.StartUp();
+    }
+
+    /// <summary>The editor's test play: the game scene is built beside the editor, held at 0.9 until allowed to start.</summary>
+    private SceneLoad LoadSceneBeside(string sceneName)
+    {
+        testLoad = new SceneLoad(sceneName);
+        return testLoad;
+    }
+
+    private void AdvanceTestLoad()
+    {
+        if (testLoad is null || testLoad.isDone) return;
+        if (testScene is null)
+        {
+            testScene = new SceneContext(GlobalDefine.SCENE_GAME, Ports);
+            builder = new GameSceneBuilder();
+            builder.Build(testScene);
+            TestPlaySetup.Configure(builder.Game);
+            testLoad.progress = 0.9f;
+        }
+        else if (testLoad.allowSceneActivation)
+        {
+            Game.StartUp();
+            testLoad.progress = 1f;
+            testLoad.isDone = true;
+        }
+    }
+
+    /// <summary>
+    /// The window's close button. The editor asks first about unsaved changes (false: not yet); a test play
+    /// returns to the editor first.
+    /// </summary>
+    public bool RequestClose()
+    {
+        if (testScene is not null && testLoad is { isDone: true })
+        {
+            Ports.Log.Log("The window is closing: the test play returns to the editor first.");
+            Scene.input.QueueKeyDown(Key.Escape);
+            Scene.input.QueueKeyUp(Key.Escape);
+            return false;
+        }
+        return Editor?.RequestQuit() ?? true;
     }
 
     /// <summary>Starts this level once start-up is done, in place of the main screen (a level out of range is refused).</summary>
@@ -130,8 +203,22 @@ public sealed class GameHost : IDisposable
     public void Step(float realDelta)
     {
         if (!started) Start();
-        if (Scene.unloaded) return;
-        Scene.Step(realDelta);
+        if (mainScene.unloaded) return;
+        if (!editorMode)
+        {
+            mainScene.Step(realDelta);
+            if (mainScene.reloadRequested) ReloadGameScene();
+            return;
+        }
+        AdvanceTestLoad();
+        mainScene.Step(realDelta);
+        if (testScene is null || testLoad is not { isDone: true }) return;
+        testScene.Step(realDelta);
+        if (!testScene.unloaded) return;
+        // The game scene unloaded itself (Escape): the editor takes over again with everything as it was.
+        testScene = null;
+        testLoad = null;
+        Editor?.ActivateTestMode(false);
     }
 
     public void RunFrames(int n)

@@ -25,6 +25,7 @@ public sealed class GameSceneBuilder
     public UIManager Ui { get; private set; } = null!;
     public ResourceManager Resources { get; private set; } = null!;
     public AudioManager Audio { get; private set; } = null!;
+    public LanguageManager Language { get; private set; } = null!;
 
     public void Build(SceneContext scene)
     {
@@ -35,16 +36,17 @@ public sealed class GameSceneBuilder
         Maker = new CellMaker(scene);
         Shooter = new BubbleShooter(scene);
         Ui = new UIManager(scene);
-        foreach (var manager in new object[] { Game, Cells, Maker, Shooter, Ui, Resources, Audio }) scene.Register(manager);
+        Language = new LanguageManager(scene);
+        foreach (var manager in new object[] { Game, Cells, Maker, Shooter, Ui, Resources, Audio, Language }) scene.Register(manager);
 
         Game.uiManager = Ui; Game.cellMaker = Maker; Game.cellManager = Cells; Game.bubbleShooter = Shooter;
-        Game.resourceManager = Resources; Game.audioManager = Audio;
+        Game.resourceManager = Resources; Game.audioManager = Audio; Game.languageManager = Language;
         ServicesSceneBuilder.BuildManagers(scene, Game);
         Game.csvReader = new CSVReader(scene) { gameManager = Game };
         Cells.gameManager = Game; Cells.bubbleShooter = Shooter; Cells.uiManager = Ui; Cells.audioManager = Audio; Cells.resourceManager = Resources;
         Shooter.gameManager = Game; Shooter.cellManager = Cells; Shooter.uiManager = Ui; Shooter.audioManager = Audio; Shooter.resourceManager = Resources;
         Maker.gameManager = Game; Maker.cellManager = Cells; Maker.bubbleShooter = Shooter; Maker.uiManager = Ui; Maker.resourceManager = Resources;
-        Ui.gameManager = Game; Ui.cellMaker = Maker; Ui.cellManager = Cells; Ui.bubbleShooter = Shooter; Ui.audioManager = Audio;
+        Ui.gameManager = Game; Ui.cellMaker = Maker; Ui.cellManager = Cells; Ui.bubbleShooter = Shooter; Ui.audioManager = Audio; Ui.languageManager = Language;
 
         BuildWorld(scene);
         BuildCanvas(scene);
@@ -95,7 +97,7 @@ public sealed class GameSceneBuilder
         var ui = new UiBuilder(scene);
         var root = scene.canvasRoot;
 
-        var kit = new WindowKit(scene, ui, Ui, Game, Shooter, Audio);
+        var kit = new WindowKit(scene, ui, Ui, Game, Shooter, Audio, Language);
         var (gameCanvas, topUI, shooterPanel, gamePopups) = InGameCanvasBuilder.Build(kit, root);
         TutorialWindowsBuilder.Build(kit, gamePopups);
         Game.gameCanvas = gameCanvas;
@@ -112,17 +114,20 @@ public sealed class GameSceneBuilder
         Game.mainPopupCanvas = main.popupCanvas;
         Ui.mainScreen = main;
         MissionWindowBuilder.Build(kit, main.popupCanvas);
+        SettingWindowBuilder.Build(kit, main.popupCanvas, main.topRight);
+        LanguageWindowBuilder.Build(kit, main.popupCanvas);
+        RatingWindowsBuilder.Build(kit, main.popupCanvas);
 
-        var (quitPanel, stay, quit) = QuitWindowBuilder.Build(ui, main.popupCanvas, Ui.CloseQuitWindow, Game.QuitGame);
+        var (quitPanel, stay, quit) = QuitWindowBuilder.Build(ui, Language, main.popupCanvas, Ui.CloseQuitWindow, Game.QuitGame);
         Ui.quitPanel = quitPanel;
         Ui.quitWindowBackButton = stay;
         stay.clickSound = Audio.ClickSoundPlay;
         quit.clickSound = Audio.ClickSoundPlay;
 
-        var (title, splash) = SplashBuilder.Build(ui, root);
+        var (title, splash) = SplashBuilder.Build(ui, Language, root);
         Ui.titlePanel = title;
         Ui.splashPanel = splash;
-        LoadingPanelBuilder.Build(ui, root, Maker);
+        LoadingPanelBuilder.Build(ui, Language, root, Maker);
 
         var black = ui.Cover(root, "BlackImage", new Color(0, 0, 0, 0));
         black.SetActive(false);

@@ -23,6 +23,7 @@ public static class ServicesSceneBuilder
         var games = new LocalGamesService(scene.log);
         var googlePlay = new GooglePlayManager(scene, games);
         game.achievementManager = new AchievementManager(googlePlay, new GameCenterManager(scene.Ports.Prefs));
+        game.pushManager = new Services.Push.PushManager(scene);
     }
 
     /// <summary>The services' windows and layers; built last, so they lie above every other window.</summary>
@@ -33,6 +34,25 @@ public static class ServicesSceneBuilder
         var att = new ATTManager(scene) { gameManager = game, uiManager = manager };
         game.attManager = att;
         ConsentWindowsBuilder.Build(kit, mainPopupCanvas, att);
+
+        var googlePlay = game.googlePlayManager;
+        var screens = new AchievementsWindowBuilder(kit, googlePlay);
+        screens.Build(mainPopupCanvas);
+        manager.achievementsScreen = screens;
+        if (googlePlay.service is LocalGamesService local)
+        {
+            local.showAchievements = screens.Open;
+            local.showLeaderboards = screens.OpenLeaderboard;
+        }
+        var overlay = ui.Group(scene.canvasRoot, "ServicesLayer");
+        var banner = new AchievementBanner(kit, overlay);
+        googlePlay.unlockedNow += banner.Show;
+        manager.achievementBanner = banner;
+        var toast = new ReminderToast(kit, overlay);
+        manager.reminderToast = toast;
+        game.pushManager.showInGame = toast.Show;
+        game.showDebugUI = scene.Ports.Settings.Get("showDebugUI") is "true" or "1";
+        game.debugPanel = DebugPanelBuilder.Build(kit, overlay);
 
         var adLayer = ui.Group(scene.canvasRoot, "AdLayer");
         var ads = new LocalAdsSdk(scene, adLayer);

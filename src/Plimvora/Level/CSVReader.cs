@@ -39,11 +39,14 @@ public sealed class CSVReader
     /// <summary>Whether the last read found its file at all (an empty table may also be an empty file).</summary>
     public bool fileFound;
     public bool isFinished = true;
+    /// <summary>The first row of the last read as the file wrote it, before numbers were parsed: for messages.</summary>
+    public Dictionary<string, string> firstRowAsWritten = new(StringComparer.Ordinal);
     public Game.GameManager? gameManager;
 
     public List<Dictionary<string, object>> Read(string file, bool hideLog = false)
     {
         isFinished = false;
+        firstRowAsWritten.Clear();
         string? text = Locate(file, out string diagnostic);
         if (!hideLog) scene.log.Log(diagnostic);
         fileFound = text is not null;
@@ -56,7 +59,7 @@ public sealed class CSVReader
             return table;
         }
         if (LongLine(lines, fullPath)) return table;
-        ReadRows(lines, table);
+        ReadRows(lines, table, firstRowAsWritten);
         isFinished = true;
         return table;
     }
@@ -65,6 +68,7 @@ public sealed class CSVReader
     {
         string resource = DailyMissionFolder() + file;
         fullPath = resource;
+        firstRowAsWritten.Clear();
         string? text = scene.Ports.Resources.LoadText(resource);
         fileFound = text is not null;
         var table = new List<Dictionary<string, object>>();
@@ -72,7 +76,7 @@ public sealed class CSVReader
         string[] lines = LineSplit.Split(text ?? "");
         if (lines.Length < 2 || LongLine(lines, resource)) return table;
         if (!hideLog) scene.log.Log(string.Format(CultureInfo.InvariantCulture, "Resources/{0}.csv", resource));
-        ReadRows(lines, table);
+        ReadRows(lines, table, firstRowAsWritten);
         return table;
     }
 
@@ -122,7 +126,7 @@ public sealed class CSVReader
     }
 
     /// <summary>Line 0 names the columns; every later line with a first field becomes a row.</summary>
-    private static void ReadRows(string[] lines, List<Dictionary<string, object>> table)
+    private static void ReadRows(string[] lines, List<Dictionary<string, object>> table, Dictionary<string, string> firstAsWritten)
     {
         string[] header = SplitFields(lines[0]);
         for (int i = 1; i < lines.Length; i++)
@@ -130,8 +134,13 @@ public sealed class CSVReader
             string[] values = SplitFields(lines[i]);
             if (values.Length == 0 || values[0].Length == 0) continue;
             var row = new Dictionary<string, object>(StringComparer.Ordinal);
+            bool first = table.Count == 0;
             for (int j = 0; j < header.Length && j < values.Length; j++)
-                row[header[j]] = ParseField(values[j]);
+            {
+                string text = Unquote(values[j]);
+                row[header[j]] = ToValue(text);
+                if (first) firstAsWritten[header[j]] = text;
+            }
             table.Add(row);
         }
     }
@@ -166,10 +175,17 @@ public sealed class CSVReader
     /// Strips the enclosing quotes, turns the two characters backslash-n into a line break, drops every other
     /// backslash, then keeps the value as a whole number, a real number in the device's format, or text.
     /// </summary>
-    public static object ParseField(string field)
+    public static object ParseField(string field) => ToValue(Unquote(field));
+
+    /// <summary>The field's text with its quotes and escapes resolved, before any number is read from it.</summary>
+    public static string Unquote(string field)
     {
         string value = field.TrimStart(TRIM_CHARS).TrimEnd(TRIM_CHARS).Replace("\\n", "\n", StringComparison.Ordinal);
-        value = value.TrimStart(TRIM_CHARS).TrimEnd(TRIM_CHARS).Replace("\\", "", StringComparison.Ordinal);
+        return value.TrimStart(TRIM_CHARS).TrimEnd(TRIM_CHARS).Replace("\\", "", StringComparison.Ordinal);
+    }
+
+    private static object ToValue(string value)
+    {
         var culture = CultureInfo.CurrentCulture;
         if (int.TryParse(value, NumberStyles.Integer, culture, out int whole)) return whole;
         if (float.TryParse(value, NumberStyles.Float, culture, out float real)) return real;

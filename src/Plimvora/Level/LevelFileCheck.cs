@@ -1,12 +1,21 @@
+using Plimvora.Core;
+
 namespace Plimvora.Level;
 
 /// <summary>
 /// Decides whether a level table can be played before anything on screen changes. A file the game cannot read
-/// whole (no level row, a missing column, a broken cell code, thresholds that do not rise) keeps the player
-/// where they are, with one error line that names the file and, for a cell, its number.
+/// whole or play to an end (no level row, a missing column, a broken cell code, no bubble, no shot, more shots or
+/// coins than any level gives) keeps the player where they are, with one error line that names the file, its row
+/// and, for a cell, its number. What is odd but playable (star scores that do not rise, a lower-case booster
+/// slot) is a warning: the level is played as written.
 /// </summary>
 public static class LevelFileCheck
 {
+    /// <summary>More shots than this is no level anyone designed; it would only hold the player in the bonus phase.</summary>
+    public const int MaxShots = 300;
+    /// <summary>The most coins a first clear may pay; the shipped levels pay at most a few dozen.</summary>
+    public const int MaxRewardCoin = 1000;
+
     private static readonly string[] Required =
     [
         LevelColumns.CELL, LevelColumns.BUBBLE_COUNT, LevelColumns.BUBBLE_COLOR, LevelColumns.LEVEL_DIFFICULTY,
@@ -16,8 +25,16 @@ public static class LevelFileCheck
 
     /// <summary>Null when the first row is playable, otherwise what is wrong with the file.</summary>
     /// <param name="dailyMission">Mission levels allow every booster, so their ITEM column is not read.</param>
-    public static string? Check(IReadOnlyList<Dictionary<string, object>> table, string fileName, bool dailyMission = false)
+    public static string? Check(IReadOnlyList<Dictionary<string, object>> table, string fileName, bool dailyMission = false) =>
+        Check(table, fileName, dailyMission, out _);
+
+    /// <summary>As <see cref="Check(IReadOnlyList{Dictionary{string, object}}, string, bool)"/>, with the warnings of a playable file.</summary>
+    /// <param name="written">The first row's fields as the file wrote them, to quote; the parsed values when null.</param>
+    public static string? Check(IReadOnlyList<Dictionary<string, object>> table, string fileName, bool dailyMission,
+        out IReadOnlyList<string> warnings, IReadOnlyDictionary<string, string>? written = null)
     {
+        var found = new List<string>();
+        warnings = found;
         if (table.Count == 0) return $"Level file \"{fileName}\" is missing, empty or has no level row: the level cannot start.";
         var row = table[0];
 
@@ -25,51 +42,72 @@ public static class LevelFileCheck
         if (!dailyMission && !row.ContainsKey(LevelColumns.ITEM)) missing.Add(LevelColumns.ITEM);
         if (missing.Count > 0) return $"Level file \"{fileName}\" lacks the column(s) {string.Join(", ", missing)}.";
 
-        string? fault = CheckCells(LevelRow.Text(row, LevelColumns.CELL)) ?? CheckNumbers(row, dailyMission);
-        return fault is null ? null : $"Level file \"{fileName}\": {fault}.";
+        var fields = new Fields(row, written);
+        string? fault = CheckCells(fields) ?? CheckNumbers(fields, dailyMission, found);
+        for (int i = 0; i < found.Count; i++) found[i] = $"Level file \"{fileName}\" row 1: {found[i]}.";
+        return fault is null ? null : $"Level file \"{fileName}\" row 1: {fault}.";
     }
 
-    private static string? CheckCells(string cells)
+    /// <summary>A row's values, quoted for a message as the file wrote them: escaped and shortened.</summary>
+    private sealed class Fields(Dictionary<string, object> row, IReadOnlyDictionary<string, string>? written)
+    {
+        public Dictionary<string, object> Row { get; } = row;
+
+        public string Quoted(string column) =>
+            LogText.Quote(written is not null && written.TryGetValue(column, out var text) ? text : LevelRow.Text(Row, column));
+    }
+
+    private static string? CheckCells(Fields fields)
     {
         int number = 0;
-        foreach (var code in cells.Split(';'))
+        bool anyBubble = false;
+        foreach (var code in LevelRow.Text(fields.Row, LevelColumns.CELL).Split(';'))
         {
-            if (!CellCode.TryParse(code, out _, out var fault)) return $"cell {number} code \"{code}\" {fault}";
+            if (!CellCode.TryParse(code, out var cell, out var fault)) return $"cell {number} code {LogText.Quote(code)} {fault}";
+            anyBubble |= cell.bubbleOn;
             number++;
         }
-        return null;
+        // With no bubble there is nothing to aim at and nothing to clear: the level could never be played.
+        return anyBubble ? null : "the board has no bubble on it";
     }
 
-    private static string? CheckNumbers(Dictionary<string, object> row, bool dailyMission)
+    private static string? CheckNumbers(Fields fields, bool dailyMission, List<string> warnings)
     {
-        if (!LevelRow.TryWhole(row, LevelColumns.BUBBLE_COUNT, out int shots) || shots < 0)
-            return $"BUBBLE_COUNT \"{LevelRow.Text(row, LevelColumns.BUBBLE_COUNT)}\" is not a number of shots";
+        var row = fields.Row;
+        if (!LevelRow.TryWhole(row, LevelColumns.BUBBLE_COUNT, out int shots) || shots is < 1 or > MaxShots)
+            return $"BUBBLE_COUNT {fields.Quoted(LevelColumns.BUBBLE_COUNT)} is not a number of shots from 1 to {MaxShots}";
 
         string opening = LevelRow.Text(row, LevelColumns.BUBBLE_COLOR);
         if (opening.Length == 0 || opening[0] != 'x' || opening.Skip(1).Any(c => c is < '0' or > (char)('0' + CellCode.ColorMax)))
-            return $"BUBBLE_COLOR \"{opening}\" is not \"x\" followed by colour digits";
+            return $"BUBBLE_COLOR {fields.Quoted(LevelColumns.BUBBLE_COLOR)} is not \"x\" followed by colour digits";
 
         if (!LevelRow.TryWhole(row, LevelColumns.LEVEL_DIFFICULTY, out int difficulty) || difficulty is < 0 or > 3)
-            return $"LEVEL_DIFFICULTY \"{LevelRow.Text(row, LevelColumns.LEVEL_DIFFICULTY)}\" is not 0..3";
+            return $"LEVEL_DIFFICULTY {fields.Quoted(LevelColumns.LEVEL_DIFFICULTY)} is not 0..3";
 
         var thresholds = new int[LevelColumns.StarSlots + 1];
         for (int i = 0; i <= LevelColumns.StarSlots; i++)
         {
             string column = i < LevelColumns.StarSlots ? LevelColumns.StarScore(i) : LevelColumns.STAR_MAX;
-            if (!LevelRow.TryWhole(row, column, out thresholds[i])) return $"{column} \"{LevelRow.Text(row, column)}\" is not a whole number";
-            if (i > 0 && thresholds[i] <= thresholds[i - 1])
-                return $"star scores {string.Join(" < ", thresholds.Take(i + 1))} do not rise strictly up to STAR_MAX";
+            if (!LevelRow.TryWhole(row, column, out thresholds[i])) return $"{column} {fields.Quoted(column)} is not a whole number";
         }
+        // Odd thresholds still give a playable level: stars are simply easier or harder to earn than the designer meant.
+        if (thresholds.Any(t => t < 0))
+            warnings.Add($"star scores {string.Join(", ", thresholds)} include a negative one; the level is played as written");
+        else if (thresholds.Zip(thresholds.Skip(1)).Any(p => p.Second <= p.First))
+            warnings.Add($"star scores {string.Join(" < ", thresholds)} do not rise strictly up to STAR_MAX; the level is played as written");
 
-        if (!LevelRow.TryWhole(row, LevelColumns.REWARD_COIN, out int coins) || coins < 0)
-            return $"REWARD_COIN \"{LevelRow.Text(row, LevelColumns.REWARD_COIN)}\" is not a number of coins";
+        if (!LevelRow.TryWhole(row, LevelColumns.REWARD_COIN, out int coins) || coins is < 0 or > MaxRewardCoin)
+            return $"REWARD_COIN {fields.Quoted(LevelColumns.REWARD_COIN)} is not a number of coins from 0 to {MaxRewardCoin}";
         string reward = LevelRow.Text(row, LevelColumns.REWARD_ITEM);
         if (reward.Length != 5 || reward[0] != 'x' || reward.Skip(1).Any(c => c is not ('0' or '1')))
-            return $"REWARD_ITEM \"{reward}\" is not \"x\" followed by four 0 or 1";
+            return $"REWARD_ITEM {fields.Quoted(LevelColumns.REWARD_ITEM)} is not \"x\" followed by four 0 or 1";
 
+        if (dailyMission) return null;
         string item = LevelRow.Text(row, LevelColumns.ITEM);
-        if (!dailyMission && item.Length < LevelColumns.ItemSlots)
-            return $"ITEM \"{item}\" has fewer than {LevelColumns.ItemSlots} booster slots";
+        if (item.Length < LevelColumns.ItemSlots)
+            return $"ITEM {fields.Quoted(LevelColumns.ITEM)} has fewer than {LevelColumns.ItemSlots} booster slots";
+        if (item.Take(LevelColumns.ItemSlots).Any(c => c is not ('O' or 'X')))
+            warnings.Add($"ITEM {fields.Quoted(LevelColumns.ITEM)} has slots other than \"O\" (usable) and \"X\" (locked); they are read as locked");
         return null;
     }
 }

@@ -12,6 +12,7 @@ public static class SpriteNames
         "UI_Icon_Pause", "UI_Icon_Swap", "UI_Icon_Plus", "UI_Icon_Lock", "UI_Icon_Close", "UI_Icon_Sound", "UI_Icon_Settings",
         "UI_Launcher", "UI_White", "UI_Bokeh", "UI_TopBar", "Wall",
         "UI_Map_Sky", "UI_Map_Band", "UI_Map_Hill", "UI_Map_Cloud", "UI_Map_Dot", "UI_Map_Marker", "UI_Gift", "UI_Badge",
+        "UI_Icon_Music", "UI_Icon_Vibration", "UI_Icon_Blind", "UI_Icon_Notification", "UI_Icon_Language", "UI_Icon_Mail",
     ];
 
     /// <summary>The catalogue's names in table order, each once.</summary>
@@ -22,6 +23,7 @@ public static class SpriteNames
     private static List<string> BuildCatalogue()
     {
         IEnumerable<string> names = GlobalDefine.atlasBubble_Default
+            .Concat(GlobalDefine.atlasBubble_Plain)
             .Concat(GlobalDefine.atlasBubble_Duet)
             .Concat(GlobalDefine.atlasBubble_Special_0)
             .Concat(GlobalDefine.atlasBubble_Special_1)

@@ -67,6 +67,8 @@ public static class Keys
     public const string SEND_INTERSTITIAL_VIEW_COUNT = "SEND_INTERSTITIAL_VIEW_COUNT";
     public const string SEND_REWARD_VIEW_COUNT = "SEND_REWARD_VIEW_COUNT";
     public const string SEND_APP_OPEN_COUNT = "SEND_APP_OPEN_COUNT";
+    /// <summary>Local time the waiting reminder falls due (clock ticks), 0 for none: kept by the local notification service.</summary>
+    public const string PUSH_DUE_TICKS = "PUSH_DUE_TICKS";
 
     public static string ClearStarCount(int level) => CLEAR_STAR_COUNT_ + level;
     public static string ItemCount(int kind) => SPECIAL_BUBBLE_ITEMCOUNT_ + kind;

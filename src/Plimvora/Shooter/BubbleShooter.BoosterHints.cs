@@ -6,13 +6,6 @@ namespace Plimvora.Shooter;
 /// <summary>The short hint above the launcher the first few times each booster is readied.</summary>
 public sealed partial class BubbleShooter
 {
-    private static readonly string[] BoosterHintTexts =
-    [
-        "Bomb: blasts every bubble around where it lands",
-        "Rainbow: matches any colour it touches",
-        "Lightning: clears the whole row where it lands",
-        "Laser: strikes every bubble along the aim at once",
-    ];
 
     /// <summary>The hint of a booster kind, made the first time it is needed.</summary>
     private Node BoosterHint(int num) => specialBubbleTutorial[num] ??= BuildBoosterHint(num);
@@ -24,7 +17,7 @@ public sealed partial class BubbleShooter
             localPosition = new System.Numerics.Vector3(0, 2.2f, 0),
             Text = new TextData
             {
-                text = BoosterHintTexts[num],
+                text = "",
                 fontSize = 0.42f,
                 color = Color.white,
                 outlineColor = new Color(0.1f, 0.1f, 0.2f, 0.9f),
@@ -32,6 +25,9 @@ public sealed partial class BubbleShooter
                 sortingOrder = 40,
             },
         };
+        // The hint stays within the board's width, on up to two lines.
+        hint.Text.maxWidth = 9.5f;
+        gameManager.languageManager.Register(hint.Text, UI.GameTexts.BombHint + num);
         hint.SetActive(false);
         return hint;
     }

@@ -135,7 +135,7 @@ public sealed partial class BubbleShooter
             return;
         }
         int before = specialBubbleCount[kind];
-        int after = before + count;
+        int after = SavedNumbers.Count(before, count);
         log.Log(count != 0
             ? string.Format(CultureInfo.InvariantCulture, "[{0}] : {1} + {2} = {3}", kind, before, count, after)
             : string.Format(CultureInfo.InvariantCulture, "[{0}] : {1}", kind, before));

@@ -53,6 +53,8 @@ public sealed class InGameHud
     public Node startPopup = null!;
     public Label startPopupLevelLabel = null!;
     public Label startPopupTargetLabel = null!;
+    /// <summary>One bubble picture per colour the level holds, shown on the start pop-up.</summary>
+    public Node[] startPopupBubbles = new Node[6];
     public Node pauseWindow = null!;
     public Node outOfShotWindow = null!;
     public Node[] moveMoreContents = new Node[4];

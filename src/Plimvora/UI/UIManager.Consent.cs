@@ -15,7 +15,11 @@ public sealed partial class UIManager
     public Node? gdprKoWindow { get; set; }
     public Node? gdprEuWindow { get; set; }
     /// <summary>The Korean agreement's two check boxes: both must be on to agree.</summary>
-    public ConsentCheck?[] gdprToggle { get; } = new ConsentCheck?[2];
+    public Platform.Widgets.Toggle?[] gdprToggle { get; } = new Platform.Widgets.Toggle?[2];
+
+    public AchievementsWindowBuilder? achievementsScreen { get; set; }
+    public AchievementBanner? achievementBanner { get; set; }
+    public ReminderToast? reminderToast { get; set; }
 
     /// <summary>Whether a player in this region is asked for the European agreement.</summary>
     public bool GDPRCheck(string? countryCode) => countryCode is not null && GDPRRegions.Contains(countryCode);

@@ -26,6 +26,15 @@ public sealed partial class UIManager
     public Node? clearStarBox { get; set; }
     public Node? failStarBox { get; set; }
 
+    /// <summary>Every buy button with a coin price; each shows whether it can be afforded while on screen.</summary>
+    public List<PriceTag> priceTags { get; } = [];
+
+    /// <summary>Redraws each buy button that is on screen as affordable or not; called every frame.</summary>
+    public void RefreshPriceTags()
+    {
+        foreach (var tag in priceTags) tag.Refresh();
+    }
+
     /// <summary>The pause button: the pause window slides in and game time stops.</summary>
     public void PauseButtonClick()
     {

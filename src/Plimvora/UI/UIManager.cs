@@ -29,6 +29,7 @@ public sealed partial class UIManager
     public CellManager cellManager { get; set; } = null!;
     public BubbleShooter bubbleShooter { get; set; } = null!;
     public AudioManager audioManager { get; set; } = null!;
+    public LanguageManager languageManager { get; set; } = null!;
 
     // Canvases and panels, set by the scene builder.
     public Node mainCanvas { get; set; } = null!;
@@ -66,18 +67,9 @@ public sealed partial class UIManager
     public void Initialize()
     {
         OptionSet();
+        MusicAndBlindSet();
         UpdatePackItemBtnState();
         scrollController?.Start();
-    }
-
-    /// <summary>Applies the saved sound and music switches to the players.</summary>
-    public void OptionSet()
-    {
-        var prefs = scene.Ports.Prefs;
-        bool sound = prefs.GetBool(Keys.SOUND_ON, true);
-        audioManager.SetSound(sound);
-        // With the sound switched off, music stays silent whatever its own switch says.
-        if (sound) audioManager.SetMusic(prefs.GetBool(Keys.MUSIC_ON, true));
     }
 
     private void Update()
@@ -91,9 +83,12 @@ public sealed partial class UIManager
             lastScreen = (device.ScreenWidth, device.ScreenHeight);
         }
         ApplyScalers();
+        RefreshPriceTags();
         if (input.focusLost) OnApplicationPause(true);
         if (input.focusRegained) OnApplicationPause(false);
         LevelMapKeys();
+        // The map has its own tune and play another: the one heard follows which screen is up.
+        audioManager.PlayMusic(mainCanvas.activeSelf ? AudioClips.Music : AudioClips.MusicInGame);
         if (input.GetKeyDown(Key.Escape))
         {
             if (gameManager.isLevelEditorTest) scene.StartCoroutine(this, Co_ReturnToEditor());
@@ -121,6 +116,7 @@ public sealed partial class UIManager
         scene.ui.enabled = false;
         scene.time.timeScale = 1;
         gameManager.isLevelEditorTest = false;
+        Editor.EditorStatic.isGame = false;
         scene.unloaded = true;
         yield return null;
     }

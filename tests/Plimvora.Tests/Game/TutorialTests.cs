@@ -185,6 +185,28 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheBombHandGoesAtTheFirstNormalShotAndIsNotLeftOverTheClearWindow()
+    {
+        using var host = TutorialFixture.Start(TutorialFixture.Level([Plain], "OXXXX"));
+        TutorialFixture.Play(host, 1);
+        var game = host.Game;
+        var hand = game.tutorialHand[0]!;
+        Assert.True(host.Click("bombTutorialWindowBackButton"));
+        host.RunSeconds(0.4);
+        Assert.True(host.Click("ItemTutorialPopupBackdrop"));
+        Assert.True(hand.activeSelf);
+
+        game.TutorialShootCountUp();
+        Assert.False(hand.activeSelf);
+
+        for (int shot = 0; shot < 3; shot++) game.TutorialShootCountUp();
+        Assert.True(hand.activeSelf);
+        host.Shooter.leftBubbleCount = 0;
+        game.LevelClear();
+        Assert.False(hand.activeSelf);
+    }
+
+    [Fact]
     public void TheBackKeyClosesTheRainbowHint()
     {
         using var host = TutorialFixture.Start(TutorialFixture.Level([Plain], "XOXXX"));

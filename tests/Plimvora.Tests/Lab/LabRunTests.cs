@@ -56,7 +56,7 @@ public class LabRunTests
 
         Assert.True(run.Run.Refused);
         Assert.False(run.Run.Cleared);
-        Assert.Matches("^\\[GameManager\\.CanStartLevel\\] Level file \".*LevelData_9\": cell \\d+ code \"Q-1-1.x\" does not begin with O or X\\.$", run.Run.Fault);
+        Assert.Matches("^\\[GameManager\\.CanStartLevel\\] Level file \".*LevelData_9\" row 1: cell \\d+ code \"Q-1-1.x\" does not begin with O or X\\.$", run.Run.Fault);
         Assert.Equal($"level 9: the game refused its file: {run.Run.Fault}", Assert.Single(failures));
     }
 

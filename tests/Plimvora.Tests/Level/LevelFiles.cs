@@ -25,13 +25,14 @@ public static class LevelFiles
     private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// A packaged-resources folder with the shipped settings, a level count and an empty summary, plus the
+    /// A packaged-resources folder with the shipped settings and string table, a level count and an empty summary, plus the
     /// given files (paths relative to the folder, with extension).
     /// </summary>
     public static string Resources(params (string path, string text)[] files)
     {
         string root = Directory.CreateTempSubdirectory("plimvora-levels-").FullName;
         File.Copy(Path.Combine(PackagedResources.LocateDefaultRoot(), "settings.json"), Path.Combine(root, "settings.json"));
+        File.Copy(Path.Combine(PackagedResources.LocateDefaultRoot(), "StringData.csv"), Path.Combine(root, "StringData.csv"));
         Directory.CreateDirectory(Path.Combine(root, "LevelData"));
         int count = files.Count(f => f.path.StartsWith("LevelData/LevelData_", StringComparison.Ordinal));
         File.WriteAllText(Path.Combine(root, "LevelCount.txt"), count.ToString(CultureInfo.InvariantCulture) + "\n");

@@ -14,12 +14,15 @@ public sealed class InputState
     private readonly List<(Key key, bool pressed)> pendingKeys = [];
     private readonly System.Text.StringBuilder pendingText = new();
     private bool pendingPointerDown, pendingPointerUp, pendingFocusLost, pendingFocusRegained;
+    private bool pendingSecondaryDown, pendingSecondaryUp;
     private float pendingWheel;
 
     public Vector2 pointerPosition { get; private set; }
     public bool pointerHeld { get; private set; }
     public bool pointerDown { get; private set; }
     public bool pointerUp { get; private set; }
+    /// <summary>The second mouse button (the right one), which only the desktop editor reads.</summary>
+    public bool secondaryHeld { get; private set; }
     public float wheel { get; private set; }
     public string text { get; private set; } = "";
     public bool focusLost { get; private set; }
@@ -44,6 +47,12 @@ public sealed class InputState
     {
         pointerPosition = screen;
         pendingPointerUp = true;
+    }
+
+    public void QueueSecondaryButton(bool pressed)
+    {
+        if (pressed) pendingSecondaryDown = true;
+        else pendingSecondaryUp = true;
     }
 
     public void QueueKeyDown(Key key) => pendingKeys.Add((key, true));
@@ -81,6 +90,12 @@ public sealed class InputState
         if (pointerDown) pointerHeld = true;
         pendingPointerDown = pendingPointerUp = false;
 
+        // A click shorter than a frame still holds the button for that one frame.
+        if (pendingSecondaryDown) secondaryHeld = true;
+        else if (pendingSecondaryUp) secondaryHeld = false;
+        secondaryReleaseLate = pendingSecondaryDown && pendingSecondaryUp;
+        pendingSecondaryDown = pendingSecondaryUp = false;
+
         wheel = pendingWheel;
         pendingWheel = 0;
         text = pendingText.ToString();
@@ -90,8 +105,11 @@ public sealed class InputState
         pendingFocusLost = pendingFocusRegained = false;
     }
 
+    private bool secondaryReleaseLate;
+
     internal void EndFrame()
     {
         if (pointerUp) pointerHeld = false;
+        if (secondaryReleaseLate) secondaryHeld = false;
     }
 }

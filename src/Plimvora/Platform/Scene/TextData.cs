@@ -12,6 +12,12 @@ public sealed class TextData
     public float outlineWidth { get; set; }
     public float fontSize { get; set; } = 48f;
     public bool bold { get; set; } = true;
+    /// <summary>The font family by name (<see cref="FontNames"/>); empty is the game's main font.</summary>
+    public string font { get; set; } = FontNames.Main;
+    /// <summary>Whether a text too long for one line of its box may break onto more lines before it shrinks.</summary>
+    public bool wrap { get; set; } = true;
+    /// <summary>For a text without a rectangle (in the world): the widest it may be drawn, in its own units; 0 is unbounded.</summary>
+    public float maxWidth { get; set; }
     public TextAlign alignment { get; set; } = TextAlign.Center;
     public int sortingOrder { get; set; }
 }

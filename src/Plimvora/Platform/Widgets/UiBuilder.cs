@@ -89,4 +89,46 @@ public sealed class UiBuilder
         node.Rect.Stretch();
         return new TouchArea(node);
     }
+
+    /// <summary>A one-line text field: a box with its text on the left, a caret and a selection highlight.</summary>
+    public TextField TextField(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 40,
+        TextContentType contentType = TextContentType.Standard)
+    {
+        var node = Image(parent, name, anchor, position, size, null, new Color(1, 1, 1, 0.92f));
+        node.Image!.cornerRadius = 8;
+        var selection = Image(node, name + "_Selection", Center, Vector2.Zero, new Vector2(0, fontSize), null, new Color(0.35f, 0.55f, 1f, 0.45f));
+        var text = Label(node, name + "_Text", Center, Vector2.Zero, size, "", fontSize, new Color(0.1f, 0.1f, 0.15f), TextAlign.Left);
+        text.Rect!.Stretch(Widgets.TextField.Inset, 0, Widgets.TextField.Inset, 0);
+        var caret = Image(node, name + "_Caret", Center, Vector2.Zero, new Vector2(3, fontSize * 1.1f), null, new Color(0.1f, 0.1f, 0.15f));
+        return new TextField(node, scene.ui, text.Text!, caret, selection) { contentType = contentType };
+    }
+
+    /// <summary>A toggle: a box (or a sprite) with a mark on top shown while it is on, and an optional caption.</summary>
+    public Toggle Toggle(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string? sprite = null,
+        string? caption = null, float fontSize = 32, Color? color = null)
+    {
+        var node = Image(parent, name, anchor, position, size, sprite, color ?? (sprite is null ? new Color(1, 1, 1, 0.18f) : Color.white));
+        if (sprite is null) node.Image!.cornerRadius = 8;
+        // A picture toggle is ringed when on; a plain one lights up.
+        var mark = sprite is null
+            ? Image(node, name + "_Mark", Center, Vector2.Zero, size + new Vector2(8, 8), null, new Color(1f, 0.85f, 0.2f, 0.55f))
+            : Image(node, name + "_Mark", Center, Vector2.Zero, size + new Vector2(14, 14), "Bubble_Outline", new Color(1f, 0.9f, 0.2f));
+        mark.Image!.cornerRadius = 10;
+        if (caption is not null)
+        {
+            var label = Label(node, name + "_Label", Center, Vector2.Zero, size, caption, fontSize);
+            label.Rect!.Stretch();
+        }
+        return new Toggle(node, mark);
+    }
+
+    /// <summary>A vertical scroll bar with its handle.</summary>
+    public ScrollBar ScrollBar(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float handleHeight)
+    {
+        var node = Image(parent, name, anchor, position, size, null, new Color(1, 1, 1, 0.15f));
+        node.Image!.cornerRadius = size.X / 2;
+        var handle = Image(node, name + "_Handle", Center, Vector2.Zero, new Vector2(size.X, handleHeight), null, new Color(1, 1, 1, 0.6f));
+        handle.Image!.cornerRadius = size.X / 2;
+        return new ScrollBar(node, handle, scene.canvas);
+    }
 }

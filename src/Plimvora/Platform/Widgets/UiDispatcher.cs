@@ -13,6 +13,7 @@ public sealed class UiDispatcher
     private readonly Canvas canvas;
     private readonly InputState input;
     private Widget? pressed;
+    private Widget? hovered;
     private Vector2 lastPoint, pressPoint;
 
     /// <summary>Canvas units a finger may wander on a button before the drag goes to the list around it.</summary>
@@ -29,17 +30,38 @@ public sealed class UiDispatcher
 
     public Widget? Pressed => pressed;
 
+    /// <summary>The widget under the pointer, which has had its enter event and will have its exit event.</summary>
+    public Widget? Hovered => hovered;
+
+    /// <summary>The text field that takes typed text and editing keys; a press anywhere else takes the focus away.</summary>
+    public TextField? focused { get; private set; }
+
+    /// <summary>Gives a field the focus (null: none has it), as a press on it would.</summary>
+    public void Focus(TextField? field)
+    {
+        if (ReferenceEquals(field, focused)) return;
+        var old = focused;
+        focused = field;
+        old?.OnFocusChanged(false);
+        field?.OnFocusChanged(true);
+    }
+
     internal void Update()
     {
         if (!enabled)
         {
             pressed = null;
+            SetHovered(null);
             return;
         }
         var point = canvas.ScreenToCanvas(input.pointerPosition);
+        var under = HitTest(point);
+        SetHovered(under);
+        if (focused is not null && !focused.node.activeInHierarchy) Focus(null);
         if (input.pointerDown)
         {
-            pressed = HitTest(point);
+            pressed = under;
+            Focus(pressed as TextField);
             pressed?.OnPointerDown(point);
             lastPoint = pressPoint = point;
         }
@@ -57,6 +79,16 @@ public sealed class UiDispatcher
             bool inside = widget.node.activeInHierarchy && Contains(widget.node, point);
             widget.OnPointerUp(point, inside);
         }
+        focused?.TakeKeys(input);
+    }
+
+    private void SetHovered(Widget? widget)
+    {
+        if (ReferenceEquals(widget, hovered)) return;
+        var old = hovered;
+        hovered = widget;
+        old?.OnPointerExit();
+        widget?.OnPointerEnter();
     }
 
     /// <summary>
@@ -100,6 +132,19 @@ public sealed class UiDispatcher
             blocked = top is null;
         });
         return blocked ? null : top;
+    }
+
+    /// <summary>Whether a control or a panel that blocks presses lies under this canvas point.</summary>
+    public bool IsPointerOverInterface(Vector2 point)
+    {
+        bool over = false;
+        canvas.Walk((node, m, r) =>
+        {
+            if (over) return;
+            bool takesPress = node.Widget is { interactable: true } || node.Image is { raycastTarget: true };
+            if (takesPress && Canvas.Bounds(m, r).Contains(point)) over = true;
+        });
+        return over;
     }
 
     private bool Contains(Node node, Vector2 point) => canvas.BoundsOf(node)?.Contains(point) ?? false;

@@ -19,6 +19,14 @@ public abstract class Widget
     public Node node { get; }
     public bool interactable { get; set; } = true;
 
+    /// <summary>The pointer came over this widget (it is now the topmost one under the pointer).</summary>
+    public event Action? PointerEnter;
+    /// <summary>The pointer left this widget, or another widget now lies over it.</summary>
+    public event Action? PointerExit;
+
+    public void OnPointerEnter() => PointerEnter?.Invoke();
+    public void OnPointerExit() => PointerExit?.Invoke();
+
     public virtual void OnPointerDown(Vector2 canvasPoint) { }
     public virtual void OnPointerDrag(Vector2 canvasPoint) { }
     public virtual void OnPointerUp(Vector2 canvasPoint, bool inside) { }

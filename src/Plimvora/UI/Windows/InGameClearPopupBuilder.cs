@@ -19,7 +19,7 @@ public static class InGameClearPopupBuilder
         var holder = kit.Scaled(ui.Group(window, "ClearPopUpBanner", UiBuilder.Center, new Vector2(0, 120), new Vector2(960, 420)));
         ui.Image(holder, "ClearPopUpGlow", UiBuilder.Center, Vector2.Zero, new Vector2(760, 420), "UI_Bokeh", Palette.Gold.WithAlpha(0.7f));
         var ribbon = ui.Image(holder, "ClearPopUpRibbon", UiBuilder.Center, Vector2.Zero, new Vector2(920, 220), "UI_Pop_Title_Bg_Yellow");
-        kit.Title(ribbon, "ClearPopUpTitle", UiBuilder.Center, new Vector2(0, 18), new Vector2(700, 140), "Level Clear!", 96);
+        kit.Title(ribbon, "ClearPopUpTitle", UiBuilder.Center, new Vector2(0, 18), new Vector2(700, 140), GameTexts.LevelClear, 96);
         window.SetActive(false);
         kit.uiManager.RegisterSlide(window, Vector2.Zero, UIManager.HudWindowSlide);
         kit.hud.clearPopUp = window;

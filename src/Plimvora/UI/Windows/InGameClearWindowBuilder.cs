@@ -18,7 +18,8 @@ public static class InGameClearWindowBuilder
         var hud = kit.hud;
         var manager = kit.uiManager;
         var window = kit.Window(popupCanvas, "ClearWindow", new Vector2(880, 900), out var card);
-        var (ribbon, title) = kit.Ribbon(card, "ClearRibbon", "UI_Pop_Title_Bg_Blue", "Level 1");
+        var (ribbon, title) = kit.Ribbon(card, "ClearRibbon", "UI_Pop_Title_Bg_Blue", "");
+        title.node.Text!.font = FontNames.Display;
         hud.clearRibbon = ribbon;
         hud.clearLevelLabel = title;
         var close = kit.CloseButton(card, "ClearCloseButton", manager.ClearWindowClose);
@@ -28,12 +29,12 @@ public static class InGameClearWindowBuilder
         for (int i = 0; i < row.Length; i++) hud.clearStars[i] = row[i];
         manager.clearStarBox = stars;
 
-        hud.clearScoreLabel = kit.Body(card, "ClearScoreLabel", UiBuilder.Center, new Vector2(0, -6), new Vector2(760, 80), "Score : 0", 58);
-        kit.Body(card, "ClearText", UiBuilder.Center, new Vector2(0, -104), new Vector2(760, 64), "Well popped!", 46);
+        hud.clearScoreLabel = kit.Body(card, "ClearScoreLabel", UiBuilder.Center, new Vector2(0, -6), new Vector2(760, 80), "", 58);
+        kit.Body(card, "ClearText", UiBuilder.Center, new Vector2(0, -104), new Vector2(760, 64), GameTexts.WellPopped, 46);
 
-        var retry = kit.Button(card, "ClearRetryButton", UiBuilder.Center, new Vector2(-200, ButtonRowY), new Vector2(340, 150), "UI_Button_Orange", "Retry", manager.ClearWindowRetry, 60);
-        var next = kit.Button(card, "ClearNextButton", UiBuilder.Center, new Vector2(200, ButtonRowY), new Vector2(340, 150), "UI_Button_Green", "Next", manager.ClearWindowNext, 60);
-        var ok = kit.Button(card, "ClearOkButton", UiBuilder.Center, new Vector2(0, ButtonRowY), new Vector2(400, 150), "UI_Button_Green", "OK", manager.ClearWindowClose, 60);
+        var retry = kit.Button(card, "ClearRetryButton", UiBuilder.Center, new Vector2(-200, ButtonRowY), new Vector2(340, 150), "UI_Button_Orange", GameTexts.Retry, manager.ClearWindowRetry, 60);
+        var next = kit.Button(card, "ClearNextButton", UiBuilder.Center, new Vector2(200, ButtonRowY), new Vector2(340, 150), "UI_Button_Green", GameTexts.Next, manager.ClearWindowNext, 60);
+        var ok = kit.Button(card, "ClearOkButton", UiBuilder.Center, new Vector2(0, ButtonRowY), new Vector2(400, 150), "UI_Button_Green", GameTexts.Ok, manager.ClearWindowClose, 60);
         ok.node.SetActive(false);
         hud.clearRetryButton = retry.node;
         hud.clearNextButton = next.node;

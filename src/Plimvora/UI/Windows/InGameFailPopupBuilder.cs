@@ -13,8 +13,8 @@ public static class InGameFailPopupBuilder
     public static void Build(WindowKit kit, Node popupCanvas)
     {
         var window = kit.Window(popupCanvas, "FailPopup", new Vector2(800, 380), out var card);
-        kit.Ribbon(card, "FailPopupRibbon", "UI_Pop_Title_Bg_Red", "Out of shots!");
-        kit.Body(card, "FailPopupText", UiBuilder.Center, new Vector2(0, -30), new Vector2(720, 120), "The bubbles win this time.", 46);
+        kit.Ribbon(card, "FailPopupRibbon", "UI_Pop_Title_Bg_Red", GameTexts.OutOfShots);
+        kit.Body(card, "FailPopupText", UiBuilder.Center, new Vector2(0, -30), new Vector2(720, 120), GameTexts.BubblesWin, 46);
         kit.hud.failPopup = window;
         kit.uiManager.AutoClose(window, ShowSeconds, kit.game.LevelFail);
     }

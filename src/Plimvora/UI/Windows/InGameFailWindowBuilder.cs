@@ -12,7 +12,7 @@ public static class InGameFailWindowBuilder
         var hud = kit.hud;
         var manager = kit.uiManager;
         var window = kit.Window(popupCanvas, "FailWindow", new Vector2(880, 900), out var card);
-        var (ribbon, _) = kit.Ribbon(card, "FailRibbon", "UI_Pop_Title_Bg_Red", "Level failed");
+        var (ribbon, _) = kit.Ribbon(card, "FailRibbon", "UI_Pop_Title_Bg_Red", GameTexts.LevelFailed);
         hud.failRibbon = ribbon;
         kit.CloseButton(card, "FailCloseButton", manager.FailWindowClose);
 
@@ -21,9 +21,9 @@ public static class InGameFailWindowBuilder
         for (int i = 0; i < row.Length; i++) hud.failStars[i] = row[i];
         manager.failStarBox = stars;
 
-        hud.failScoreLabel = kit.Body(card, "FailScoreLabel", UiBuilder.Center, new Vector2(0, -6), new Vector2(760, 80), "Score : 0", 58);
-        kit.Body(card, "FailText", UiBuilder.Center, new Vector2(0, -104), new Vector2(760, 64), "So close! Try again soon.", 44);
-        var ok = kit.Button(card, "FailOkButton", UiBuilder.Center, new Vector2(0, -270), new Vector2(480, 150), "UI_Button_Green", "OK", manager.FailWindowClose, 64);
+        hud.failScoreLabel = kit.Body(card, "FailScoreLabel", UiBuilder.Center, new Vector2(0, -6), new Vector2(760, 80), "", 58);
+        kit.Body(card, "FailText", UiBuilder.Center, new Vector2(0, -104), new Vector2(760, 64), GameTexts.SoClose, 44);
+        var ok = kit.Button(card, "FailOkButton", UiBuilder.Center, new Vector2(0, -270), new Vector2(480, 150), "UI_Button_Green", GameTexts.Ok, manager.FailWindowClose, 64);
 
         hud.failWindow = window;
         manager.SetBackButton(WindowNames.fail, ok);

@@ -80,7 +80,7 @@ public static class InGameLauncherBuilder
     {
         var ui = kit.ui;
         var mask = ui.Image(bar, "ItemReady_" + gauge, UiBuilder.BottomLeft, at, new Vector2(200, 200), "UI_Bokeh", Palette.Gold.WithAlpha(0.9f));
-        kit.hud.itemReadyText[gauge] = kit.Title(mask, "ItemReadyText_" + gauge, UiBuilder.Center, new Vector2(0, -128), new Vector2(160, 44), "FREE", 38, Palette.Gold).node;
+        kit.hud.itemReadyText[gauge] = kit.Title(mask, "ItemReadyText_" + gauge, UiBuilder.Center, new Vector2(0, -128), new Vector2(160, 44), GameTexts.Free, 38, Palette.Gold).node;
         mask.SetActive(false);
         kit.hud.itemButtonMask[gauge] = mask;
     }
@@ -132,7 +132,7 @@ public static class InGameLauncherBuilder
         var ui = kit.ui;
         var badge = ui.Image(strip, "ShotCounter", UiBuilder.BottomLeft, new Vector2(719, 80), new Vector2(124, 124), "UI_Button_Round");
         kit.hud.leftBubbleCountLabel = kit.Title(badge, "LeftBubbleCountLabel", UiBuilder.Center, new Vector2(0, 10), new Vector2(120, 70), "0", 60);
-        kit.Title(badge, "ShotCounterCaption", UiBuilder.Center, new Vector2(0, -34), new Vector2(110, 30), "SHOTS", 24, Palette.Soft);
+        kit.Title(badge, "ShotCounterCaption", UiBuilder.Center, new Vector2(0, -34), new Vector2(110, 30), GameTexts.Shots, 24, Palette.Soft);
     }
 
     /// <summary>"3COMBO!" over the board's bottom; it pops up each time it is shown and fades by itself.</summary>
@@ -140,7 +140,7 @@ public static class InGameLauncherBuilder
     {
         var ui = kit.ui;
         var banner = ui.Image(strip, "ComboCountObject", UiBuilder.BottomLeft, new Vector2(540, 440), new Vector2(560, 150), "UI_Pop_Title_Bg_Orange");
-        kit.hud.comboLabel = kit.Title(banner, "ComboLabel", UiBuilder.Center, new Vector2(0, 12), new Vector2(400, 100), "2COMBO!", 66);
+        kit.hud.comboLabel = kit.Title(banner, "ComboLabel", UiBuilder.Center, new Vector2(0, 12), new Vector2(400, 100), "", 66);
         banner.SetActive(false);
         kit.hud.comboCountObject = banner;
         kit.uiManager.FlashOnShow(banner, 1.0);

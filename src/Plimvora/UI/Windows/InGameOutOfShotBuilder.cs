@@ -20,17 +20,17 @@ public static class InGameOutOfShotBuilder
         var hud = kit.hud;
         var manager = kit.uiManager;
         var window = kit.Window(popupCanvas, "OutOfShotWindow", new Vector2(880, 1120), out var card);
-        kit.Ribbon(card, "OutOfShotRibbon", "UI_Pop_Title_Bg_Red", "Out of shots!");
+        kit.Ribbon(card, "OutOfShotRibbon", "UI_Pop_Title_Bg_Red", GameTexts.OutOfShots);
         var close = kit.CloseButton(card, "OutOfShotCloseButton", manager.DeclineMoreShots);
         kit.CoinBox(card, "OutOfShotCoins", UiBuilder.Center, new Vector2(0, 420));
-        kit.Body(card, "OutOfShotText", UiBuilder.Center, new Vector2(0, 322), new Vector2(780, 70), "More shots to keep going?", 46);
+        kit.Body(card, "OutOfShotText", UiBuilder.Center, new Vector2(0, 322), new Vector2(780, 70), GameTexts.KeepGoing, 46);
 
         for (int offer = 0; offer < hud.moveMoreContents.Length; offer++)
             hud.moveMoreContents[offer] = BuildOffer(kit, card, offer);
 
-        var video = kit.Button(card, "OutOfShotVideoButton", UiBuilder.Center, new Vector2(0, -300), new Vector2(580, 140), "UI_Button_Blue", "Video: +5 shots", manager.WatchVideoForShots, 54);
+        var video = kit.Button(card, "OutOfShotVideoButton", UiBuilder.Center, new Vector2(0, -300), new Vector2(580, 140), "UI_Button_Blue", GameTexts.VideoShots, manager.WatchVideoForShots, 54);
         hud.outOfShotVideoButton = video.node;
-        kit.Button(card, "OutOfShotGiveUpButton", UiBuilder.Center, new Vector2(0, -452), new Vector2(420, 120), "UI_Button_Gray", "Give up", manager.DeclineMoreShots, 50);
+        kit.Button(card, "OutOfShotGiveUpButton", UiBuilder.Center, new Vector2(0, -452), new Vector2(420, 120), "UI_Button_Gray", GameTexts.GiveUp, manager.DeclineMoreShots, 50);
 
         hud.outOfShotWindow = window;
         manager.SetBackButton(WindowNames.out_of_shot, close);

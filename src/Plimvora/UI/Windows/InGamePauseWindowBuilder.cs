@@ -13,10 +13,10 @@ public static class InGamePauseWindowBuilder
         var ui = kit.ui;
         var manager = kit.uiManager;
         var window = kit.Window(popupCanvas, "PauseWindow", new Vector2(820, 900), out var card);
-        kit.Ribbon(card, "PauseRibbon", "UI_Pop_Title_Bg_Blue", "Paused");
+        kit.Ribbon(card, "PauseRibbon", "UI_Pop_Title_Bg_Blue", GameTexts.Paused);
         kit.CloseButton(card, "PauseCloseButton", manager.ResumeFromPause);
 
-        var resume = kit.Button(card, "PauseResumeButton", UiBuilder.Center, new Vector2(0, 170), new Vector2(560, 150), "UI_Button_Green", "Resume", manager.ResumeFromPause, 64);
+        var resume = kit.Button(card, "PauseResumeButton", UiBuilder.Center, new Vector2(0, 170), new Vector2(560, 150), "UI_Button_Green", GameTexts.Resume, manager.ResumeFromPause, 64);
 
         var sound = kit.Button(card, "PauseSoundButton", UiBuilder.Center, new Vector2(0, -10), new Vector2(140, 140), "UI_Button_Round", null, manager.PauseSoundOnOff);
         var on = ui.Image(sound.node, "PauseSoundOn", UiBuilder.Center, new Vector2(0, 4), new Vector2(76, 76), "UI_Icon_Sound");
@@ -27,9 +27,9 @@ public static class InGamePauseWindowBuilder
         off.SetActive(false);
         manager.pauseSoundOnLook = on;
         manager.pauseSoundOffLook = off;
-        kit.Body(card, "PauseSoundCaption", UiBuilder.Center, new Vector2(0, -112), new Vector2(400, 56), "Sound", 44);
+        kit.Body(card, "PauseSoundCaption", UiBuilder.Center, new Vector2(0, -112), new Vector2(400, 56), GameTexts.Sound, 44);
 
-        kit.Button(card, "PauseQuitButton", UiBuilder.Center, new Vector2(0, -260), new Vector2(560, 150), "UI_Button_Orange", "Quit level", manager.QuitLevelFromPause, 60);
+        kit.Button(card, "PauseQuitButton", UiBuilder.Center, new Vector2(0, -260), new Vector2(560, 150), "UI_Button_Orange", GameTexts.QuitLevel, manager.QuitLevelFromPause, 60);
 
         // Shown only while the disk refuses the game's writes, so the player knows to make room before quitting.
         var notSaving = kit.Body(card, "PauseNotSavingLabel", UiBuilder.Center, new Vector2(0, -385), new Vector2(740, 70), UIManager.NotSavingText, 34);

@@ -13,11 +13,11 @@ public static class InGamePlusBubbleBuilder
     {
         var manager = kit.uiManager;
         var window = kit.Window(popupCanvas, "PlusBubbleGaui", new Vector2(820, 860), out var card);
-        kit.Ribbon(card, "PlusBubbleRibbon", "UI_Pop_Title_Bg_Yellow", "More shots");
+        kit.Ribbon(card, "PlusBubbleRibbon", "UI_Pop_Title_Bg_Yellow", GameTexts.MoreShots);
         var close = kit.CloseButton(card, "PlusBubbleCloseButton", manager.ClosePlusBubbleOffer);
         kit.CoinBox(card, "PlusBubbleCoins", UiBuilder.Center, new Vector2(0, 292));
         kit.ItemWithCount(card, "PlusBubbleShots", new Vector2(0, 110), GlobalDefine.atlasBubble_Default[3], "+" + GameManager.plusBubbleShots, out _);
-        kit.Body(card, "PlusBubbleText", UiBuilder.Center, new Vector2(0, -60), new Vector2(740, 70), "Ten more shots for this level", 42);
+        kit.Body(card, "PlusBubbleText", UiBuilder.Center, new Vector2(0, -60), new Vector2(740, 70), GameTexts.TenMore, 42);
         kit.PriceButton(card, "PlusBubbleBuyButton", UiBuilder.Center, new Vector2(0, -240), GameManager.plusBubblePrice, kit.game.PlusBubble);
 
         kit.hud.plusBubbleGaui = window;

@@ -20,26 +20,53 @@ public static class InGameStartPopupBuilder
         var ui = kit.ui;
         var hud = kit.hud;
         var window = kit.Window(popupCanvas, "StartPopup", new Vector2(820, 560), out var card);
-        var (_, title) = kit.Ribbon(card, "StartPopupRibbon", "UI_Pop_Title_Bg_Blue", "Level 1");
+        var (_, title) = kit.Ribbon(card, "StartPopupRibbon", "UI_Pop_Title_Bg_Blue", "");
+        title.node.Text!.font = FontNames.Display;
         hud.startPopupLevelLabel = title;
 
-        int[] goalColors = [0, 3, 1];
-        for (int i = 0; i < goalColors.Length; i++)
+        for (int i = 0; i < hud.startPopupBubbles.Length; i++)
         {
-            var at = new Vector2(-130 + 130 * i, i == 1 ? 84 : 60);
-            ui.Image(card, "StartPopupBubble_" + i, UiBuilder.Center, at, new Vector2(124, 124), GlobalDefine.atlasBubble_Default[goalColors[i]]);
+            var bubble = ui.Image(card, "StartPopupBubble_" + i, UiBuilder.Center, Vector2.Zero, new Vector2(BubbleSize, BubbleSize), GlobalDefine.atlasBubble_Default[i]);
+            bubble.SetActive(false);
+            hud.startPopupBubbles[i] = bubble;
         }
-        hud.startPopupTargetLabel = kit.Body(card, "StartPopupTarget", UiBuilder.Center, new Vector2(0, -120), new Vector2(740, 120), "Pop all the bubbles!", 62);
+        var colors = new List<int>(6);
+        hud.startPopupTargetLabel = kit.Body(card, "StartPopupTarget", UiBuilder.Center, new Vector2(0, -120), new Vector2(740, 120), GameTexts.Goal, 62);
 
         // The pop-up names the level that is starting, in the pop-up and in the top bar alike.
         window.ActiveChanged += shown =>
         {
             if (!shown) return;
-            string name = "Level " + kit.game.level.ToString(CultureInfo.InvariantCulture);
+            string name = kit.lang.Text(GameTexts.Level) + " " + kit.game.level.ToString(CultureInfo.InvariantCulture);
             hud.startPopupLevelLabel.text = name;
             hud.levelLabel.text = name;
+            kit.game.cellManager.CollectBoardColors(colors);
+            ShowColors(kit, colors);
         };
         hud.startPopup = window;
         kit.uiManager.AutoClose(window, ShowSeconds, kit.game.TutorialOpen);
+    }
+
+    private const float BubbleSize = 124f;
+    private const float BubbleRowWidth = 700f;
+
+    /// <summary>The level's colours in a gentle arc over the goal, centred whatever their number.</summary>
+    private static void ShowColors(WindowKit kit, List<int> colors)
+    {
+        var bubbles = kit.hud.startPopupBubbles;
+        float step = colors.Count > 1 ? MathF.Min(130f, (BubbleRowWidth - BubbleSize) / (colors.Count - 1)) : 0f;
+        for (int i = 0; i < bubbles.Length; i++)
+        {
+            var node = bubbles[i];
+            if (i >= colors.Count)
+            {
+                node.SetActive(false);
+                continue;
+            }
+            float offset = i - (colors.Count - 1) / 2f;
+            node.Image!.sprite = kit.scene.atlas.GetSprite(GlobalDefine.atlasBubble_Default[colors[i]]);
+            node.Rect!.anchoredPosition = new Vector2(offset * step, 84 - 8 * MathF.Abs(offset));
+            node.SetActive(true);
+        }
     }
 }

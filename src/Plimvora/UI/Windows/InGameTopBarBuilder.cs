@@ -63,7 +63,7 @@ public static class InGameTopBarBuilder
         var ui = kit.ui;
         var hud = kit.hud;
         var panel = ui.Panel(bar, "MissionPanel", UiBuilder.TopLeft, new Vector2(887, -104), new Vector2(318, 176), "UI_Panel_Dark");
-        hud.levelLabel = kit.Title(panel, "LevelLabel", UiBuilder.Top, new Vector2(0, -42), new Vector2(290, 56), "Level 1", 42, Palette.Gold);
+        hud.levelLabel = kit.Title(panel, "LevelLabel", UiBuilder.Top, new Vector2(0, -42), new Vector2(290, 56), "", 42, Palette.Gold);
         ui.Image(panel, "MissionBubble", UiBuilder.Center, new Vector2(-84, -28), new Vector2(80, 80), GlobalDefine.atlasBubble_Default[3]);
         hud.missionLabel = kit.Title(panel, "MissionLabel", UiBuilder.Center, new Vector2(36, -28), new Vector2(180, 84), "0", 64);
     }

@@ -10,7 +10,6 @@ namespace Plimvora.UI.Windows;
 /// <summary>The more-boosters window: a pack of three boosters of one kind for coins, one content per kind.</summary>
 public static class ItemPlusWindowBuilder
 {
-    private static readonly string[] BoosterNames = ["Bomb", "Rainbow", "Lightning", "Laser"];
 
     public static void Build(WindowKit kit, Node popupCanvas)
     {
@@ -18,7 +17,7 @@ public static class ItemPlusWindowBuilder
         var shooter = kit.shooter;
         shooter.ReadPrices();
         var window = kit.Window(popupCanvas, "ItemPlusWindow", new Vector2(820, 900), out var card);
-        kit.Ribbon(card, "ItemPlusRibbon", "UI_Pop_Title_Bg_Yellow", "More boosters");
+        kit.Ribbon(card, "ItemPlusRibbon", "UI_Pop_Title_Bg_Yellow", GameTexts.MoreBoosters);
         var close = kit.CloseButton(card, "ItemPlusCloseButton", manager.ItemPlusWindowClose);
         kit.CoinBox(card, "ItemPlusCoins", UiBuilder.Center, new Vector2(0, 300));
 
@@ -27,12 +26,12 @@ public static class ItemPlusWindowBuilder
             int kind = k;
             var content = kit.ui.Group(card, "ItemPlusContent_" + k);
             kit.ItemWithCount(content, "ItemPlusPack_" + k, new Vector2(-150, 110), GlobalDefine.atlasUI_Item[k], "+" + BubbleShooter.BoosterPackSize, out _);
-            kit.Title(content, "MyItemsCaption_" + k, UiBuilder.Center, new Vector2(150, 150), new Vector2(260, 50), "Owned", 38, Palette.Soft);
+            kit.Title(content, "MyItemsCaption_" + k, UiBuilder.Center, new Vector2(150, 150), new Vector2(260, 50), GameTexts.Owned, 38, Palette.Soft);
             manager.myItemsText[k] = kit.Title(content, "MyItemsText_" + k, UiBuilder.Center, new Vector2(150, 90), new Vector2(260, 70),
                 shooter.specialBubbleCount[k].ToString(CultureInfo.InvariantCulture), 56);
             kit.Body(content, "ItemPlusText_" + k, UiBuilder.Center, new Vector2(0, -70), new Vector2(740, 70),
-                PackText(k), 42);
-            kit.PriceButton(content, "ItemPlusBuyButton_" + k, UiBuilder.Center, new Vector2(0, -250), shooter.specialBubblePrice[k], () => shooter.PlusSpecialBubble(kind));
+                GameTexts.PackBomb + k, 42);
+            kit.PriceButton(content, "ItemPlusBuyButton_" + k, UiBuilder.Center, new Vector2(0, -250), () => BoosterPackPrice(shooter, kind), () => shooter.PlusSpecialBubble(kind));
             content.SetActive(false);
             manager.itemPluseWindowContents[k] = content;
         }
@@ -41,6 +40,10 @@ public static class ItemPlusWindowBuilder
         manager.SetBackButton(WindowNames.more_special_bubble, close);
     }
 
-    private static string PackText(int kind) =>
-        string.Format(CultureInfo.InvariantCulture, "Three more {0} boosters", BoosterNames[kind].ToLowerInvariant());
+    /// <summary>The pack's price, as the installation's settings set it.</summary>
+    private static int BoosterPackPrice(BubbleShooter shooter, int kind)
+    {
+        shooter.ReadPrices();
+        return shooter.specialBubblePrice[kind];
+    }
 }

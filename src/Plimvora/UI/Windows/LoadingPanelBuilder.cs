@@ -9,7 +9,7 @@ namespace Plimvora.UI.Windows;
 /// <summary>The loading panel with its gauge, shown while the grid is built or extended.</summary>
 public static class LoadingPanelBuilder
 {
-    public static void Build(UiBuilder ui, Node canvas, CellMaker maker)
+    public static void Build(UiBuilder ui, LanguageManager lang, Node canvas, CellMaker maker)
     {
         var panel = ui.Group(canvas, "LoadingPanel");
         var black = ui.Cover(panel, "LoadingBlack", maker.hideColor);
@@ -19,7 +19,8 @@ public static class LoadingPanelBuilder
         var fill = ui.Image(anchor, "LoadingGauge", UiBuilder.Center, Vector2.Zero, new Vector2(628, 32), "UI_Gauge_Fill", Palette.Gold);
         fill.Image!.fillMethod = FillMethod.Horizontal;
         fill.Image.fillAmount = 0;
-        var text = ui.Label(anchor, "LoadingText", UiBuilder.Center, new Vector2(0, 72), new Vector2(700, 60), "Loading…", 44, Palette.Soft);
+        var text = ui.Label(anchor, "LoadingText", UiBuilder.Center, new Vector2(0, 72), new Vector2(700, 60), "", 44, Palette.Soft);
+        lang.Register(text.Text!, GameTexts.Loading);
         panel.SetActive(false);
 
         maker.loadingPanel = panel;

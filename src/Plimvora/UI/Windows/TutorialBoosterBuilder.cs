@@ -15,13 +15,6 @@ public static class TutorialBoosterBuilder
 {
     private static readonly string[] Names = ["bomb", "rainbow", "lightning", "laser"];
     private static readonly string[] Titles = ["Bomb", "Rainbow", "Lightning", "Laser"];
-    private static readonly string[] Texts =
-    [
-        "The bomb blasts every bubble around the spot where it lands.",
-        "The rainbow bubble matches every colour it lands next to.",
-        "Lightning sweeps away the bubbles in a line where it lands.",
-        "The laser strikes every bubble along your aim at once.",
-    ];
     /// <summary>How far the hands bob, in canvas units, and how fast, in bobs per second.</summary>
     private const float HandBob = 18f, HandRate = 1.6f;
     private static readonly Vector2 HandRest = new(0, 150);
@@ -39,13 +32,13 @@ public static class TutorialBoosterBuilder
         var game = kit.game;
         string name = Titles[k] + "Tutorial";
         var window = kit.Window(popupCanvas, name, new Vector2(820, 840), out var card);
-        kit.Ribbon(card, name + "Ribbon", "UI_Pop_Title_Bg_Orange", Titles[k]);
+        kit.Ribbon(card, name + "Ribbon", "UI_Pop_Title_Bg_Orange", GameTexts.Bomb + k);
         ui.Image(card, name + "Glow", UiBuilder.Center, new Vector2(0, 130), new Vector2(300, 300), "UI_Bokeh", Palette.Gold.WithAlpha(0.6f));
         ui.Image(card, name + "Icon", UiBuilder.Center, new Vector2(0, 130), new Vector2(200, 200), GlobalDefine.atlasUI_Item[k]);
-        TutorialTextLines.Body(kit, card, name + "Text", new Vector2(0, -50), 720, Texts[k], 46, 30);
-        kit.Body(card, name + "Free", UiBuilder.Center, new Vector2(0, -190), new Vector2(720, 70), "It is free in this level: try it!", 42);
+        TutorialTextLines.Body(kit, card, name + "Text", new Vector2(0, -50), 720, GameTexts.BombTutorial + k, 46, 3);
+        kit.Body(card, name + "Free", UiBuilder.Center, new Vector2(0, -190), new Vector2(720, 70), GameTexts.FreeTry, 42);
         int kind = k;
-        var ok = kit.Button(card, Names[k] + "TutorialWindowBackButton", UiBuilder.Bottom, new Vector2(0, 100), new Vector2(420, 150), "UI_Button_Green", "OK", () => game.CloseItemTutorial(kind), 64);
+        var ok = kit.Button(card, Names[k] + "TutorialWindowBackButton", UiBuilder.Bottom, new Vector2(0, 100), new Vector2(420, 150), "UI_Button_Green", GameTexts.Ok, () => game.CloseItemTutorial(kind), 64);
         switch (k)
         {
             case 0: game.bombTutorial = window; break;
@@ -74,7 +67,7 @@ public static class TutorialBoosterBuilder
             hands[k] = hand;
 
             var mark = ui.Image(button, "ItemTutorialCounter_" + k, UiBuilder.Center, new Vector2(46, 46), new Vector2(96, 54), "UI_Panel_Dark", Palette.Gold);
-            kit.Title(mark, "ItemTutorialCounterText_" + k, UiBuilder.Center, new Vector2(0, 1), new Vector2(96, 50), "FREE", 30);
+            kit.Title(mark, "ItemTutorialCounterText_" + k, UiBuilder.Center, new Vector2(0, 1), new Vector2(96, 50), GameTexts.Free, 30);
             mark.SetActive(false);
             game.itemTutorialCounter[k] = mark;
         }
@@ -98,8 +91,8 @@ public static class TutorialBoosterBuilder
         tap.clickSound = kit.audio.ClickSoundPlay;
         var card = kit.Scaled(ui.Panel(popup, "ItemTutorialPopupCard", UiBuilder.Center, new Vector2(0, -420), new Vector2(860, 260)));
         card.Image!.raycastTarget = false;
-        kit.Body(card, "ItemTutorialPopupText", UiBuilder.Center, new Vector2(0, 40), new Vector2(800, 80), "Tap the booster, aim and let go!", 48);
-        kit.Body(card, "ItemTutorialPopupTap", UiBuilder.Center, new Vector2(0, -60), new Vector2(800, 60), "Tap to continue", 36, TextAlign.Center);
+        kit.Body(card, "ItemTutorialPopupText", UiBuilder.Center, new Vector2(0, 40), new Vector2(800, 120), GameTexts.TapBooster, 48);
+        kit.Body(card, "ItemTutorialPopupTap", UiBuilder.Center, new Vector2(0, -60), new Vector2(800, 60), GameTexts.TapContinue, 36, TextAlign.Center);
         popup.SetActive(false);
         kit.uiManager.RegisterSlide(popup, Vector2.Zero, UIManager.HudWindowSlide);
         game.itemTutorialPopup = popup;

@@ -11,24 +11,21 @@ namespace Plimvora.UI.Windows;
 /// </summary>
 public static class TutorialLevelHintBuilder
 {
-    private static readonly string[] Hints =
-    [
-        "Drag to aim, let go to shoot. Match three of a colour!",
-        "Aim at a side wall to bounce a shot around the bubbles.",
-        "Bubbles cut loose from the top fall, for big points!",
-    ];
+    /// <summary>Levels 1, 2 and 3 each have a hint box.</summary>
+    private const int Hints = 3;
 
     public static void Build(WindowKit kit, Node popupCanvas)
     {
         var ui = kit.ui;
         var game = kit.game;
         var shooter = kit.shooter;
-        for (int i = 0; i < Hints.Length; i++)
+        for (int i = 0; i < Hints; i++)
         {
             var box = ui.Group(popupCanvas, "LevelTutorialBox_" + i);
-            var card = kit.Scaled(ui.Image(box, "LevelTutorialCard_" + i, UiBuilder.Center, new Vector2(0, -330), new Vector2(900, 220), "UI_Panel_Dark", Palette.Dim));
+            var card = kit.Scaled(ui.Image(box, "LevelTutorialCard_" + i, UiBuilder.Center, new Vector2(0, -330), new Vector2(900, 220), "UI_Panel_Dark", Palette.Night));
             card.Image!.cornerRadius = 24;
-            TutorialTextLines.Title(kit, card, "LevelTutorialText_" + i, Vector2.Zero, 840, Hints[i], 54, 30);
+            // The card is opaque: the moving aiming hint passes behind it, never through its words.
+            TutorialTextLines.Title(kit, card, "LevelTutorialText_" + i, Vector2.Zero, 840, GameTexts.Hint1 + i, 54, 2);
             var guide = new TutorialGuide(kit.scene, shooter.node, () => shooter.bubbleColorNum[0]);
             box.ActiveChanged += guide.Show;
             box.SetActive(false);

@@ -14,25 +14,27 @@ public static class TutorialWindowBuilder
     private const float PictureSize = 220f;
     private const int PictureColor = 0;
     private const int SecondColor = 1;
+    /// <summary>Under codes 0..4 and over codes 0..29 that may have a page.</summary>
+    private const int UnderPages = 5, OverPages = 30;
 
     public static void Build(WindowKit kit, Node popupCanvas)
     {
         var game = kit.game;
         var window = kit.Window(popupCanvas, "TutorialWindow", new Vector2(860, 820), out var card);
-        kit.Ribbon(card, "TutorialWindowRibbon", "UI_Pop_Title_Bg_Blue", "New bubble!");
-        for (int code = 0; code < TutorialPageTexts.Under.Count; code++)
-            game.tutorialBox_0[code] = Page(kit, card, "TutorialPage_0_" + code, TutorialPageTexts.Under[code], UnderPicture(code));
-        for (int code = 0; code < TutorialPageTexts.Over.Count; code++)
+        kit.Ribbon(card, "TutorialWindowRibbon", "UI_Pop_Title_Bg_Blue", GameTexts.NewBubble);
+        for (int code = 0; code < UnderPages; code++)
+            game.tutorialBox_0[code] = Page(kit, card, "TutorialPage_0_" + code, GameTexts.UnderTitle(code), UnderPicture(code));
+        for (int code = 0; code < OverPages; code++)
         {
-            if (TutorialPageTexts.Over[code] is not { } words) continue;
-            game.tutorialBox_1[code] = Page(kit, card, "TutorialPage_1_" + code, words, OverPicture(code));
+            if (GameTexts.OverTitle(code) is var title and >= 0)
+                game.tutorialBox_1[code] = Page(kit, card, "TutorialPage_1_" + code, title, OverPicture(code));
         }
-        var ok = kit.Button(card, "tutorialWindowBackButton", UiBuilder.Bottom, new Vector2(0, 110), new Vector2(420, 150), "UI_Button_Green", "OK", game.CloseBubbleTutorial, 64);
+        var ok = kit.Button(card, "tutorialWindowBackButton", UiBuilder.Bottom, new Vector2(0, 110), new Vector2(420, 150), "UI_Button_Green", GameTexts.Ok, game.CloseBubbleTutorial, 64);
         game.tutorialWindowGaui = window;
         kit.uiManager.SetBackButton(WindowNames.tutorial, ok);
     }
 
-    private static Node Page(WindowKit kit, Node card, string name, (string title, string text) words, IReadOnlyList<string> layers)
+    private static Node Page(WindowKit kit, Node card, string name, int title, IReadOnlyList<string> layers)
     {
         var ui = kit.ui;
         var page = ui.Group(card, name);
@@ -47,8 +49,9 @@ public static class TutorialWindowBuilder
             }
             ui.Image(picture, name + "_Layer_" + i, UiBuilder.Center, Vector2.Zero, new Vector2(PictureSize, PictureSize), layers[i]);
         }
-        kit.Title(page, name + "_Title", UiBuilder.Center, new Vector2(0, -20), new Vector2(760, 90), words.title, 64);
-        TutorialTextLines.Body(kit, page, name + "_Text", new Vector2(0, -140), 760, words.text, 46, 30);
+        kit.Title(page, name + "_Title", UiBuilder.Center, new Vector2(0, -20), new Vector2(760, 90), title, 64);
+        // A page's explanation is the text after its title.
+        TutorialTextLines.Body(kit, page, name + "_Text", new Vector2(0, -140), 760, title + 1, 46, 3);
         page.SetActive(false);
         return page;
     }

@@ -14,8 +14,9 @@ namespace Plimvora.UI.Windows;
 /// </summary>
 public sealed class WindowKit
 {
-    public WindowKit(SceneContext scene, UiBuilder ui, UIManager uiManager, GameManager game, BubbleShooter shooter, AudioManager audio)
+    public WindowKit(SceneContext scene, UiBuilder ui, UIManager uiManager, GameManager game, BubbleShooter shooter, AudioManager audio, LanguageManager lang)
     {
+        this.lang = lang;
         this.scene = scene;
         this.ui = ui;
         this.uiManager = uiManager;
@@ -30,6 +31,8 @@ public sealed class WindowKit
     public GameManager game { get; }
     public BubbleShooter shooter { get; }
     public AudioManager audio { get; }
+    /// <summary>Where every fixed text comes from: labels made with a text number show that row in the player's language.</summary>
+    public LanguageManager lang { get; }
     public InGameHud hud => game.hud;
 
     /// <summary>Keeps a node at the interface scale, so a 1080-wide layout shrinks to fit a tall phone.</summary>
@@ -60,6 +63,38 @@ public sealed class WindowKit
         // The ribbon's band sits a little above the middle of its picture.
         var label = Title(node, name + "Title", UiBuilder.Center, new Vector2(0, 12), new Vector2(width - 170, 104), title, 60);
         return (node.Image!, label);
+    }
+
+    /// <summary>A ribbon whose title is text number title of the string table.</summary>
+    public (UiImage ribbon, Label title) Ribbon(Node card, string name, string sprite, int title, float width = 640f)
+    {
+        var made = Ribbon(card, name, sprite, "", width);
+        made.title.node.Text!.font = FontNames.Display;
+        lang.Register(made.title.node.Text, title);
+        return made;
+    }
+
+    /// <summary>A title showing text number text of the string table.</summary>
+    public Label Title(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, int text, float fontSize, Color? color = null) =>
+        Localised(Title(parent, name, anchor, position, size, "", fontSize, color), text);
+
+    /// <summary>Body text showing text number text of the string table.</summary>
+    public Label Body(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, int text, float fontSize, TextAlign align = TextAlign.Center) =>
+        Localised(Body(parent, name, anchor, position, size, "", fontSize, align), text);
+
+    /// <summary>A big button whose caption is text number caption of the string table.</summary>
+    public Button Button(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string sprite, int caption, Action onClick, float fontSize = 60f)
+    {
+        var button = Button(parent, name, anchor, position, size, sprite, "", onClick, fontSize);
+        if (button.node.Find(name + "_Label")?.Text is { } text) lang.Register(text, caption);
+        return button;
+    }
+
+    /// <summary>Makes a label show text number k of the string table, now and after every language change.</summary>
+    public Label Localised(Label label, int k)
+    {
+        lang.Register(label.node.Text!, k);
+        return label;
     }
 
     /// <summary>White bold text with a dark outline: readable over the board, ribbons and buttons.</summary>
@@ -104,11 +139,25 @@ public sealed class WindowKit
         IconButton(card, name, UiBuilder.TopRight, new Vector2(-14, -14), 124, "Close", onClick);
 
     /// <summary>A green button that reads as a coin price.</summary>
-    public Button PriceButton(Node parent, string name, Vector2 anchor, Vector2 position, int price, Action onClick)
+    public Button PriceButton(Node parent, string name, Vector2 anchor, Vector2 position, int price, Action onClick) =>
+        PriceButton(parent, name, anchor, position, () => price, onClick);
+
+    /// <summary>
+    /// A buy button with its coin price; it looks grey while the player cannot afford it, and a press then
+    /// plays the error sound and shakes the price instead of buying.
+    /// </summary>
+    public Button PriceButton(Node parent, string name, Vector2 anchor, Vector2 position, Func<int> price, Action onClick)
     {
-        var button = Button(parent, name, anchor, position, new Vector2(380, 150), "UI_Button_Green", null, onClick);
+        PriceTag? tag = null;
+        var button = Button(parent, name, anchor, position, new Vector2(380, 150), PriceTag.AffordableSprite, null, () =>
+        {
+            if (tag!.Affordable) onClick();
+            else tag.Refuse(audio.ErrorSoundPlay);
+        });
         ui.Image(button.node, name + "_Coin", UiBuilder.Center, new Vector2(-78, 5), new Vector2(88, 88), "UI_Coin");
-        Title(button.node, name + "_Price", UiBuilder.Center, new Vector2(42, 5), new Vector2(180, 100), price.ToString(CultureInfo.InvariantCulture), 68);
+        var label = Title(button.node, name + "_Price", UiBuilder.Center, new Vector2(42, 5), new Vector2(180, 100), price().ToString(CultureInfo.InvariantCulture), 68);
+        tag = new PriceTag(scene, button, label.node, price, () => game.coin);
+        uiManager.priceTags.Add(tag);
         return button;
     }
 

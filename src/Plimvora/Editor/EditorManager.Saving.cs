@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Text;
+using Plimvora.Level;
+
+namespace Plimvora.Editor;
+
+public sealed partial class EditorManager
+{
+    /// <summary>
+    /// Checks the level's numbers and writes its file. The file is written whole to a temporary file and then
+    /// moved over the old one, so a failed save leaves the old level untouched. True when the file was written.
+    /// </summary>
+    public bool DataSave()
+    {
+        if (dataInputField.Any(f => f.text.Length == 0))
+        {
+            printLog.DebugLog(EditorMessages.FillAllData, PrintLog.red);
+            return false;
+        }
+        // Field 0 names the file: a level number below 1 would write a file no level reads.
+        if (level <= 0 || !int.TryParse(dataInputField[0].text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) || number <= 0)
+        {
+            printLog.DebugLog(EditorMessages.LevelAboveZero, PrintLog.red);
+            return false;
+        }
+        if (!StarsIncrease())
+        {
+            printLog.DebugLog(EditorMessages.StarScores, PrintLog.red);
+            return false;
+        }
+        if (!int.TryParse(dataInputField[7].text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int stage) || stage is < 0 or > 999)
+        {
+            printLog.DebugLog(EditorMessages.StageRange, PrintLog.red);
+            return false;
+        }
+        if (!decimal.TryParse(dataInputField[8].text, NumberStyles.Float, CultureInfo.InvariantCulture, out decimal rate) || rate is < 0 or > 1.00m)
+        {
+            printLog.DebugLog(EditorMessages.MissionRateRange, PrintLog.red);
+            return false;
+        }
+
+        printLog.DebugLog(EditorMessages.SaveFailed, PrintLog.red);
+        string path = LevelFilePath(number);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using var writer = new CsvFileWriter(path);
+            writer.WriteRow(LevelColumns.LevelData);
+            writer.WriteRow(ValueRow(number));
+            writer.Commit();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            scene.log.Error($"{path} : {e.Message}");
+            return false;
+        }
+        level = number;
+        printLog.DebugLog(EditorMessages.SavedPrefix + dataInputField[0].text + EditorMessages.SavedSuffix, PrintLog.green);
+        scene.log.Log(path);
+        levelText.color = PrintLog.green;
+        levelEdit = false;
+        return true;
+    }
+
+    private bool StarsIncrease()
+    {
+        long previous = long.MinValue;
+        for (int i = 2; i <= 5; i++)
+        {
+            if (!long.TryParse(dataInputField[i].text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long score) || score <= previous) return false;
+            previous = score;
+        }
+        return true;
+    }
+
+    /// <summary>The level file's value row, in the order of its header.</summary>
+    public List<string> ValueRow(int number)
+    {
+        var cells = new StringBuilder(cellControlPool.Count * 8);
+        for (int n = 0; n < cellControlPool.Count; n++)
+        {
+            if (n > 0) cells.Append(';');
+            cells.Append(cellControlPool[n].Code);
+        }
+        var colours = new StringBuilder("x");
+        foreach (int c in sequenceBubbleNumber) colours.Append((char)('0' + c));
+        return
+        [
+            Text(number), cells.ToString(), dataInputField[1].text, colours.ToString(), Text(levelDifficultty),
+            dataInputField[2].text, dataInputField[3].text, dataInputField[4].text, dataInputField[5].text,
+            dataInputField[6].text, rewardItemData, itemData, dataInputField[7].text, dataInputField[8].text,
+            inputGridX.text, inputGridY.text,
+        ];
+    }
+}

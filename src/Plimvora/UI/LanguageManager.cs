@@ -1,0 +1,179 @@
+using System.Globalization;
+using Plimvora.Level;
+using Plimvora.Platform;
+using Plimvora.Platform.Scene;
+using Plimvora.Save;
+
+namespace Plimvora.UI;
+
+/// <summary>
+/// The game in eighteen languages: reads the string table, picks the language (the device's on a first start,
+/// afterwards the player's choice), writes every registered text in it, switches every text to the Thai font
+/// in Thai and back to its own font otherwise, and keeps the current language's texts by number.
+/// </summary>
+public sealed class LanguageManager
+{
+    public const string tableName = "StringData";
+    public const int languageCount = 18;
+    public const int thaiLanguage = 10;
+
+    /// <summary>The table's column names, in language-number order: each language's name written in Korean.</summary>
+    public static readonly IReadOnlyList<string> oLanguages =
+    [
+        "한국어", "영어", "중국어(번체)", "일본어", "이탈리아어", "중국어(간체)", "독일어", "러시아어", "말레이어",
+        "포르투갈어", "태국어", "아랍어", "스페인어", "인도네시아어", "터키어", "프랑스어", "베트남어", "힌디어",
+    ];
+
+    private readonly SceneContext scene;
+    private readonly List<BoundText> boundTexts = [];
+    private readonly List<Node?> masks = [];
+    private bool applied;
+
+    public LanguageManager(SceneContext scene) => this.scene = scene;
+
+    /// <summary>Column name of the current language.</summary>
+    public string language { get; private set; } = oLanguages[DeviceLanguages.English];
+    /// <summary>The current language's number.</summary>
+    public int languageNum { get; private set; } = DeviceLanguages.English;
+    /// <summary>Rows between a text's number and its row in the table: text k is row k + 1.</summary>
+    public int adjustLine { get; set; } = 1;
+    public List<Dictionary<string, object>> data { get; private set; } = [];
+    /// <summary>The text object of each number (none where no object shows that text).</summary>
+    public List<TextData?> gameText { get; } = [];
+    /// <summary>The current language's text of every number the table holds.</summary>
+    public List<string> gameString { get; } = [];
+    /// <summary>Each text object's own font, recorded when it was registered, by number.</summary>
+    public List<string?> m_oOriginFontList { get; } = [];
+    public string m_oThaiFont { get; set; } = FontNames.Thai;
+    /// <summary>The covers over the language window's buttons, by language number; the current one is hidden.</summary>
+    public IReadOnlyList<Node?> languageMask => masks;
+
+    /// <summary>Reads the table and applies the saved language (the device's on a first start).</summary>
+    public void Initialize()
+    {
+        var reader = new CSVReader(scene);
+        data = reader.Read(tableName, hideLog: true);
+        if (!reader.fileFound) scene.log.Warning($"The string table \"{tableName}\" was not found: texts show their number.");
+        StringTableCheck.Warn(scene.log, tableName, data, oLanguages, DeviceLanguages.English);
+        m_oOriginFontList.Clear();
+        foreach (var text in gameText) m_oOriginFontList.Add(text?.font);
+        int saved = scene.Ports.Prefs.GetInt(Keys.LANGUAGE, -1);
+        if (saved is < -1 or >= languageCount)
+        {
+            scene.log.Warning($"The saved language {saved} is not one of 0-{languageCount - 1}: the device's language is used.");
+            saved = -1;
+        }
+        LanguageSet(saved);
+    }
+
+    /// <summary>The device language's number (Malay and Hindi never come from the device).</summary>
+    public int GetLanguageNum() => DeviceLanguages.Number(scene.Ports.Device.SystemLanguage);
+
+    /// <summary>Switches every text on screen to language num; the language window's buttons call it with their number.</summary>
+    public void LanguageSet(int num)
+    {
+        var prefs = scene.Ports.Prefs;
+        if (num == -1 || !prefs.GetBool(Keys.IS_SET_LANGUAGE, false))
+        {
+            num = GetLanguageNum();
+            prefs.SetBool(Keys.IS_SET_LANGUAGE, true);
+        }
+        if (num is < 0 or >= languageCount)
+        {
+            // Not a language of the table: show English, and keep the saved choice as it was.
+            scene.log.Warning($"{tableName}: language {num} is not one of 0-{languageCount - 1} (no such column); every row shows its English text.");
+            num = DeviceLanguages.English;
+        }
+        else prefs.SetInt(Keys.LANGUAGE, num);
+        languageNum = num;
+        language = oLanguages[num];
+        applied = true;
+
+        gameString.Clear();
+        for (int k = 0; k + adjustLine < data.Count; k++) gameString.Add(Cell(k, num));
+        for (int k = 0; k < gameText.Count && k + adjustLine < data.Count; k++)
+            if (gameText[k] is { } text) Show(text, k < m_oOriginFontList.Count ? m_oOriginFontList[k] : text.font, gameString[k]);
+        foreach (var bound in boundTexts) Show(bound.Text, bound.OwnFont, bound.Compose(this));
+
+        foreach (var mask in masks) mask?.SetActive(true);
+        if (num < masks.Count) masks[num]?.SetActive(false);
+    }
+
+    /// <summary>Text k in the current language; the English text where the table has none, "#k" when the row is missing.</summary>
+    public string Text(int k)
+    {
+        if (k >= 0 && k < gameString.Count) return gameString[k];
+        if (!applied && k >= 0 && k + adjustLine < data.Count) return Cell(k, languageNum);
+        return "#" + k.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Text k with its "{0}" … filled in.</summary>
+    public string Format(int k, params object[] args) => string.Format(CultureInfo.InvariantCulture, Text(k), args);
+
+    /// <summary>The text of row 0 in a language's own column: the language's name in its own script.</summary>
+    public string NativeName(int num) =>
+        num is >= 0 and < languageCount && data.Count > 0 && data[0].TryGetValue(oLanguages[num], out var name)
+            ? Convert.ToString(name, CultureInfo.InvariantCulture) ?? oLanguages[num]
+            : oLanguages[num];
+
+    /// <summary>
+    /// Registers a text object that shows text k. The first object of a number is its entry of
+    /// <see cref="gameText"/>; later ones show the same row. Once a language is set it is written at once.
+    /// </summary>
+    public TextData Register(TextData text, int k)
+    {
+        while (gameText.Count <= k) gameText.Add(null);
+        while (m_oOriginFontList.Count < gameText.Count) m_oOriginFontList.Add(null);
+        if (gameText[k] is null)
+        {
+            gameText[k] = text;
+            m_oOriginFontList[k] = text.font;
+            if (applied) Show(text, text.font, Text(k));
+        }
+        else Register(text, manager => manager.Text(k));
+        return text;
+    }
+
+    /// <summary>Registers a text made from table texts (a title with its level number); rewritten at every language change.</summary>
+    public TextData Register(TextData text, Func<LanguageManager, string> compose)
+    {
+        var bound = new BoundText(text, text.font, compose);
+        boundTexts.Add(bound);
+        if (applied) Show(text, bound.OwnFont, compose(this));
+        return text;
+    }
+
+    /// <summary>Registers the cover over language num's button in the language window.</summary>
+    public void RegisterMask(int num, Node mask)
+    {
+        while (masks.Count <= num) masks.Add(null);
+        masks[num] = mask;
+        mask.SetActive(!applied || num != languageNum);
+    }
+
+    private void Show(TextData text, string? ownFont, string value)
+    {
+        text.font = languageNum == thaiLanguage ? m_oThaiFont : ownFont ?? FontNames.Main;
+        text.text = value;
+    }
+
+    /// <summary>The table's text of number k in language num, else English, else any language, else its number.</summary>
+    private string Cell(int k, int num)
+    {
+        var row = data[k + adjustLine];
+        if (Value(row, oLanguages[num]) is { } own) return own;
+        if (Value(row, oLanguages[DeviceLanguages.English]) is { } english) return english;
+        foreach (string column in oLanguages)
+            if (Value(row, column) is { } any) return any;
+        return "#" + k.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static string? Value(Dictionary<string, object> row, string column)
+    {
+        if (!row.TryGetValue(column, out var value)) return null;
+        string? text = Convert.ToString(value, CultureInfo.InvariantCulture);
+        return string.IsNullOrWhiteSpace(text) ? null : text;
+    }
+
+    private sealed record BoundText(TextData Text, string OwnFont, Func<LanguageManager, string> Compose);
+}

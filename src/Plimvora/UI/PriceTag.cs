@@ -1,0 +1,68 @@
+using System.Numerics;
+using Plimvora.Platform;
+using Plimvora.Platform.Scene;
+using Plimvora.Platform.Widgets;
+
+namespace Plimvora.UI;
+
+/// <summary>
+/// A buy button with its coin price. It shows whether the player can afford it (grey with a dimmed price when
+/// not, every frame while it is on screen); a press it cannot pay for plays the error sound and shakes the
+/// price instead of buying. The purchase itself keeps its own rule: strictly more coins than the price.
+/// </summary>
+public sealed class PriceTag
+{
+    public const string AffordableSprite = "UI_Button_Green";
+    public const string UnaffordableSprite = "UI_Button_Gray";
+    private const float ShakeSeconds = 0.35f;
+    private const float ShakeWidth = 16f;
+    private const int ShakeSwings = 4;
+    private static readonly Color DimmedPrice = new(1f, 0.78f, 0.78f, 0.8f);
+
+    private readonly SceneContext scene;
+    private readonly Func<int> price;
+    private readonly Func<int> coins;
+    private readonly Node priceLabel;
+    private readonly Vector2 priceRest;
+    private bool? shownAffordable;
+
+    public PriceTag(SceneContext scene, Button button, Node priceNode, Func<int> price, Func<int> coins)
+    {
+        this.scene = scene;
+        this.button = button;
+        this.price = price;
+        this.coins = coins;
+        priceLabel = priceNode;
+        priceRest = priceNode.Rect?.anchoredPosition ?? Vector2.Zero;
+    }
+
+    public Button button { get; }
+
+    /// <summary>The player holds strictly more coins than the price.</summary>
+    public bool Affordable => coins() > price();
+
+    /// <summary>Redraws the button's look when affordability changed since the last look.</summary>
+    public void Refresh()
+    {
+        if (!button.node.activeInHierarchy) return;
+        bool affordable = Affordable;
+        if (shownAffordable == affordable) return;
+        shownAffordable = affordable;
+        if (button.node.Image is { } image)
+            image.sprite = scene.atlas.GetSprite(affordable ? AffordableSprite : UnaffordableSprite);
+        if (priceLabel.Text is { } text) text.color = affordable ? Color.white : DimmedPrice;
+    }
+
+    /// <summary>A press that cannot be paid for: the error sound and a short shake of the price.</summary>
+    public void Refuse(Action errorSound)
+    {
+        errorSound();
+        if (priceLabel.Rect is not { } rect) return;
+        scene.tweens.Kill(priceLabel);
+        scene.tweens.Float(priceLabel, ShakeSeconds, Ease.Linear, t =>
+        {
+            float swing = MathF.Sin(t * MathF.PI * 2f * ShakeSwings) * ShakeWidth * (1f - t);
+            rect.anchoredPosition = priceRest + new Vector2(swing, 0);
+        }, () => rect.anchoredPosition = priceRest, realtime: true);
+    }
+}

@@ -1,0 +1,20 @@
+using Plimvora.Editor;
+
+namespace Plimvora.Tests.Editor;
+
+[Collection(EditorCollection.Name)]
+public class EditorStartTests
+{
+    [Fact]
+    public void The_editor_opens_on_an_11_by_64_grid_with_no_saved_level()
+    {
+        using var e = new EditorHost();
+        Assert.Equal(704, e.Editor.cellControlPool.Count);
+        Assert.Equal(64, e.Editor.cellMaker.listNumber.Count);
+        Assert.Equal(EditorMessages.NoSavedLevel, e.Message);
+        Assert.Equal(PrintLog.yellow, e.Editor.levelText.color);
+        Assert.Equal("LEVEL 1", e.Editor.levelText.text);
+        Assert.Equal("50", e.Editor.dataInputField[1].text);
+        Assert.Equal("OOOOO", e.Editor.itemData);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Plimvora.Platform;
+using Plimvora.Platform.Widgets;
+
+namespace Plimvora.Tests.Platform.Widgets;
+
+public class ToggleTests
+{
+    private readonly SceneContext scene = BareScene.Create();
+    private readonly CanvasPointer pointer;
+    private readonly List<Toggle> toggles = [];
+    private readonly List<string> heard = [];
+
+    public ToggleTests()
+    {
+        pointer = new CanvasPointer(scene);
+        var ui = new UiBuilder(scene);
+        for (int i = 0; i < 3; i++)
+        {
+            var toggle = ui.Toggle(scene.canvasRoot, "Toggle_" + i, UiBuilder.BottomLeft, At(i), new Vector2(100, 100));
+            int index = i;
+            toggle.onValueChanged += on => heard.Add($"{index}:{on}");
+            toggles.Add(toggle);
+        }
+    }
+
+    private static Vector2 At(int i) => new(100 + 200 * i, 100);
+
+    private bool[] States => toggles.Select(t => t.isOn).ToArray();
+
+    [Fact]
+    public void Without_a_group_each_tap_flips_the_toggle_and_shows_its_mark()
+    {
+        pointer.Tap(At(1));
+        Assert.Equal([false, true, false], States);
+        Assert.True(toggles[1].node.Find("Toggle_1_Mark")!.activeSelf);
+        pointer.Tap(At(1));
+        Assert.Equal([false, false, false], States);
+        Assert.Equal(["1:True", "1:False"], heard);
+    }
+
+    [Fact]
+    public void In_a_one_of_group_turning_one_on_turns_the_others_off_and_the_last_one_stays_on()
+    {
+        var group = new ToggleGroup(ToggleGroupMode.OneOf);
+        foreach (var t in toggles) t.SetGroup(group);
+        pointer.Tap(At(0));
+        pointer.Tap(At(2));
+        Assert.Equal([false, false, true], States);
+        Assert.Equal(2, group.FirstOnIndex());
+        pointer.Tap(At(2));
+        Assert.Equal([false, false, true], States);
+
+        toggles[1].isOn = true;
+        Assert.Equal([false, true, false], States);
+        // The one turned off hears of it before the one turned on.
+        Assert.Equal(["0:True", "0:False", "2:True", "2:False", "1:True"], heard);
+    }
+
+    [Fact]
+    public void A_one_of_group_that_allows_switching_off_can_end_with_none_on()
+    {
+        var group = new ToggleGroup(ToggleGroupMode.OneOf) { allowSwitchOff = true };
+        foreach (var t in toggles) t.SetGroup(group);
+        pointer.Tap(At(0));
+        pointer.Tap(At(0));
+        Assert.False(group.AnyTogglesOn());
+        Assert.Equal(-1, group.FirstOnIndex());
+    }
+
+    [Fact]
+    public void An_any_of_group_keeps_every_combination_in_order()
+    {
+        var group = new ToggleGroup(ToggleGroupMode.AnyOf);
+        foreach (var t in toggles) t.SetGroup(group);
+        pointer.Tap(At(0));
+        pointer.Tap(At(2));
+        Assert.Equal([true, false, true], States);
+        Assert.Equal([toggles[0], toggles[2]], group.ActiveToggles());
+        group.SetAllTogglesOff(notify: false);
+        Assert.Equal([false, false, false], States);
+    }
+
+    [Fact]
+    public void Setting_without_notice_raises_nothing_and_a_toggle_that_is_not_interactable_ignores_taps()
+    {
+        toggles[0].SetIsOnWithoutNotify(true);
+        toggles[1].interactable = false;
+        pointer.Tap(At(1));
+        Assert.Equal([true, false, false], States);
+        Assert.Empty(heard);
+    }
+}
