@@ -70,5 +70,5 @@ public static class AtlasSpriteNames
     public static IReadOnlyList<string> All { get; } = BuildAll();
 
     private static string[] BuildAll() =>
-        SpriteNames.Catalogue.Concat(Extras).Distinct(StringComparer.Ordinal).ToArray();
+        SpriteNames.Catalogue.Concat(Extras).Concat(SpriteNames.Bonus).Distinct(StringComparer.Ordinal).ToArray();
 }

@@ -24,12 +24,13 @@ public sealed class Logger
         Write(LogLevel.Error, CodeManager.GetMethodName(file, member) + message);
 
     /// <summary>
-    /// Writes a line that names its own source in brackets ("[Singleton] …", "[Device] Phone") as given; any
+    /// Writes a line that names its own source in brackets ("[Singleton] …", "[Device] Phone", a developer
+    /// shortcut's "&lt;color=yellow&gt;[Debug] …") as given; any
     /// other line, such as a highlighted version line, gets the caller prefix in front like every line.
     /// </summary>
     public void Write(LogLevel level, string line, [CallerFilePath] string file = "", [CallerMemberName] string member = "")
     {
-        if (!line.StartsWith('[')) line = CodeManager.GetMethodName(file, member) + line;
+        if (!ColorTags.Strip(line).StartsWith('[')) line = CodeManager.GetMethodName(file, member) + line;
         foreach (var sink in sinks) sink.Write(level, line);
     }
 

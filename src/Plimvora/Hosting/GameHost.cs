@@ -33,6 +33,7 @@ public sealed class GameHost : IDisposable
     private SceneContext? testScene;
     private SceneLoad? testLoad;
     private bool started;
+    private int? dailyMissionCountOverride;
 
     private GameHost(ScenePorts ports, bool editor = false)
     {
@@ -100,7 +101,7 @@ public sealed class GameHost : IDisposable
             Settings = settings,
             Seed = options.Seed,
         };
-        return new GameHost(ports, options.Editor);
+        return new GameHost(ports, options.Editor) { dailyMissionCountOverride = options.DailyMissionCountOverride };
     }
 
     /// <summary>A host on the given ports (the desktop's window, sound, store and atlas); the editor scene when asked for.</summary>
@@ -137,6 +138,7 @@ public sealed class GameHost : IDisposable
             return;
         }
         builder.Build(mainScene);
+        if (dailyMissionCountOverride is { } missions) Game.dailyMissionCountOverride = missions;
         Game.StartUp();
     }
 

@@ -92,6 +92,16 @@ public sealed class GameSceneBuilder
         return wall;
     }
 
+    /// <summary>The daily puzzles and the timed bonuses: their windows over the main screen and their buttons on it.</summary>
+    private void BuildBonusWindows(WindowKit kit, MainScreenBuilder main)
+    {
+        BonusButtonsBuilder.Build(kit, main);
+        DailyPuzzleWindowBuilder.Build(kit, main.popupCanvas);
+        DailyBonusWindowBuilder.Build(kit, main.popupCanvas);
+        SpinnerWindowBuilder.Build(kit, main.popupCanvas);
+        FreeCoinWindowBuilder.Build(kit, main.popupCanvas);
+    }
+
     private void BuildCanvas(SceneContext scene)
     {
         var ui = new UiBuilder(scene);
@@ -117,6 +127,8 @@ public sealed class GameSceneBuilder
         SettingWindowBuilder.Build(kit, main.popupCanvas, main.topRight);
         LanguageWindowBuilder.Build(kit, main.popupCanvas);
         RatingWindowsBuilder.Build(kit, main.popupCanvas);
+
+        BuildBonusWindows(kit, main);
 
         var (quitPanel, stay, quit) = QuitWindowBuilder.Build(ui, Language, main.popupCanvas, Ui.CloseQuitWindow, Game.QuitGame);
         Ui.quitPanel = quitPanel;

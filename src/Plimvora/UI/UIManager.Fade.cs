@@ -117,7 +117,12 @@ public sealed partial class UIManager
     public void OnApplicationPause(bool pause)
     {
         ResolutionSet();
-        if (!pause) return;
+        if (!pause)
+        {
+            // Time went by in the background: the bonus waits catch up with the wall clock.
+            CheckCountTime();
+            return;
+        }
         if (!mainCanvas.activeSelf && IsEnableShowPause()) pauseButton?.Click();
     }
 }

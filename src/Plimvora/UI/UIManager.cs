@@ -22,6 +22,8 @@ public sealed partial class UIManager
     {
         this.scene = scene;
         scene.AddUpdate(Update);
+        InitializeSpinner();
+        InitializeRewardVideos();
     }
 
     public GameManager gameManager { get; set; } = null!;
@@ -66,6 +68,7 @@ public sealed partial class UIManager
 
     public void Initialize()
     {
+        CheckCountTime();
         OptionSet();
         MusicAndBlindSet();
         UpdatePackItemBtnState();
@@ -96,18 +99,23 @@ public sealed partial class UIManager
         }
     }
 
-    /// <summary>Redraws the main screen's daily mission marks from their saved cleared flags.</summary>
+    /// <summary>
+    /// Redraws the daily mission marks from their saved cleared flags, on the main screen and in the daily
+    /// puzzle window; without daily missions their button is hidden.
+    /// </summary>
     public void UpdatePackItemBtnState()
     {
         var prefs = scene.Ports.Prefs;
-        string[] flags = [Keys.IS_CLEAR_NORMAL_MISSION, Keys.IS_CLEAR_HARD_MISSION, Keys.IS_CLEAR_VERY_HARD_MISSION, Keys.IS_CLEAR_SUPER_HARD_MISSION];
-        for (int i = 0; i < flags.Length && i < missionMarks.Length; i++)
+        var flags = missionClearedKeys;
+        for (int i = 0; i < flags.Count && i < missionMarks.Length; i++)
         {
             bool cleared = prefs.GetBool(flags[i], false);
             missionClearedMarks[i].SetActive(cleared);
             bool locked = i > 0 && !prefs.GetBool(flags[i - 1], false);
             missionLocks[i].SetActive(locked);
         }
+        RefreshMissionCards();
+        RefreshBadges();
     }
 
     private System.Collections.IEnumerator Co_ReturnToEditor()
