@@ -277,6 +277,7 @@ public sealed class GameHost : IDisposable
         var node = FindActive(Scene.canvasRoot, nodeName);
         if (node?.Widget is not { interactable: true } widget) return false;
         if (widget is Button button) button.Click();
+        else if (widget is TextField field) field.ActivateInputField();
         else
         {
             var center = Scene.canvas.BoundsOf(node)?.center ?? Vector2.Zero;
