@@ -73,6 +73,8 @@ internal sealed class DesktopGame
         using var host = GameHost.Create(ports.CreateScenePorts(atlas), options.Editor);
         var input = new WindowInput();
         var showcase = options.Showcase ? new BoardShowcase() : null;
+        var ending = options.Show is { } show ? new LevelEnding(show) : null;
+        var clicks = options.Clicks.Count > 0 ? new ClickScript(options.Clicks) : null;
         ports.Device.Refresh();
         host.Start();
         using (var process = Process.GetCurrentProcess())
@@ -95,6 +97,8 @@ internal sealed class DesktopGame
             float dt = Headless ? GameHost.HeadlessFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
             // Time the busy board alone, once its texts are drawn, not the quiet screens before it.
             if (showcase?.Update(host, dt) == true) stats.MeasureAgain(settleFrames: 10);
+            ending?.Update(host);
+            clicks?.Update(host, dt);
             host.Step(dt);
             ports.Audio.Update();
             stats.LogicDone();

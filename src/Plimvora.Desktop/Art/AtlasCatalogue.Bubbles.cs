@@ -10,6 +10,7 @@ internal static partial class AtlasCatalogue
         {
             int color = i;
             yield return Bubble(GlobalDefine.atlasBubble_Default[i], c => BubblePainter.PaintDefault(c, color));
+            yield return Bubble(GlobalDefine.atlasBubble_Plain[i], c => BubblePainter.PaintPlain(c, color));
             yield return Bubble(GlobalDefine.atlasBubble_Duet[i], c => BubblePainter.PaintDuet(c, color));
         }
 

@@ -64,6 +64,12 @@ internal static partial class AtlasCatalogue
         yield return Square(AtlasSpriteNames.IconClose, icon, IconPainter.PaintClose);
         yield return Square(AtlasSpriteNames.IconSound, icon, IconPainter.PaintSound);
         yield return Square(AtlasSpriteNames.IconSettings, icon, IconPainter.PaintSettings);
+        yield return Square(AtlasSpriteNames.IconMusic, icon, ShellIconPainter.PaintMusic);
+        yield return Square(AtlasSpriteNames.IconVibration, icon, ShellIconPainter.PaintVibration);
+        yield return Square(AtlasSpriteNames.IconBlind, icon, ShellIconPainter.PaintBlind);
+        yield return Square(AtlasSpriteNames.IconNotification, icon, ShellIconPainter.PaintNotification);
+        yield return Square(AtlasSpriteNames.IconLanguage, icon, ShellIconPainter.PaintLanguage);
+        yield return Square(AtlasSpriteNames.IconMail, icon, ShellIconPainter.PaintMail);
 
         yield return Square(AtlasSpriteNames.Launcher, LauncherPainter.Size, LauncherPainter.Paint);
         yield return Square(AtlasSpriteNames.White, 8, UiPainter.PaintWhite);
@@ -78,6 +84,7 @@ internal static partial class AtlasCatalogue
         yield return new SpriteRecipe(AtlasSpriteNames.MapMarker, 96, 120, MapPainter.PaintMarker);
         yield return Square(AtlasSpriteNames.Gift, 100, MapPainter.PaintGift);
         yield return Square(AtlasSpriteNames.Badge, 64, MapPainter.PaintBadge);
+        yield return Square(AtlasSpriteNames.Focus, 96, MapPainter.PaintFocus).WithSlices(40, 40, 40, 40);
         yield return new SpriteRecipe(AtlasSpriteNames.Wall, UiPainter.WallWidth, UiPainter.WallHeight, UiPainter.PaintWall)
             .WithSlices(0, UiPainter.WallSliceEnd, 0, UiPainter.WallSliceEnd);
     }

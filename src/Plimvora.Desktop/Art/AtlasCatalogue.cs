@@ -11,7 +11,7 @@ internal static partial class AtlasCatalogue
     public static IReadOnlyList<SpriteRecipe> Build()
     {
         var byName = new Dictionary<string, SpriteRecipe>(StringComparer.Ordinal);
-        foreach (var recipe in BubbleRecipes().Concat(InterfaceRecipes())) byName[recipe.Name] = recipe;
+        foreach (var recipe in BubbleRecipes().Concat(InterfaceRecipes()).Concat(BonusRecipes())) byName[recipe.Name] = recipe;
 
         var missing = AtlasSpriteNames.All.Where(name => !byName.ContainsKey(name)).ToList();
         if (missing.Count > 0)

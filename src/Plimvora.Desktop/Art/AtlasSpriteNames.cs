@@ -43,6 +43,13 @@ public static class AtlasSpriteNames
     public const string MapMarker = "UI_Map_Marker";
     public const string Gift = "UI_Gift";
     public const string Badge = "UI_Badge";
+    public const string IconMusic = "UI_Icon_Music";
+    public const string IconVibration = "UI_Icon_Vibration";
+    public const string IconBlind = "UI_Icon_Blind";
+    public const string IconNotification = "UI_Icon_Notification";
+    public const string IconLanguage = "UI_Icon_Language";
+    public const string IconMail = "UI_Icon_Mail";
+    public const string Focus = "UI_Focus";
 
     /// <summary>The mask's cracked stages, named only in the curtain-and-mask table.</summary>
     public const string MaskCracked = "Bubble_Special_1_24_mask_1";
@@ -57,11 +64,12 @@ public static class AtlasSpriteNames
         IconPause, IconSwap, IconPlus, IconLock, IconClose, IconSound, IconSettings,
         Launcher, White, Bokeh, TopBar, Wall,
         MapSky, MapBand, MapHill, MapCloud, MapDot, MapMarker, Gift, Badge,
+        IconMusic, IconVibration, IconBlind, IconNotification, IconLanguage, IconMail, Focus,
     ];
 
     /// <summary>Every sprite name once, the catalogue's tables first in their own order, then the extras.</summary>
     public static IReadOnlyList<string> All { get; } = BuildAll();
 
     private static string[] BuildAll() =>
-        SpriteNames.Catalogue.Concat(Extras).Distinct(StringComparer.Ordinal).ToArray();
+        SpriteNames.Catalogue.Concat(Extras).Concat(SpriteNames.Bonus).Distinct(StringComparer.Ordinal).ToArray();
 }

@@ -59,6 +59,10 @@ internal static class BubblePainter
         DrawHighlight(canvas, Center, Center, Radius);
     }
 
+    /// <summary>The same glossy ball without its colour symbol.</summary>
+    public static void PaintPlain(SKCanvas canvas, int colorIndex) =>
+        DrawBall(canvas, Center, Center, Radius, BubblePalette.Colors[colorIndex]);
+
     /// <summary>The second colour of a two-colour bubble: a crescent on the right, drawn over a plain bubble of
     /// the first colour, shaded as the same sphere so the two read as one ball.</summary>
     public static void PaintDuet(SKCanvas canvas, int colorIndex)

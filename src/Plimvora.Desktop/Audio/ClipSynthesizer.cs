@@ -46,6 +46,7 @@ public sealed partial class ClipSynthesizer
         [AudioClips.BubbleShooter3Ufo] = Ufo,
 
         [AudioClips.Music] = Music,
+        [AudioClips.MusicInGame] = MusicInGame,
     };
 
     public bool Knows(string clip) => recipes.ContainsKey(clip);

@@ -106,7 +106,11 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
 
     private bool Open()
     {
+        // Without a sound device the sound libraries would each say so at length; the game says it once below.
+        AlsaMessages.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady()) return true;
         logger.Warning("No sound device: the game runs silent.");
         return false;
@@ -119,7 +123,7 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
         watch.Stop();
         foreach (var clip in clips)
         {
-            if (clip.Name == AudioClips.Music)
+            if (AudioClips.MusicTracks.Contains(clip.Name))
             {
                 if (MusicTrack.Load(clip) is { } track) tracks[clip.Name] = track;
                 else logger.Warning("The music could not be loaded: the game plays without it.");

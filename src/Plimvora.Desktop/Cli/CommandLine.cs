@@ -25,6 +25,8 @@ internal static class CommandLine
         ("--frames", "N", $"frames to render before the screenshot (default {DesktopOptions.DefaultScreenshotFrames})"),
         ("--fresh", "", "erase the saved state first, as on a first launch"),
         ("--level", "N", "start this level directly, in place of the main screen (with --editor: the level it shows)"),
+        ("--show", "WINDOW", "with --level: end the level at once to look at its \"clear\" or \"fail\" window"),
+        ("--click", "A,B", "press these named buttons one after another once the game shows a window, e.g. DailyBonusButton"),
         ("--showcase", "", "fill the board with every kind of bubble, score numbers and bursts, to view the art and time drawing"),
         ("--frame-times", "", "wait for each frame to be drawn before it is shown and print the median and 90th-percentile frame"),
         ("--atlas-sheet", "FILE", "write every sprite of the atlas on one labelled PNG sheet and exit"),
@@ -106,9 +108,18 @@ internal static class CommandLine
             case "--lang": options.Language = value; return true;
             case "--region": options.Region = value!.ToUpperInvariant(); return true;
             case "--screenshot": options.ScreenshotFile = value; return true;
+            case "--click": options.Clicks.AddRange(value!.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); return true;
             case "--atlas-sheet": options.AtlasSheetFile = value; return true;
             case "--dump-clips": options.DumpClipsDir = value; return true;
             case "--check-image": options.CheckImageFile = value; return true;
+            case "--show":
+                if (value is "clear" or "fail")
+                {
+                    options.Show = value;
+                    return true;
+                }
+                error = $"--show wants \"clear\" or \"fail\"; \"{value}\" is neither.";
+                return false;
             case "--size":
                 if (TryParseSize(value!, out int w, out int h))
                 {

@@ -51,24 +51,44 @@ public sealed class WindowDevice : IDevice
         ScreenHeight = height;
     }
 
-    public void OpenLink(string address)
+    public bool OpenLink(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !OpenableSchemes.Contains(uri.Scheme))
         {
             log.Warning($"Not opening \"{address}\": only web and mail addresses are opened.");
-            return;
+            return false;
+        }
+        string? opener = FindOpener();
+        if (opener is null)
+        {
+            log.Warning($"No program to open links was found; not opened: {address}");
+            return false;
         }
         try
         {
             // No shell: the address is one argument, whatever characters it holds.
-            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
             start.ArgumentList.Add(address);
             using var process = Process.Start(start);
+            return process is not null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             log.Warning($"Could not open {address}: {e.Message}");
+            return false;
         }
+    }
+
+    // The desktop's opener of links: xdg-open on Linux, open on macOS, looked up on the search path.
+    private static string? FindOpener()
+    {
+        string name = System.OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        foreach (string dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            string path = Path.Combine(dir, name);
+            if (File.Exists(path)) return path;
+        }
+        return null;
     }
 
     private static string ReadVersion()

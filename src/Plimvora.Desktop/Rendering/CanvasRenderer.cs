@@ -16,7 +16,6 @@ public sealed class CanvasRenderer
 {
     private const float CanvasUnitsPerAtlasPixel = 1f;
     // Narrower than this and a text shrinks to its box rather than spilling out of it.
-    private const float ShrinkBelow = 0.98f;
 
     private readonly AtlasTexture atlas;
     private readonly TextRenderer texts;
@@ -112,21 +111,14 @@ public sealed class CanvasRenderer
     private void DrawText(TextData text, in Matrix3x2 toScreen, CanvasRect rect)
     {
         float pixelSize = text.fontSize * scaleFactor;
-        var texture = texts.Get(text.text, pixelSize, text.color, text.outlineColor, text.outlineWidth * scaleFactor, text.bold, text.alignment, out float opacity);
+        // A text too long for its box breaks into lines or shrinks, and is drawn at the size that fits, not blurred down.
+        var fit = texts.Fit(text, pixelSize, rect.width * scaleFactor, rect.height * scaleFactor);
+        var texture = texts.Get(fit.Text, pixelSize * fit.Scale, text.color, text.outlineColor, text.outlineWidth * scaleFactor * fit.Scale,
+            text.bold, text.alignment, out float opacity, text.font, text.language);
         if (texture is null) return;
-        float k = text.fontSize / texture.PixelSize;
+        float k = text.fontSize * fit.Scale / texture.PixelSize;
+        if (rect.width > 0 && texture.ContentWidth * k > rect.width) k = rect.width / MathF.Max(texture.ContentWidth, 1);
         float width = texture.ContentWidth * k;
-        if (rect.width > 0 && width > rect.width && rect.width / width < ShrinkBelow)
-        {
-            // Drawn again at the size that fits, rather than blurred down.
-            float fit = rect.width / width;
-            var smaller = texts.Get(text.text, pixelSize * fit, text.color, text.outlineColor, text.outlineWidth * scaleFactor * fit, text.bold, text.alignment, out opacity);
-            if (smaller is null) return;
-            texture = smaller;
-            k = text.fontSize * fit / texture.PixelSize;
-            k = MathF.Min(k, rect.width / MathF.Max(texture.ContentWidth, 1));
-            width = texture.ContentWidth * k;
-        }
         float height = texture.ContentHeight * k;
         float left = text.alignment switch
         {

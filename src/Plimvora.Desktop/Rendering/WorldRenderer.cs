@@ -98,10 +98,13 @@ public sealed class WorldRenderer
     private void DrawText(Node node, in Matrix3x2 worldToScreen, float ppu)
     {
         var data = node.Text!;
-        var texture = texts.Get(data.text, data.fontSize * ppu, data.color, data.outlineColor, data.outlineWidth * ppu, data.bold, data.alignment, out float opacity);
+        float pixelSize = data.fontSize * ppu;
+        var fit = data.maxWidth > 0 ? texts.Fit(data, pixelSize, data.maxWidth * ppu, 0) : new TextFit.Result(data.text, 1f);
+        var texture = texts.Get(fit.Text, pixelSize * fit.Scale, data.color, data.outlineColor, data.outlineWidth * ppu * fit.Scale, data.bold, data.alignment,
+            out float opacity, data.font, data.language);
         if (texture is null) return;
         // World units per texture pixel, exact for the rounded size the text was drawn at.
-        float k = data.fontSize / texture.PixelSize;
+        float k = data.fontSize * fit.Scale / texture.PixelSize;
         float width = texture.ContentWidth * k, height = texture.ContentHeight * k;
         float left = data.alignment switch { TextAlign.Left => 0, TextAlign.Right => -width, _ => -width / 2 };
         TextQuad.Draw(texture, Placement(node, worldToScreen), left, -height / 2, k, opacity);

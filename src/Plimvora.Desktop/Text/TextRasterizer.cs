@@ -47,10 +47,11 @@ public sealed class TextRasterizer : IDisposable
         Pad = (int)MathF.Ceiling(stroked ? outline : 0) + 2;
 
         string[] lines = key.Text.Split('\n');
-        var (ascent, descent, spacing) = Metrics(key, size);
+        var chain = fonts.Chain(key.Font, key.Language, key.Bold);
+        var (ascent, descent, spacing) = Metrics(key, chain, size);
         try
         {
-            float widest = Layout(key, lines, size, ascent, spacing);
+            float widest = Layout(key, chain, lines, size, ascent, spacing);
             ContentWidth = widest;
             ContentHeight = (lines.Length - 1) * spacing + ascent + descent;
             Width = Math.Clamp((int)MathF.Ceiling(widest) + 2 * Pad, 1, MaxTextureSide);
@@ -65,17 +66,17 @@ public sealed class TextRasterizer : IDisposable
     }
 
     // Line box from the tallest font the text uses, so marks above Thai or Devanagari letters stay inside.
-    private (float Ascent, float Descent, float Spacing) Metrics(in TextKey key, float size)
+    private (float Ascent, float Descent, float Spacing) Metrics(in TextKey key, FontChain chain, float size)
     {
-        using var font = new SKFont(fonts.Main(key.Bold), size);
+        using var font = new SKFont(chain.Main, size);
         font.GetFontMetrics(out var main);
         float ascent = -main.Ascent, descent = main.Descent;
         foreach (string line in key.Text.Split('\n'))
         {
-            TextRuns.Split(line, fonts, key.Bold, runs);
+            TextRuns.Split(line, chain, runs);
             foreach (var run in runs)
             {
-                if (ReferenceEquals(run.Typeface, fonts.Main(key.Bold))) continue;
+                if (ReferenceEquals(run.Typeface, chain.Main)) continue;
                 using var other = new SKFont(run.Typeface, size);
                 other.GetFontMetrics(out var m);
                 ascent = MathF.Max(ascent, -m.Ascent);
@@ -86,14 +87,14 @@ public sealed class TextRasterizer : IDisposable
     }
 
     /// <summary>Shapes every line into positioned glyph blobs; returns the widest line's width.</summary>
-    private float Layout(in TextKey key, string[] lines, float size, float ascent, float spacing)
+    private float Layout(in TextKey key, FontChain chain, string[] lines, float size, float ascent, float spacing)
     {
         lineWidths.Clear();
         float widest = 0;
         for (int l = 0; l < lines.Length; l++)
         {
             float x = 0;
-            TextRuns.Split(lines[l], fonts, key.Bold, runs);
+            TextRuns.Split(lines[l], chain, runs);
             foreach (var run in runs)
             {
                 using var font = new SKFont(run.Typeface, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
@@ -122,6 +123,27 @@ public sealed class TextRasterizer : IDisposable
             blobs[b] = blobs[b] with { X = blobs[b].X + along * (widest - lineWidths[blobs[b].Line]) };
         return widest;
     }
+
+    /// <summary>The width and height of a text's lines at its size, without drawing it.</summary>
+    public (float Width, float Height) Measure(in TextKey key)
+    {
+        string[] lines = key.Text.Split('\n');
+        var chain = fonts.Chain(key.Font, key.Language, key.Bold);
+        var (ascent, descent, spacing) = Metrics(key, chain, key.PixelSize);
+        try
+        {
+            float widest = Layout(key, chain, lines, key.PixelSize, ascent, spacing);
+            return (widest, (lines.Length - 1) * spacing + ascent + descent);
+        }
+        finally
+        {
+            foreach (var (blob, _, _, _) in blobs) blob.Dispose();
+            blobs.Clear();
+        }
+    }
+
+    /// <summary>The fonts the rasterizer draws with.</summary>
+    public FontSet Fonts => fonts;
 
     private void Paint(in TextKey key, bool stroked, float outline)
     {

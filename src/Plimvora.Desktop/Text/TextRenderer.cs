@@ -19,11 +19,14 @@ public sealed unsafe class TextRenderer : IDisposable
 
     private readonly TextRasterizer rasterizer = new();
     private readonly Dictionary<TextKey, TextTexture> cache = [];
+    private readonly TextFitter fitter;
     private readonly LinkedList<TextTexture> recency = new();
     private readonly List<TextAtlasPage> pages = [];
     private readonly List<TextTexture> leaving = [];
     private byte[]? zeros;
     private long frame;
+
+    public TextRenderer() => fitter = new TextFitter(rasterizer);
 
     public int Count => cache.Count;
     /// <summary>Texts rasterized since start-up; steady when nothing new is written.</summary>
@@ -36,7 +39,8 @@ public sealed unsafe class TextRenderer : IDisposable
     /// <summary>
     /// The texture for a text, and the opacity to draw it at. Null for an empty or unreadably small text.
     /// </summary>
-    public TextTexture? Get(string text, float pixelSize, Color fill, Color outline, float outlineWidth, bool bold, TextAlign align, out float opacity)
+    public TextTexture? Get(string text, float pixelSize, Color fill, Color outline, float outlineWidth, bool bold, TextAlign align, out float opacity,
+        string font = "", string language = "")
     {
         opacity = 0;
         if (string.IsNullOrEmpty(text) || pixelSize < 2f) return null;
@@ -45,7 +49,7 @@ public sealed unsafe class TextRenderer : IDisposable
         if (opacity <= 0.002f) return null;
         // Colours are kept relative to the opacity, so a text fading out keeps its texture and is drawn fainter.
         var key = new TextKey(text, (int)MathF.Round(MathF.Min(pixelSize, 512f)), Pack(fill, fill.a / opacity),
-            outlined ? Pack(outline, outline.a / opacity) : 0, outlined ? (int)MathF.Round(outlineWidth * 4) : 0, bold, align);
+            outlined ? Pack(outline, outline.a / opacity) : 0, outlined ? (int)MathF.Round(outlineWidth * 4) : 0, bold, align, font, language);
 
         if (cache.TryGetValue(key, out var found))
         {
@@ -59,6 +63,10 @@ public sealed unsafe class TextRenderer : IDisposable
         ForgetBeyondCapacity();
         return made;
     }
+
+    /// <summary>How a text at this pixel size lays into a box of these pixels: its lines and its scale.</summary>
+    public TextFit.Result Fit(TextData text, float pixelSize, float boxWidth, float boxHeight) =>
+        fitter.Fit(text, pixelSize, boxWidth, boxHeight);
 
     private void Touch(TextTexture texture)
     {

@@ -10,7 +10,7 @@ namespace Plimvora.Desktop.Text;
 /// </summary>
 public static class TextRuns
 {
-    public static void Split(string line, FontSet fonts, bool bold, List<TextRun> runs)
+    public static void Split(string line, FontChain fonts, List<TextRun> runs)
     {
         runs.Clear();
         bool paragraphRtl = StartsRightToLeft(line);
@@ -25,7 +25,7 @@ public static class TextRuns
             {
                 var kind = Strength(rune);
                 if (kind != 0) direction = kind < 0;
-                var runeFace = fonts.For(rune, bold);
+                var runeFace = fonts.For(rune);
                 if (face is null)
                 {
                     face = runeFace;
@@ -41,7 +41,7 @@ public static class TextRuns
             }
             else if (face is null)
             {
-                face = fonts.Main(bold);
+                face = fonts.Main;
                 runRtl = direction;
             }
             index += length;

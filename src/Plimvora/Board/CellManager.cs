@@ -1,3 +1,4 @@
+using Plimvora.Platform.Physics;
 using System.Numerics;
 using Plimvora.Game;
 using Plimvora.Platform;
@@ -98,14 +99,39 @@ public sealed partial class CellManager
         for (int i = 0; i < SpecialTravelEffects; i++) BS3_expandEffectPool.Add(CreateSpecialEffect("BS3_ExpandEffect_" + i, SpecialTravelVariants, travel: true));
     }
 
+    /// <summary>
+    /// Destroys every pooled object of an earlier build, so a second build leaves exactly one set of pools
+    /// and nothing of the old ones in the scene or the physics world.
+    /// </summary>
     private void ClearPools()
     {
         colorPopCellPool.Clear();
         bubblePopEffectParticle.Clear();
+        foreach (var effect in bubblePopEffectPool) effect.node.RemoveFromParent();
+        foreach (var effect in BS3_popEffectPool) effect.node.RemoveFromParent();
+        foreach (var effect in BS3_expandEffectPool) effect.node.RemoveFromParent();
         bubblePopEffectPool.Clear();
         BS3_popEffectPool.Clear();
         BS3_expandEffectPool.Clear();
         plusScoreTexts.Clear();
+        foreach (var body in bubbleShooter.bubbleRighdbodyPool) RemoveBody(body);
+        bubbleShooter.bubbleRighdbodyPool.Clear();
+        foreach (var drop in bubbleShooter.dropBubblePool) RemoveBody(drop.body);
+        bubbleShooter.dropBubblePool.Clear();
+        foreach (var node in gameManager.collectBubblePool.Concat(gameManager.plusScorePool)) node.RemoveFromParent();
+        gameManager.collectBubblePool.Clear();
+        gameManager.collectBubbleControlPool.Clear();
+        gameManager.plusScorePool.Clear();
+        gameManager.plusScoreTextPool.Clear();
+        gameManager.plusScoreOutLinePool.Clear();
+    }
+
+    private void RemoveBody(PhysicsBody body)
+    {
+        scene.physics.RemoveBody(body);
+        scene.physics.Remove(body.collider);
+        body.node.SetActive(false);
+        body.node.RemoveFromParent();
     }
 
     private PooledEffect CreateEffect(string name, int bursts)

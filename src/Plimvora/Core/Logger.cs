@@ -23,12 +23,21 @@ public sealed class Logger
     public void Error(string message, [CallerFilePath] string file = "", [CallerMemberName] string member = "") =>
         Write(LogLevel.Error, CodeManager.GetMethodName(file, member) + message);
 
-    /// <summary>Writes a line exactly as given, for the few lines the game defines without a method prefix.</summary>
-    public void Write(LogLevel level, string line)
+    /// <summary>
+    /// Writes a line that names its own source in brackets ("[Singleton] …", "[Device] Phone", a developer
+    /// shortcut's "&lt;color=yellow&gt;[Debug] …") as given; any
+    /// other line, such as a highlighted version line, gets the caller prefix in front like every line.
+    /// </summary>
+    public void Write(LogLevel level, string line, [CallerFilePath] string file = "", [CallerMemberName] string member = "")
     {
+        if (!ColorTags.Strip(line).StartsWith('[')) line = CodeManager.GetMethodName(file, member) + line;
         foreach (var sink in sinks) sink.Write(level, line);
     }
 
     /// <summary>The positional-placeholder form: formats and logs at level Log.</summary>
-    public void ShowLog(string format, params object?[] args) => Write(LogLevel.Log, string.Format(format, args));
+    public void ShowLog(string format, params object?[] args)
+    {
+        string line = string.Format(format, args);
+        foreach (var sink in sinks) sink.Write(LogLevel.Log, line);
+    }
 }

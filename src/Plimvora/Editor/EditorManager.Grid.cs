@@ -99,6 +99,8 @@ public sealed partial class EditorManager
         ieGridChangeCoroutine = null;
         LevelSet();
         LoadData();
+        // A level without a file leaves the size fields as the new grid is.
+        GridInfoReload();
         isPopupOn = false;
     }
 

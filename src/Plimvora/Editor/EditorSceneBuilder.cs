@@ -99,7 +99,7 @@ public sealed class EditorSceneBuilder
     private static void BuildQuestions(EditorLayout l, Node root, EditorManager editor)
     {
         editor.saveQuestion = Question(l, root, "SaveQuestion", EditorMessages.AskSaveQuestion,
-            (EditorMessages.ButtonSave, () => editor.Ask(true)), (EditorMessages.ButtonDontSave, () => editor.Ask(false)), (EditorMessages.ButtonCancel, editor.AskCancel));
+            (EditorMessages.ButtonSave, () => editor.Ask(true)), (EditorMessages.ButtonDontSave, () => { editor.IgnoreEdit(); editor.Ask(false); }), (EditorMessages.ButtonCancel, editor.AskCancel));
         editor.testQuestion = Question(l, root, "TestQuestion", EditorMessages.AskTestQuestion,
             (EditorMessages.ButtonSaveAndTest, editor.SaveAndTest), (EditorMessages.ButtonTest, editor.TestMode), (EditorMessages.ButtonCancel, editor.CancelQuestion));
         editor.gridQuestion = Question(l, root, "GridQuestion", EditorMessages.AskGridQuestion,
@@ -108,8 +108,6 @@ public sealed class EditorSceneBuilder
             (EditorMessages.ButtonQuit, editor.Quit), (EditorMessages.ButtonCancel, editor.CancelQuestion));
         var loading = l.ui.Cover(root, "LoadingPanel", new Color(0, 0, 0, 0.5f));
         editor.loadingPanel = loading;
-        foreach (var node in new[] { editor.saveQuestion, editor.testQuestion, editor.gridQuestion, editor.quitQuestion, loading })
-            editor.inGameDeactiveList.Add(node);
     }
 
     private static Node Question(EditorLayout l, Node root, string name, string text, params (string caption, Action action)[] answers)

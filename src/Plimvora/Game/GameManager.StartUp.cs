@@ -216,22 +216,23 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// A new calendar day clears the four daily-mission marks and draws today's mission. The day of the month
-    /// is what counts, so a launch exactly a month later keeps the old missions.
+    /// A new calendar day clears the four daily-mission marks and draws today's mission. The whole date counts,
+    /// so a launch on the same day of a later month is a new day too.
     /// </summary>
     public void DailyReset()
     {
         var prefs = scene.Ports.Prefs;
         var now = scene.Ports.Device.Now;
         long ticks = prefs.GetLong(Keys.DAILY_MISSION_TICKS, 0);
-        var last = ticks > 0 ? new DateTime(ticks, DateTimeKind.Local) : now.AddDays(-1);
+        var last = ticks > 0 && ticks <= DateTime.MaxValue.Ticks ? new DateTime(ticks, DateTimeKind.Local) : now.AddDays(-1);
         if (dailyMissionCount > 0 && todayMission == 0) todayMission = 1;
         if (dailyMissionCount == 0) todayMission = 0;
-        if (last.Day == now.Day) return;
+        if (last.Date == now.Date) return;
         foreach (var key in new[] { Keys.IS_CLEAR_NORMAL_MISSION, Keys.IS_CLEAR_HARD_MISSION, Keys.IS_CLEAR_VERY_HARD_MISSION, Keys.IS_CLEAR_SUPER_HARD_MISSION })
             prefs.SetBool(key, false);
         if (dailyMissionCount > 0) todayMission = random.Next(1, dailyMissionCount + 1);
         prefs.SetInt(Keys.MISSION_LEVEL, todayMission);
         prefs.SetLong(Keys.DAILY_MISSION_TICKS, now.Ticks);
+        uiManager.UpdatePackItemBtnState();
     }
 }

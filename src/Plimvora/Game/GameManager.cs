@@ -62,7 +62,8 @@ public sealed partial class GameManager
     public List<List<CellControl>> webCellControlPool { get; } = [];
 
     // Designer settings of the scene.
-    public int dailyMissionCountOverride;
+    /// <summary>Daily mission levels per difficulty folder; 0 or -1 turns daily missions off.</summary>
+    public int dailyMissionCountOverride = 10;
     public bool allLevelOpen;
     public bool itemUnlimited;
     public bool showDebugUI;

@@ -27,12 +27,13 @@ public sealed class GameHost : IDisposable
 
     private readonly MemoryLogSink memoryLog = new();
     private GameSceneBuilder builder = new();
-    private readonly SceneContext mainScene;
+    private SceneContext mainScene;
     private readonly bool editorMode;
     // A test play started from the editor: the game scene loading or running beside the editor scene.
     private SceneContext? testScene;
     private SceneLoad? testLoad;
     private bool started;
+    private int? dailyMissionCountOverride;
 
     private GameHost(ScenePorts ports, bool editor = false)
     {
@@ -100,7 +101,7 @@ public sealed class GameHost : IDisposable
             Settings = settings,
             Seed = options.Seed,
         };
-        return new GameHost(ports, options.Editor);
+        return new GameHost(ports, options.Editor) { dailyMissionCountOverride = options.DailyMissionCountOverride };
     }
 
     /// <summary>A host on the given ports (the desktop's window, sound, store and atlas); the editor scene when asked for.</summary>
@@ -136,6 +137,17 @@ public sealed class GameHost : IDisposable
             editor.StartUp();
             return;
         }
+        builder.Build(mainScene);
+        if (dailyMissionCountOverride is { } missions) Game.dailyMissionCountOverride = missions;
+        Game.StartUp();
+    }
+
+    /// <summary>The game scene asked to be loaded again (a developer reset): a new scene starts up from the saved state.</summary>
+    private void ReloadGameScene()
+    {
+        mainScene.unloaded = true;
+        mainScene = new SceneContext(GlobalDefine.SCENE_GAME, Ports);
+        builder = new GameSceneBuilder();
         builder.Build(mainScene);
         Game.StartUp();
     }
@@ -197,6 +209,7 @@ public sealed class GameHost : IDisposable
         if (!editorMode)
         {
             mainScene.Step(realDelta);
+            if (mainScene.reloadRequested) ReloadGameScene();
             return;
         }
         AdvanceTestLoad();
@@ -264,6 +277,7 @@ public sealed class GameHost : IDisposable
         var node = FindActive(Scene.canvasRoot, nodeName);
         if (node?.Widget is not { interactable: true } widget) return false;
         if (widget is Button button) button.Click();
+        else if (widget is TextField field) field.ActivateInputField();
         else
         {
             var center = Scene.canvas.BoundsOf(node)?.center ?? Vector2.Zero;

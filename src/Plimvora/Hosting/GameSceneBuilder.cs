@@ -92,6 +92,16 @@ public sealed class GameSceneBuilder
         return wall;
     }
 
+    /// <summary>The daily puzzles and the timed bonuses: their windows over the main screen and their buttons on it.</summary>
+    private void BuildBonusWindows(WindowKit kit, MainScreenBuilder main)
+    {
+        BonusButtonsBuilder.Build(kit, main);
+        DailyPuzzleWindowBuilder.Build(kit, main.popupCanvas);
+        DailyBonusWindowBuilder.Build(kit, main.popupCanvas);
+        SpinnerWindowBuilder.Build(kit, main.popupCanvas);
+        FreeCoinWindowBuilder.Build(kit, main.popupCanvas);
+    }
+
     private void BuildCanvas(SceneContext scene)
     {
         var ui = new UiBuilder(scene);
@@ -114,6 +124,11 @@ public sealed class GameSceneBuilder
         Game.mainPopupCanvas = main.popupCanvas;
         Ui.mainScreen = main;
         MissionWindowBuilder.Build(kit, main.popupCanvas);
+        SettingWindowBuilder.Build(kit, main.popupCanvas, main.topRight);
+        LanguageWindowBuilder.Build(kit, main.popupCanvas);
+        RatingWindowsBuilder.Build(kit, main.popupCanvas);
+
+        BuildBonusWindows(kit, main);
 
         var (quitPanel, stay, quit) = QuitWindowBuilder.Build(ui, Language, main.popupCanvas, Ui.CloseQuitWindow, Game.QuitGame);
         Ui.quitPanel = quitPanel;
@@ -125,6 +140,9 @@ public sealed class GameSceneBuilder
         Ui.titlePanel = title;
         Ui.splashPanel = splash;
         LoadingPanelBuilder.Build(ui, Language, root, Maker);
+
+        var ring = ui.Image(root, "FocusRing", UiBuilder.BottomLeft, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 100), "UI_Focus");
+        Ui.focusNavigator = new FocusNavigator(scene, ring);
 
         var black = ui.Cover(root, "BlackImage", new Color(0, 0, 0, 0));
         black.SetActive(false);

@@ -20,6 +20,8 @@ public sealed class HeadlessOptions
     public string? RawDataDir { get; init; }
     /// <summary>The device's local time at start; the headless clock never moves it.</summary>
     public DateTime? Now { get; init; }
+    /// <summary>The scene's daily mission levels per difficulty; null keeps the scene's own setting.</summary>
+    public int? DailyMissionCountOverride { get; init; }
     /// <summary>Height of a display notch at the top, in screen pixels.</summary>
     public int NotchTop { get; init; }
 }

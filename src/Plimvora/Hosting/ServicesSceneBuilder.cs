@@ -51,6 +51,8 @@ public static class ServicesSceneBuilder
         var toast = new ReminderToast(kit, overlay);
         manager.reminderToast = toast;
         game.pushManager.showInGame = toast.Show;
+        game.showDebugUI = scene.Ports.Settings.Get("showDebugUI") is "true" or "1";
+        game.debugPanel = DebugPanelBuilder.Build(kit, overlay);
 
         var adLayer = ui.Group(scene.canvasRoot, "AdLayer");
         var ads = new LocalAdsSdk(scene, adLayer);

@@ -41,6 +41,10 @@ public static class GlobalDefine
     public static readonly IReadOnlyList<string> atlasBubble_Default =
         ["Bubble_Default_red", "Bubble_Default_yellow", "Bubble_Default_green", "Bubble_Default_sky", "Bubble_Default_blue", "Bubble_Default_pink"];
 
+    /// <summary>The colour bubbles without their colour symbols, for players who switch the symbols off.</summary>
+    public static readonly IReadOnlyList<string> atlasBubble_Plain =
+        ["Bubble_Plain_red", "Bubble_Plain_yellow", "Bubble_Plain_green", "Bubble_Plain_sky", "Bubble_Plain_blue", "Bubble_Plain_pink"];
+
     public static readonly IReadOnlyList<string> atlasBubble_Duet =
         ["Bubble_Duet_red", "Bubble_Duet_yellow", "Bubble_Duet_green", "Bubble_Duet_sky", "Bubble_Duet_blue", "Bubble_Duet_pink"];
 

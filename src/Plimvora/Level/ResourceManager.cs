@@ -29,9 +29,20 @@ public sealed class ResourceManager
     public Sprite?[] cellTexCurrent_Special_2 { get; private set; } = [];
     public Sprite?[] cellTexCurrent_Item { get; private set; } = [];
 
+    /// <summary>Colour bubbles carry their colour symbol (the blind switch of the settings); on until told.</summary>
+    public bool blindOn { get; private set; } = true;
+
+    /// <summary>Switches the colour bubbles between the pictures with symbols and the plain ones.</summary>
+    public void SetBlind(bool on)
+    {
+        blindOn = on;
+        SetSprites(atlasBubble, out var bubble, on ? GlobalDefine.atlasBubble_Default : GlobalDefine.atlasBubble_Plain);
+        cellTexCurrent_Bubble = bubble;
+    }
+
     public void Initialize()
     {
-        SetSprites(atlasBubble, out var bubble, GlobalDefine.atlasBubble_Default);
+        SetSprites(atlasBubble, out var bubble, blindOn ? GlobalDefine.atlasBubble_Default : GlobalDefine.atlasBubble_Plain);
         SetSprites(atlasBubble, out var duet, GlobalDefine.atlasBubble_Duet);
         SetSprites(atlasBubble, out var special0, GlobalDefine.atlasBubble_Special_0);
         SetSprites(atlasBubble, out var special1, GlobalDefine.atlasBubble_Special_1);

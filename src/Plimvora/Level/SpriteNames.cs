@@ -12,16 +12,26 @@ public static class SpriteNames
         "UI_Icon_Pause", "UI_Icon_Swap", "UI_Icon_Plus", "UI_Icon_Lock", "UI_Icon_Close", "UI_Icon_Sound", "UI_Icon_Settings",
         "UI_Launcher", "UI_White", "UI_Bokeh", "UI_TopBar", "Wall",
         "UI_Map_Sky", "UI_Map_Band", "UI_Map_Hill", "UI_Map_Cloud", "UI_Map_Dot", "UI_Map_Marker", "UI_Gift", "UI_Badge",
+        "UI_Icon_Music", "UI_Icon_Vibration", "UI_Icon_Blind", "UI_Icon_Notification", "UI_Icon_Language", "UI_Icon_Mail", "UI_Focus",
     ];
+
+    // The timed bonuses' pictures.
+    public const string Wheel = "UI_Wheel", WheelPointer = "UI_Wheel_Pointer", Check = "UI_Check";
+    public const string IconGift = "UI_Icon_Gift", IconVideo = "UI_Icon_Video", IconWheel = "UI_Icon_Wheel";
+    public const string IconCalendar = "UI_Icon_Calendar", IconPuzzle = "UI_Icon_Puzzle";
+
+    public static readonly IReadOnlyList<string> Bonus =
+        [Wheel, WheelPointer, Check, IconGift, IconVideo, IconWheel, IconCalendar, IconPuzzle];
 
     /// <summary>The catalogue's names in table order, each once.</summary>
     public static IReadOnlyList<string> Catalogue { get; } = BuildCatalogue();
 
-    public static IReadOnlyList<string> All { get; } = Catalogue.Concat(Interface).Distinct().ToList();
+    public static IReadOnlyList<string> All { get; } = Catalogue.Concat(Interface).Concat(Bonus).Distinct().ToList();
 
     private static List<string> BuildCatalogue()
     {
         IEnumerable<string> names = GlobalDefine.atlasBubble_Default
+            .Concat(GlobalDefine.atlasBubble_Plain)
             .Concat(GlobalDefine.atlasBubble_Duet)
             .Concat(GlobalDefine.atlasBubble_Special_0)
             .Concat(GlobalDefine.atlasBubble_Special_1)

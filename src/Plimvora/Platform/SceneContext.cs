@@ -53,6 +53,8 @@ public sealed class SceneContext
     public ISpriteAtlas atlas => Ports.Atlas;
     /// <summary>Set when the scene is unloaded: hosts stop stepping it.</summary>
     public bool unloaded { get; set; }
+    /// <summary>Set to have the host load the scene again from the start once this frame is over.</summary>
+    public bool reloadRequested { get; set; }
 
     /// <summary>Registers a per-frame update; updates run in registration order.</summary>
     public void AddUpdate(Action update) => updates.Add(update);

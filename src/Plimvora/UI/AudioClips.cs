@@ -38,8 +38,13 @@ public static class AudioClips
     public const string BubbleShooter3ColourShift = "bubbleShooter3_SFX_5";
     public const string BubbleShooter3Ufo = "bubbleShooter3_SFX_6";
 
-    /// <summary>The looping background track.</summary>
+    /// <summary>The looping background track of the level map.</summary>
     public const string Music = "music";
+    /// <summary>The looping background track while a level is played.</summary>
+    public const string MusicInGame = "musicInGame";
+
+    /// <summary>The clips that are music tracks (streamed and looped) rather than one-shot effects.</summary>
+    public static readonly IReadOnlyList<string> MusicTracks = [Music, MusicInGame];
 
     /// <summary>Indexed by booster kind: 0 bomb, 1 rainbow, 2 lightning, 3 laser.</summary>
     public static readonly IReadOnlyList<string> SpecialBubbleSounds =
@@ -58,6 +63,6 @@ public static class AudioClips
     [
         PopSound, BubbleSound, ScrollSound, ShootSound, BubbleRotateSound, ClickSound, GetSound, ChainSound,
         IceSound, BlackHoleSound, CloudSound, GlueSound, StarGetSound, ErrorSound,
-        .. SpecialBubbleSounds, .. StarSounds, .. BubbleShooter3Sounds, Music,
+        .. SpecialBubbleSounds, .. StarSounds, .. BubbleShooter3Sounds, Music, MusicInGame,
     ];
 }

@@ -65,8 +65,22 @@ public sealed class AudioManager
         Play(bubbleShooter3_SFX[index], bubble3Volume[index]);
     }
 
-    /// <summary>Starts the background track; it stays silent while music is switched off.</summary>
-    public void MusicPlay() => audio.PlayMusic(AudioClips.Music);
+    /// <summary>Background music sits well under the effects.</summary>
+    public float musicVolume = 0.35f;
+
+    /// <summary>The track playing now (or waiting while music is switched off).</summary>
+    public string? currentMusic { get; private set; }
+
+    /// <summary>Starts the map's background track; it stays silent while music is switched off.</summary>
+    public void MusicPlay() => PlayMusic(AudioClips.Music);
+
+    /// <summary>Changes to another looping track; asking again for the one playing changes nothing.</summary>
+    public void PlayMusic(string track)
+    {
+        if (currentMusic == track) return;
+        currentMusic = track;
+        audio.PlayMusic(track, musicVolume);
+    }
 
     /// <summary>The sound switch: effects and music go off and on together.</summary>
     public void SetSound(bool on)

@@ -24,6 +24,10 @@ public sealed class LanguageManager
         "포르투갈어", "태국어", "아랍어", "스페인어", "인도네시아어", "터키어", "프랑스어", "베트남어", "힌디어",
     ];
 
+    /// <summary>Each language's tag, by number: texts carry it so the renderer draws their script the way the language writes it.</summary>
+    public static readonly IReadOnlyList<string> languageTags =
+        ["ko", "en", "zh-Hant", "ja", "it", "zh-Hans", "de", "ru", "ms", "pt", "th", "ar", "es", "id", "tr", "fr", "vi", "hi"];
+
     private readonly SceneContext scene;
     private readonly List<BoundText> boundTexts = [];
     private readonly List<Node?> masks = [];
@@ -154,6 +158,7 @@ public sealed class LanguageManager
     private void Show(TextData text, string? ownFont, string value)
     {
         text.font = languageNum == thaiLanguage ? m_oThaiFont : ownFont ?? FontNames.Main;
+        text.language = languageTags[languageNum];
         text.text = value;
     }
 

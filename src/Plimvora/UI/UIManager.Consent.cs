@@ -15,7 +15,7 @@ public sealed partial class UIManager
     public Node? gdprKoWindow { get; set; }
     public Node? gdprEuWindow { get; set; }
     /// <summary>The Korean agreement's two check boxes: both must be on to agree.</summary>
-    public ConsentCheck?[] gdprToggle { get; } = new ConsentCheck?[2];
+    public Platform.Widgets.Toggle?[] gdprToggle { get; } = new Platform.Widgets.Toggle?[2];
 
     public AchievementsWindowBuilder? achievementsScreen { get; set; }
     public AchievementBanner? achievementBanner { get; set; }

@@ -56,6 +56,8 @@ public sealed partial class UIManager
         {
             yield return FadeOut();
             MissionWindowOpen(gameManager.level);
+            if (playCount is 10 or 20) RateWindowOpen();
+            else OpinionWindowOpen();
         }
         else if (gameManager.level > prefs.GetInt(Keys.CLEAR_LEVEL, 0) + 1 || gameManager.level > gameManager.levelCount)
         {
@@ -115,7 +117,12 @@ public sealed partial class UIManager
     public void OnApplicationPause(bool pause)
     {
         ResolutionSet();
-        if (!pause) return;
+        if (!pause)
+        {
+            // Time went by in the background: the bonus waits catch up with the wall clock.
+            CheckCountTime();
+            return;
+        }
         if (!mainCanvas.activeSelf && IsEnableShowPause()) pauseButton?.Click();
     }
 }

@@ -63,6 +63,7 @@ public sealed partial class UIManager
         scene.log.Log("Level " + gameManager.level.ToString(CultureInfo.InvariantCulture));
         TimePause(false);
         gameManager.GameEnd();
+        isPlayingDailyMission = false;
         // The board goes away while the screen is black; the next level's reset shows it again.
         CloseWindow(cellMaker.cellBox);
         CloseLevelInterface();

@@ -1,14 +1,102 @@
+using System.Globalization;
+using Plimvora.Platform.Scene;
+using Plimvora.Platform.Widgets;
+using Plimvora.Save;
+using Plimvora.UI.Bonus;
+
 namespace Plimvora.UI;
 
 public sealed partial class UIManager
 {
-    /// <summary>Seconds left before the daily bonus and the fortune wheel can be taken again.</summary>
+    /// <summary>Seconds left before the daily bonus and the fortune wheel can be taken again; 0 is ready.</summary>
     public int dailyBonusTimeCount, fortuneWheelTimeCount;
+    /// <summary>The wall-clock time of the last catch-up.</summary>
+    public DateTime currentDate;
 
-    /// <summary>Counts the bonus waiting times down by one real second.</summary>
+    /// <summary>Label 0 counts down inside the calendar, label 1 ("DAILY BONUS IN …") on the main screen.</summary>
+    public Label?[] dailyBonusTimeLabel { get; } = new Label?[2];
+    /// <summary>Every label of the wheel's wait; label 0 says when the wheel is ready.</summary>
+    public List<Label> fortuneWheelTimeLabel { get; } = [];
+    /// <summary>The mask over the calendar's collect button while the gift is counting down.</summary>
+    public Node? dailyBonusMask { get; set; }
+    /// <summary>The wheel's waiting cover, over the spin button while the wheel counts down.</summary>
+    public Node? fortuneWheelWaitWindow { get; set; }
+
+    // A count is kept inside these bounds, so no clock jump can overflow it.
+    private const long LongestWait = int.MaxValue / 2;
+
+    /// <summary>
+    /// Catches the waits up with the wall clock: the seconds since the last countdown step are taken off both.
+    /// A clock moved backwards makes the elapsed time negative and lengthens the waits by as much.
+    /// </summary>
+    public void CheckCountTime()
+    {
+        var prefs = scene.Ports.Prefs;
+        var now = scene.Ports.Device.Now;
+        currentDate = now;
+        string saved = prefs.GetString(Keys.sysString, SavedClock.DefaultText);
+        if (!SavedClock.TryRead(saved, out var last))
+        {
+            scene.log.Warning($"{Keys.sysString} holds \"{saved}\", which is not a saved time: read as {SavedClock.DefaultText}, so every wait is over.");
+            last = SavedClock.Default;
+        }
+        long elapsed = (long)Math.Floor((now.ToUniversalTime() - last.ToUniversalTime()).TotalSeconds);
+        dailyBonusTimeCount = CaughtUp(prefs.GetInt(Keys.DAILY_BONUS_TIME_COUNT, 0), elapsed);
+        fortuneWheelTimeCount = CaughtUp(prefs.GetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, 0), elapsed);
+        prefs.SetInt(Keys.DAILY_BONUS_TIME_COUNT, dailyBonusTimeCount);
+        prefs.SetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, fortuneWheelTimeCount);
+        RefreshBonusLook();
+    }
+
+    private static int CaughtUp(int count, long elapsed) => (int)Math.Clamp(count - elapsed, -LongestWait, LongestWait);
+
+    /// <summary>One second of the countdowns: both waits shrink, the labels follow, the clock is saved.</summary>
     public void TimeCount()
     {
-        if (dailyBonusTimeCount > 0) dailyBonusTimeCount--;
-        if (fortuneWheelTimeCount > 0) fortuneWheelTimeCount--;
+        var prefs = scene.Ports.Prefs;
+        dailyBonusTimeCount = CaughtUp(Math.Max(1, dailyBonusTimeCount), 1);
+        fortuneWheelTimeCount = CaughtUp(Math.Max(1, fortuneWheelTimeCount), 1);
+        prefs.SetInt(Keys.DAILY_BONUS_TIME_COUNT, dailyBonusTimeCount);
+        prefs.SetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, fortuneWheelTimeCount);
+        RefreshBonusLook();
+        prefs.SetString(Keys.sysString, SavedClock.Write(scene.Ports.Device.Now));
+        FreeCoinDayCheck();
+    }
+
+    /// <summary>Draws both countdowns, the collect mask, the wheel's cover and the main screen's badges.</summary>
+    private void RefreshBonusLook()
+    {
+        string daily = TimeText(dailyBonusTimeCount);
+        SetLabel(dailyBonusTimeLabel[0], daily);
+        SetLabel(dailyBonusTimeLabel[1], BonusTexts.DailyBonusIn + daily);
+        string wheel = TimeText(fortuneWheelTimeCount);
+        foreach (var label in fortuneWheelTimeLabel) label.text = wheel;
+        if (dailyBonusTimeCount <= 0)
+        {
+            SetLabel(dailyBonusTimeLabel[0], BonusTexts.DailyBonusReady);
+            // The main screen's line only speaks while there is something to wait for.
+            SetLabel(dailyBonusTimeLabel[1], "");
+            dailyBonusMask?.SetActive(false);
+        }
+        else dailyBonusMask?.SetActive(true);
+        if (fortuneWheelTimeCount <= 0)
+        {
+            if (fortuneWheelTimeLabel.Count > 0) fortuneWheelTimeLabel[0].text = BonusTexts.WheelReady;
+            fortuneWheelWaitWindow?.SetActive(false);
+        }
+        else fortuneWheelWaitWindow?.SetActive(true);
+        RefreshBadges();
+    }
+
+    /// <summary>A wait as hours:minutes:seconds; hours are at least two digits, a negative wait reads as 0.</summary>
+    public static string TimeText(int seconds)
+    {
+        int s = Math.Max(0, seconds);
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", s / 3600, s / 60 % 60, s % 60);
+    }
+
+    private static void SetLabel(Label? label, string text)
+    {
+        if (label is not null) label.text = text;
     }
 }

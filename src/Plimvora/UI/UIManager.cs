@@ -22,6 +22,8 @@ public sealed partial class UIManager
     {
         this.scene = scene;
         scene.AddUpdate(Update);
+        InitializeSpinner();
+        InitializeRewardVideos();
     }
 
     public GameManager gameManager { get; set; } = null!;
@@ -66,20 +68,11 @@ public sealed partial class UIManager
 
     public void Initialize()
     {
+        CheckCountTime();
         OptionSet();
+        MusicAndBlindSet();
         UpdatePackItemBtnState();
         scrollController?.Start();
-    }
-
-    /// <summary>Applies the saved sound and music switches to the players.</summary>
-    public void OptionSet()
-    {
-        var prefs = scene.Ports.Prefs;
-        bool sound = prefs.GetBool(Keys.SOUND_ON, true);
-        audioManager.SetSound(sound);
-        // With the sound switched off, music stays silent whatever its own switch says.
-        if (sound) audioManager.SetMusic(prefs.GetBool(Keys.MUSIC_ON, true));
-        gameManager.pushManager.PushAgree(prefs.GetBool(Keys.NOTIFICATION_ON, true));
     }
 
     private void Update()
@@ -96,7 +89,10 @@ public sealed partial class UIManager
         RefreshPriceTags();
         if (input.focusLost) OnApplicationPause(true);
         if (input.focusRegained) OnApplicationPause(false);
+        KeyboardFocus();
         LevelMapKeys();
+        // The map has its own tune and play another: the one heard follows which screen is up.
+        audioManager.PlayMusic(mainCanvas.activeSelf ? AudioClips.Music : AudioClips.MusicInGame);
         if (input.GetKeyDown(Key.Escape))
         {
             if (gameManager.isLevelEditorTest) scene.StartCoroutine(this, Co_ReturnToEditor());
@@ -104,18 +100,23 @@ public sealed partial class UIManager
         }
     }
 
-    /// <summary>Redraws the main screen's daily mission marks from their saved cleared flags.</summary>
+    /// <summary>
+    /// Redraws the daily mission marks from their saved cleared flags, on the main screen and in the daily
+    /// puzzle window; without daily missions their button is hidden.
+    /// </summary>
     public void UpdatePackItemBtnState()
     {
         var prefs = scene.Ports.Prefs;
-        string[] flags = [Keys.IS_CLEAR_NORMAL_MISSION, Keys.IS_CLEAR_HARD_MISSION, Keys.IS_CLEAR_VERY_HARD_MISSION, Keys.IS_CLEAR_SUPER_HARD_MISSION];
-        for (int i = 0; i < flags.Length && i < missionMarks.Length; i++)
+        var flags = missionClearedKeys;
+        for (int i = 0; i < flags.Count && i < missionMarks.Length; i++)
         {
             bool cleared = prefs.GetBool(flags[i], false);
             missionClearedMarks[i].SetActive(cleared);
             bool locked = i > 0 && !prefs.GetBool(flags[i - 1], false);
             missionLocks[i].SetActive(locked);
         }
+        RefreshMissionCards();
+        RefreshBadges();
     }
 
     private System.Collections.IEnumerator Co_ReturnToEditor()

@@ -23,7 +23,7 @@ public class LoggingTests
         using var host = HostFixture.StartToMain();
         Assert.Contains(host.LogLines, l => l.Text == "[CellMaker.CreateGrid] 11 x 64");
         Assert.Contains(host.LogLines, l => l.Text == "[CellMaker.Co_CreateGrid] Loading Complete");
-        Assert.Contains(host.LogLines, l => l.Text == $"<color=#EC46EB>Level Count : {host.Game.levelCount}</color>");
+        Assert.Contains(host.LogLines, l => l.Text == $"[GameManager.Co_DelayedStart] <color=#EC46EB>Level Count : {host.Game.levelCount}</color>");
     }
 
     [Fact]

@@ -115,8 +115,10 @@ public sealed class EditorHost : IDisposable
     /// <summary>Sets the brush from the palette: under code, over toggle, colours.</summary>
     public void Brush(int colour, int under = -1, int overToggle = 0, int second = -1)
     {
-        Click("UnderToggle_" + (under + 1));
+        // The two-colour brush locks the first colour of its second one: the colour is chosen on a plain brush.
+        Click("UnderToggle_0");
         Click("ColorToggle0_" + colour);
+        if (under != -1) Click("UnderToggle_" + (under + 1));
         if (second >= 0) Click("ColorToggle1_" + second);
         if (overToggle >= 7 && overToggle <= 15 && !Editor.specialBubblesToggle[1].isOn) Click("SpecialPage_1");
         if (overToggle >= 16 && !Editor.specialBubblesToggle[0].isOn) Click("SpecialPage_0");

@@ -89,7 +89,10 @@ public class LabRunTests
         var run = LabRunner.PlayOne(daily, BotStyle.Careful, seed: 1, content.ResourcesDir);
 
         Assert.Equal("daily level Hard/2", daily.ToString());
-        Assert.Equal(LevelFiles.Count + 1, content.Levels.Count);
+        // The shipped mission levels are played too; the file written here takes the place of one of them.
+        int missions = Plimvora.Level.CSVReader.dailyMissionFolders.Skip(1)
+            .Sum(f => Directory.Exists(Path.Combine(resources, f)) ? Directory.GetFiles(Path.Combine(resources, f), "LevelData_*.csv").Length : 0);
+        Assert.Equal(LevelFiles.Count + missions, content.Levels.Count);
         Assert.True(run.Run.Cleared, run.Run.Fault);
         Assert.Empty(run.Run.Complaints);
     }

@@ -136,7 +136,7 @@ public class AudioManagerTests
             manager.popSound, manager.bubbleSound, manager.scrollSound, manager.shootSound,
             manager.bubbleRotateSound, manager.clickSound, manager.getSound, manager.chainSound, manager.iceSound,
             manager.blackHoleSound, manager.cloudSound, manager.glueSound, manager.starGetSound, manager.errorSound,
-            .. manager.specialBubbleSound, .. manager.starSound, .. manager.bubbleShooter3_SFX, AudioClips.Music,
+            .. manager.specialBubbleSound, .. manager.starSound, .. manager.bubbleShooter3_SFX, .. AudioClips.MusicTracks,
         ];
 
         Assert.Equal(AudioClips.All.Count, AudioClips.All.Distinct().Count());

@@ -15,9 +15,12 @@ public sealed class GameSettings
     {
         ["storeKey"] = "plimvora-local-store-seal-v1",
         ["supportMail"] = "support@plimvora.example",
-        ["storeAddress"] = "https://plimvora.example/store",
+        ["storeAddress"] = "https://play.google.com/store/apps/details?id=com.quorvel.plimvora",
+        ["moreGamesAddress"] = "https://play.google.com/store/apps/developer?id=Quorvel",
         ["termsAddress"] = "https://plimvora.example/terms",
+        ["termsAddressKo"] = "https://plimvora.example/ko/terms",
         ["privacyAddress"] = "https://plimvora.example/privacy",
+        ["privacyAddressKo"] = "https://plimvora.example/ko/privacy",
         ["boosterPackPrice0"] = "20",
         ["boosterPackPrice1"] = "20",
         ["boosterPackPrice2"] = "20",

@@ -15,5 +15,13 @@ public sealed class HeadlessDevice : IDevice
     public string AppIdentifier { get; set; } = "com.plimvora.game";
     public DateTime Now { get; set; } = new(2026, 1, 15, 12, 0, 0, DateTimeKind.Local);
     public List<string> OpenedLinks { get; } = [];
-    public void OpenLink(string address) => OpenedLinks.Add(address);
+    /// <summary>Whether the pretend system has a program that opens links.</summary>
+    public bool HasLinkOpener { get; set; } = true;
+
+    public bool OpenLink(string address)
+    {
+        if (!HasLinkOpener) return false;
+        OpenedLinks.Add(address);
+        return true;
+    }
 }

@@ -16,7 +16,8 @@ public interface IDevice
     string AppIdentifier { get; }
     /// <summary>Local wall-clock time.</summary>
     DateTime Now { get; }
-    void OpenLink(string address);
+    /// <summary>Hands a link to the system's opener; false when there is none to take it.</summary>
+    bool OpenLink(string address);
 }
 
 public readonly record struct SafeArea(float X, float Y, float Width, float Height);

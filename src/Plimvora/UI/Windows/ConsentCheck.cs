@@ -4,27 +4,17 @@ using Plimvora.Platform.Widgets;
 
 namespace Plimvora.UI.Windows;
 
-/// <summary>A check box with its line of text: each tap turns it on or off.</summary>
-public sealed class ConsentCheck
+/// <summary>A check box with its line of text: a toggle whose mark is a tick.</summary>
+public static class ConsentCheck
 {
-    private readonly Node mark;
-
-    public ConsentCheck(WindowKit kit, Node parent, string name, Vector2 position, float width, string text)
+    public static Toggle Build(WindowKit kit, Node parent, string name, Vector2 position, float width, string text)
     {
         var row = kit.ui.Group(parent, name, UiBuilder.Center, position, new Vector2(width, 130));
-        button = kit.Button(row, name + "Box", new Vector2(0f, 0.5f), new Vector2(60, 0), new Vector2(104, 104), "UI_Panel_Dark", null, Flip);
-        mark = kit.Title(button.node, name + "Mark", UiBuilder.Center, new Vector2(0, 4), new Vector2(100, 100), "\u2713", 84, Palette.Gold).node;
-        mark.SetActive(false);
-        kit.Body(row, name + "Text", new Vector2(0f, 0.5f), new Vector2(140 + (width - 140) / 2, 0), new Vector2(width - 140, 120), text, 38, Platform.Scene.TextAlign.Left);
+        var box = kit.ui.Image(row, name + "Box", new Vector2(0f, 0.5f), new Vector2(60, 0), new Vector2(104, 104), "UI_Panel_Dark");
+        var mark = kit.Title(box, name + "Mark", UiBuilder.Center, new Vector2(0, 4), new Vector2(100, 100), "\u2713", 84, Palette.Gold).node;
+        var toggle = new Toggle(box, mark);
+        toggle.onValueChanged += _ => kit.audio.ClickSoundPlay();
+        kit.Body(row, name + "Text", new Vector2(0f, 0.5f), new Vector2(140 + (width - 140) / 2, 0), new Vector2(width - 140, 120), text, 38, TextAlign.Left);
+        return toggle;
     }
-
-    public Button button { get; }
-
-    public bool isOn
-    {
-        get => mark.activeSelf;
-        set => mark.SetActive(value);
-    }
-
-    private void Flip() => isOn = !isOn;
 }

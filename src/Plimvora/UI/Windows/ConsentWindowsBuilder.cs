@@ -21,9 +21,9 @@ public static class ConsentWindowsBuilder
         var ko = kit.Window(popupCanvas, "GdprKoWindow", new Vector2(920, 1160), out var koCard);
         kit.Ribbon(koCard, "GdprKoRibbon", "UI_Pop_Title_Bg_Blue", ConsentTexts.KoreanTitle, 700);
         kit.Body(koCard, "GdprKoText", UiBuilder.Center, new Vector2(0, 330), new Vector2(800, 160), ConsentTexts.KoreanBody, 42);
-        manager.gdprToggle[0] = new ConsentCheck(kit, koCard, "GdprKoToggle_0", new Vector2(0, 150), 800, ConsentTexts.KoreanTerms);
+        manager.gdprToggle[0] = ConsentCheck.Build(kit, koCard, "GdprKoToggle_0", new Vector2(0, 150), 800, ConsentTexts.KoreanTerms);
         kit.Button(koCard, "GdprKoTermsLink", UiBuilder.Center, new Vector2(0, 50), new Vector2(440, 80), "UI_Button_Gray", ConsentTexts.TermsLink, () => Open("termsAddress"), 36);
-        manager.gdprToggle[1] = new ConsentCheck(kit, koCard, "GdprKoToggle_1", new Vector2(0, -80), 800, ConsentTexts.KoreanPrivacy);
+        manager.gdprToggle[1] = ConsentCheck.Build(kit, koCard, "GdprKoToggle_1", new Vector2(0, -80), 800, ConsentTexts.KoreanPrivacy);
         kit.Button(koCard, "GdprKoPrivacyLink", UiBuilder.Center, new Vector2(0, -180), new Vector2(440, 80), "UI_Button_Gray", ConsentTexts.PrivacyLink, () => Open("privacyAddress"), 36);
         kit.Button(koCard, "GdprKoAgreeButton", UiBuilder.Center, new Vector2(0, -400), new Vector2(560, 150), "UI_Button_Green", ConsentTexts.KoreanAgree, kit.game.GDPRCheckKO, 56);
         manager.gdprKoWindow = ko;

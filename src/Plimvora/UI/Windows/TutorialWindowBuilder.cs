@@ -51,7 +51,7 @@ public static class TutorialWindowBuilder
         }
         kit.CardTitle(page, name + "_Title", UiBuilder.Center, new Vector2(0, -20), new Vector2(760, 90), title, 64);
         // A page's explanation is the text after its title.
-        TutorialTextLines.Body(kit, page, name + "_Text", new Vector2(0, -140), 760, title + 1, 46, 3);
+        TutorialTextLines.Body(kit, page, name + "_Text", new Vector2(0, -128), 760, title + 1, 46, 3);
         page.SetActive(false);
         return page;
     }

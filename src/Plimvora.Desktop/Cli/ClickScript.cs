@@ -1,0 +1,27 @@
+using Plimvora.Hosting;
+
+namespace Plimvora.Desktop.Cli;
+
+/// <summary>
+/// Presses named widgets one after another as a player would, each once the screen has settled on a window:
+/// a screenshot can then show a window that opens from the main screen.
+/// </summary>
+public sealed class ClickScript(IReadOnlyList<string> names)
+{
+    /// <summary>Seconds between two presses, longer than a window change takes.</summary>
+    public const float Pause = 0.9f;
+
+    private int next;
+    private float wait = Pause;
+
+    public void Update(GameHost host, float dt)
+    {
+        if (next >= names.Count || host.Ui.currentWindow.Length == 0) return;
+        wait -= dt;
+        if (wait > 0) return;
+        string name = names[next++];
+        if (host.Click(name)) host.Ports.Log.Log($"--click: pressed \"{name}\".");
+        else host.Ports.Log.Warning($"--click: \"{name}\" is not a button on screen.");
+        wait = Pause;
+    }
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Text;
+
+namespace Plimvora.Platform.Scene;
+
+/// <summary>
+/// How a text is laid into its box: as it is when it fits; otherwise broken into lines (between words, or
+/// between the characters of Chinese and Japanese) and, only where even that is not enough, made smaller.
+/// Whichever of the two keeps the letters larger wins. Measuring is the caller's: the desktop shapes real glyphs.
+/// </summary>
+public static class TextFit
+{
+    /// <summary>The smallest share of its size a text is drawn at before it is allowed past its box.</summary>
+    public const float SmallestScale = 0.3f;
+    private const float Step = 0.04f;
+
+    /// <summary>The text as drawn (with its line breaks) and the share of its size it is drawn at.</summary>
+    public readonly record struct Result(string Text, float Scale);
+
+    /// <summary>
+    /// Fits text at fontSize into a box of boxWidth × boxHeight (same units). measure gives a text's width and
+    /// height at fontSize; scaling the size scales both. A box side of 0 or less does not limit.
+    /// </summary>
+    public static Result Fit(string text, float fontSize, float boxWidth, float boxHeight, bool wrap, Func<string, (float Width, float Height)> measure)
+    {
+        var (w, h) = measure(text);
+        bool wide = boxWidth > 0 && w > boxWidth, tall = boxHeight > 0 && h > boxHeight;
+        if (!wide && !tall) return new Result(text, 1f);
+        float single = MathF.Min(boxWidth > 0 && w > 0 ? boxWidth / w : 1f, boxHeight > 0 && h > 0 ? boxHeight / h : 1f);
+        if (!wrap || !wide || boxWidth <= 0) return new Result(text, MathF.Max(single, SmallestScale));
+
+        var pieces = Pieces(text);
+        if (pieces.Count < 2) return new Result(text, MathF.Max(single, SmallestScale));
+        for (float scale = 1f; scale > single && scale >= SmallestScale; scale -= Step)
+        {
+            string broken = Break(pieces, boxWidth / scale, measure);
+            var (bw, bh) = measure(broken);
+            if (bw * scale <= boxWidth && (boxHeight <= 0 || bh * scale <= boxHeight)) return new Result(broken, scale);
+        }
+        return new Result(text, MathF.Max(single, SmallestScale));
+    }
+
+    /// <summary>Greedy lines: as many pieces on a line as its width allows.</summary>
+    private static string Break(List<string> pieces, float width, Func<string, (float Width, float Height)> measure)
+    {
+        var result = new StringBuilder();
+        var line = new StringBuilder();
+        foreach (string piece in pieces)
+        {
+            if (piece == "\n")
+            {
+                result.Append(line.ToString().TrimEnd()).Append('\n');
+                line.Clear();
+                continue;
+            }
+            string tried = line.ToString() + piece;
+            if (line.Length > 0 && measure(tried.TrimEnd()).Width > width)
+            {
+                result.Append(line.ToString().TrimEnd()).Append('\n');
+                line.Clear();
+                line.Append(piece.TrimStart());
+            }
+            else line.Append(piece);
+        }
+        result.Append(line.ToString().TrimEnd());
+        return result.ToString();
+    }
+
+    /// <summary>
+    /// Cuts a text where a line may break: after each space, and around every Chinese or Japanese character
+    /// (punctuation that closes stays with the character before it, punctuation that opens with the one after).
+    /// </summary>
+    public static List<string> Pieces(string text)
+    {
+        var pieces = new List<string>();
+        var piece = new StringBuilder();
+        void Flush()
+        {
+            if (piece.Length == 0) return;
+            pieces.Add(piece.ToString());
+            piece.Clear();
+        }
+        var runes = text.EnumerateRunes().ToList();
+        for (int i = 0; i < runes.Count; i++)
+        {
+            var rune = runes[i];
+            if (rune.Value == '\n')
+            {
+                Flush();
+                pieces.Add("\n");
+                continue;
+            }
+            bool ideograph = IsIdeographic(rune.Value);
+            if (ideograph && piece.Length > 0 && !OpensOnly(piece)) Flush();
+            piece.Append(rune.ToString());
+            bool next = i + 1 < runes.Count;
+            bool nextCloses = next && ClosesLine(runes[i + 1].Value);
+            if (rune.Value == ' ' && !nextCloses) Flush();
+            else if (ideograph && !nextCloses && !(next && runes[i + 1].Value == ' ')) Flush();
+        }
+        Flush();
+        return pieces;
+    }
+
+    private static bool OpensOnly(StringBuilder piece)
+    {
+        foreach (var rune in piece.ToString().EnumerateRunes())
+            if (!"(「『（【〈《“‘".Contains(rune.ToString(), StringComparison.Ordinal)) return false;
+        return true;
+    }
+
+    /// <summary>Characters a line may not start with: closing punctuation, and the space before French punctuation.</summary>
+    private static bool ClosesLine(int c) =>
+        "。、，,.!！?？:：;；)）」』】〉》”’…·ー~〜".Contains(char.ConvertFromUtf32(c), StringComparison.Ordinal)
+        || CharUnicodeInfo.GetUnicodeCategory(c) is UnicodeCategory.ClosePunctuation or UnicodeCategory.FinalQuotePunctuation;
+
+    /// <summary>Han, kana and the fullwidth forms: a line may break between any two of them.</summary>
+    public static bool IsIdeographic(int c) =>
+        c is >= 0x3040 and <= 0x30FF or >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF
+            or >= 0xFF01 and <= 0xFF60 or >= 0x3000 and <= 0x303F;
+}

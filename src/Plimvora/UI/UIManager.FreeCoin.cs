@@ -1,0 +1,93 @@
+using System.Globalization;
+using Plimvora.Save;
+using Plimvora.UI.Bonus;
+
+namespace Plimvora.UI;
+
+public sealed partial class UIManager
+{
+    /// <summary>Free-coin videos watched today, 0-5.</summary>
+    public int freeCoinCount;
+
+    public const int FreeCoinsPerDay = 5, FreeCoinAmount = 10;
+
+    /// <summary>A new day of the month starts the free coins again; the count and gauge are redrawn.</summary>
+    public void FreeCoinDayCheck()
+    {
+        var prefs = scene.Ports.Prefs;
+        freeCoinCount = Math.Clamp(prefs.GetInt(Keys.FREE_COIN, 0), 0, FreeCoinsPerDay);
+        int today = scene.Ports.Device.Now.Day;
+        if (prefs.GetInt(Keys.FREE_COIN_DAY, 0) != today)
+        {
+            prefs.SetInt(Keys.FREE_COIN_DAY, today);
+            freeCoinCount = 0;
+            prefs.SetInt(Keys.FREE_COIN, 0);
+        }
+        ShowFreeCoinCount();
+    }
+
+    /// <summary>The free-coin button: the window with today's count.</summary>
+    public void OpenFreeCoinWindow()
+    {
+        FreeCoinDayCheck();
+        ShowBonusWindow(bonusHud.freeCoinAlertWindow, WindowNames.free_coin_alert);
+    }
+
+    /// <summary>The watch button: a video for ten coins, five times a day; a sixth request only sounds the error.</summary>
+    public void FreeCoinVideoShow()
+    {
+        if (freeCoinCount >= FreeCoinsPerDay)
+        {
+            audioManager.ErrorSoundPlay();
+            return;
+        }
+        RequestRewardVideo(RewardVideoFreeCoin);
+    }
+
+    /// <summary>The video's reward: ten coins, and with the fifth video of the day one booster drawn at random.</summary>
+    public void FreeCoin()
+    {
+        if (freeCoinCount >= FreeCoinsPerDay) return;
+        var prefs = scene.Ports.Prefs;
+        freeCoinCount++;
+        prefs.SetInt(Keys.FREE_COIN, freeCoinCount);
+        prefs.SetInt(Keys.FREE_COIN_DAY, scene.Ports.Device.Now.Day);
+        ShowFreeCoinCount();
+        audioManager.GetSoundPlay();
+        foreach (var picture in bonusHud.freeCoinRewardPictures) picture.SetActive(false);
+        string coins = FreeCoinAmount.ToString(CultureInfo.InvariantCulture);
+        if (freeCoinCount != FreeCoinsPerDay)
+        {
+            scene.log.Log(coins);
+            gameManager.CoinUp(FreeCoinAmount);
+            Shown(At(bonusHud.freeCoinRewardPictures, 0), true);
+        }
+        else
+        {
+            int kind = gameManager.random.Next(0, 4);
+            scene.log.Log(coins);
+            scene.log.Log(string.Format(CultureInfo.InvariantCulture, "Item : {0} / Count : {1}", kind, 1));
+            gameManager.CoinUp(FreeCoinAmount);
+            Shown(At(bonusHud.freeCoinRewardPictures, kind + 1), true);
+            bubbleShooter.SpecialBubbleCountControl(kind, 1);
+        }
+        if (bonusHud.freeCoinRewardWindow is { } window) SlideInHud(window);
+        OpenWindow(WindowNames.free_coin_reward);
+    }
+
+    public void CloseFreeCoinRewardWindow()
+    {
+        HideBonusWindow(bonusHud.freeCoinRewardWindow);
+        OpenWindow(WindowNames.free_coin_alert);
+    }
+
+    public void CloseFreeCoinWindow() => CloseBonusWindow(bonusHud.freeCoinAlertWindow);
+
+    private void ShowFreeCoinCount()
+    {
+        SetLabel(bonusHud.freeCoinCountLabel, freeCoinCount.ToString(CultureInfo.InvariantCulture) + "/" + FreeCoinsPerDay.ToString(CultureInfo.InvariantCulture));
+        if (bonusHud.freeCoinGauge is { } gauge) gauge.fillAmount = freeCoinCount / (float)FreeCoinsPerDay;
+        Shown(bonusHud.freeCoinSoldOut, freeCoinCount >= FreeCoinsPerDay);
+        RefreshBadges();
+    }
+}

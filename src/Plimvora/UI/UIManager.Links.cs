@@ -1,0 +1,83 @@
+using System.Text;
+using Plimvora.Game;
+using Plimvora.Platform.Scene;
+using Plimvora.Platform.Widgets;
+using Plimvora.Save;
+
+namespace Plimvora.UI;
+
+/// <summary>
+/// The links of the settings and rating windows: the store page, the maker's other games, the terms and the
+/// privacy policy (in Korean on a Korean device), and the support mail. Only web and mail links are opened;
+/// when the system has nothing to open them with, the window says so and shows the address.
+/// </summary>
+public sealed partial class UIManager
+{
+    private static readonly string[] OpenableSchemes = ["http", "https", "mailto"];
+
+    /// <summary>The notice that no program could open a link, with the address to copy by hand.</summary>
+    public Node? linkNotice { get; set; }
+    public Label? linkNoticeAddress { get; set; }
+
+    public void ReviewURLOpen() => OpenLink(scene.Ports.Settings.Get("storeAddress"));
+    public void MoreGames() => OpenLink(scene.Ports.Settings.Get("moreGamesAddress"));
+    public void OpenTermsOfService() => OpenLink(scene.Ports.Settings.Get(IsKoreanDevice() ? "termsAddressKo" : "termsAddress"));
+    public void OpenPrivacyPolicy() => OpenLink(scene.Ports.Settings.Get(IsKoreanDevice() ? "privacyAddressKo" : "privacyAddress"));
+
+    private bool IsKoreanDevice() =>
+        scene.Ports.Device.SystemLanguage.StartsWith("ko", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Opens the mail composer with a support message that names the device, the system and the version.</summary>
+    public void SendMail()
+    {
+        var device = scene.Ports.Device;
+        string subject = EscapeURL(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} CS Report", GameManager.GameTitle));
+        string body = EscapeURL("Please write your questions.\r\n\r\n\r\n\r\nDevice : " + device.Model
+            + "\r\nOS : " + device.OperatingSystem
+            + "\r\nVersion : v" + device.AppVersion + "-" + scene.Ports.Prefs.GetString(Keys.AB_TEST_GROUP, "A"));
+        OpenLink(string.Format(System.Globalization.CultureInfo.InvariantCulture, "mailto:{0}?subject={1}&body={2}",
+            scene.Ports.Settings.Get("supportMail"), subject, body));
+    }
+
+    /// <summary>
+    /// Encodes text for a mail link: UTF-8 in the form encoding of web forms (letters, digits and "-_.!*()" stay,
+    /// a space becomes "+", every other byte %XX), then every "+" becomes "%20", so a plus of the text reads %2B.
+    /// </summary>
+    public static string EscapeURL(string url)
+    {
+        var form = new StringBuilder();
+        foreach (byte b in Encoding.UTF8.GetBytes(url))
+        {
+            char c = (char)b;
+            if (b < 0x80 && (char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.' or '!' or '*' or '(' or ')')) form.Append(c);
+            else if (c == ' ') form.Append('+');
+            else form.Append('%').Append(b.ToString("X2", System.Globalization.CultureInfo.InvariantCulture));
+        }
+        return form.Replace("+", "%20").ToString();
+    }
+
+    /// <summary>
+    /// Hands a web or mail address to the system's opener; any other kind of link is refused and logged. When
+    /// nothing can open it, the notice shows the address instead.
+    /// </summary>
+    public bool OpenLink(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !OpenableSchemes.Contains(uri.Scheme))
+        {
+            scene.log.Warning($"Refused to open \"{address}\": only http, https and mailto links are opened.");
+            return false;
+        }
+        if (scene.Ports.Device.OpenLink(address)) return true;
+        scene.log.Warning($"No program to open links: showing the address {address}");
+        if (linkNotice is not null)
+        {
+            if (linkNoticeAddress is not null) linkNoticeAddress.text = address;
+            linkNotice.SetActive(true);
+            linkNotice.SetAsLastSibling();
+        }
+        return false;
+    }
+
+    /// <summary>The notice's OK button.</summary>
+    public void LinkNoticeClose() => linkNotice?.SetActive(false);
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Plimvora.Platform.Widgets;
+
+namespace Plimvora.UI.Windows;
+
+/// <summary>
+/// The bonus buttons in the main screen's lower corner panels, each with its badge for when something is
+/// ready: the daily puzzles and the daily gift on the left, the wheel and free coins on the right.
+/// </summary>
+public static class BonusButtonsBuilder
+{
+    public static void Build(WindowKit kit, MainScreenBuilder main)
+    {
+        var ui = kit.uiManager;
+        var hud = ui.bonusHud;
+        // Bottom panels grow upwards: the first button added sits lowest.
+        var gift = main.bottomLeft.AddButton("DailyBonusButton", "Calendar", "Daily Gift", ui.OpenDailyBonusWindow);
+        var puzzles = main.bottomLeft.AddButton("DailyPuzzleButton", "Puzzle", "Puzzles", ui.OpenDailyPuzzleWindow);
+        var coins = main.bottomRight.AddButton("FreeCoinButton", "Video", "Free Coins", ui.OpenFreeCoinWindow);
+        var wheel = main.bottomRight.AddButton("SpinnerButton", "Wheel", "Wheel", ui.OpenSpinnerWindow);
+        hud.dailyBonusBadge = gift.badge;
+        hud.dailyPuzzleBadge = puzzles.badge;
+        hud.freeCoinBadge = coins.badge;
+        hud.spinnerBadge = wheel.badge;
+        hud.dailyPuzzleButton = puzzles.button.node;
+        // The wait for the next gift, under the daily gift button while it counts down.
+        ui.dailyBonusTimeLabel[1] = kit.Title(gift.button.node, "DailyBonusIn", UiBuilder.Bottom, new Vector2(0, -74), new Vector2(260, 40), "", 24, Palette.Soft);
+    }
+}

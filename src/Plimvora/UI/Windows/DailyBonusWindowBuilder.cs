@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Numerics;
+using Plimvora.Level;
+using Plimvora.Platform;
+using Plimvora.Platform.Scene;
+using Plimvora.Platform.Widgets;
+using Plimvora.UI.Bonus;
+
+namespace Plimvora.UI.Windows;
+
+/// <summary>
+/// The daily bonus: a calendar of fourteen day cards (collected ticks, today's card raised and lit), the
+/// countdown and the collect button under its mask, and the two gift windows, plain and doubled.
+/// </summary>
+public static class DailyBonusWindowBuilder
+{
+    private const float CardW = 168, CardH = 206, Step = 180;
+
+    public static void Build(WindowKit kit, Node popupCanvas)
+    {
+        var ui = kit.uiManager;
+        var hud = ui.bonusHud;
+        var window = kit.Window(popupCanvas, "DailyBonusWindow", new Vector2(980, 1180), out var card);
+        kit.Ribbon(card, "DailyBonusRibbon", "UI_Pop_Title_Bg_Yellow", BonusTexts.DailyBonusTitle, 700);
+        var close = kit.CloseButton(card, "DailyBonusClose", ui.CloseDailyBonusWindow);
+
+        int days = BonusGifts.presentListDailyBonus.Count;
+        hud.dayCards = new Node[days];
+        hud.dayCollected = new Node[days];
+        hud.dayToday = new Node[days];
+        for (int i = 0; i < days; i++)
+        {
+            int row = i / 5, col = i % 5;
+            bool last = i == days - 1;
+            float width = last ? CardW + Step : CardW;
+            float x = -2 * Step + col * Step + (last ? Step / 2 : 0);
+            var position = new Vector2(x, 290 - row * 236);
+            // Today's card stands on a gold frame, raised a little above the others.
+            var today = kit.ui.Panel(card, "DayToday_" + i, UiBuilder.Center, position + new Vector2(0, 6), new Vector2(width + 24, CardH + 24), null, Palette.Gold);
+            var day = kit.ui.Panel(card, "Day_" + i, UiBuilder.Center, position, new Vector2(width, CardH), "UI_Panel_Dark");
+            kit.Title(day, "DayLabel_" + i, UiBuilder.Top, new Vector2(0, -28), new Vector2(width, 44), "Day " + (i + 1).ToString(CultureInfo.InvariantCulture), 34, last ? Palette.Gold : Color.white);
+            var gift = BonusGifts.presentListDailyBonus[i];
+            GiftPicture.Build(kit, day, "DayGift_" + i, new Vector2(0, -14), gift, 1, MathF.Min(120, (width - 16) / gift.Count / 0.92f));
+            var collected = kit.ui.Group(day, "DayCollected_" + i);
+            kit.ui.Cover(collected, "DayCollectedDim_" + i, new Color(0.05f, 0.02f, 0.15f, 0.55f), blocksPresses: false);
+            kit.ui.Image(collected, "DayCollectedTick_" + i, UiBuilder.Center, Vector2.Zero, new Vector2(96, 96), SpriteNames.Check);
+            hud.dayCards[i] = day;
+            hud.dayCollected[i] = collected;
+            hud.dayToday[i] = today;
+            today.SetActive(false);
+            collected.SetActive(false);
+        }
+
+        kit.Body(card, "DailyBonusHint", UiBuilder.Center, new Vector2(0, -335), new Vector2(880, 56), "A gift every day: come back tomorrow for the next one!", 38);
+        var collect = kit.Button(card, "DailyBonusCollect", UiBuilder.Bottom, new Vector2(0, 130), new Vector2(520, 160), "UI_Button_Green", null, ui.OpenDailyRewardWindow, 64);
+        // The mask lies over the collect button while the gift counts down; the countdown reads over both.
+        var mask = kit.ui.Panel(collect.node, "DailyBonusMask", UiBuilder.Center, Vector2.Zero, new Vector2(520, 160), "UI_Button_Gray");
+        mask.SetActive(false);
+        ui.dailyBonusMask = mask;
+        ui.dailyBonusTimeLabel[0] = kit.Title(collect.node, "DailyBonusTime", UiBuilder.Center, new Vector2(0, 6), new Vector2(480, 110), BonusTexts.DailyBonusReady, 64);
+
+        hud.dailyBonusWindow = window;
+        ui.SetBackButton(WindowNames.daily_bonus, close);
+
+        BuildReward(kit, popupCanvas, doubled: false);
+        BuildReward(kit, popupCanvas, doubled: true);
+    }
+
+    private static void BuildReward(WindowKit kit, Node popupCanvas, bool doubled)
+    {
+        var ui = kit.uiManager;
+        var hud = ui.bonusHud;
+        string name = doubled ? "DailyRewardWindow2" : "DailyRewardWindow";
+        var window = kit.Window(popupCanvas, name, new Vector2(860, 860), out var card);
+        kit.Ribbon(card, name + "Ribbon", "UI_Pop_Title_Bg_Yellow", doubled ? "Doubled!" : BonusTexts.DailyRewardTitle, 640);
+        int days = BonusGifts.presentListDailyBonus.Count;
+        var pictures = new Node[days];
+        for (int i = 0; i < days; i++)
+        {
+            pictures[i] = GiftPicture.Build(kit, card, name + "Gift_" + i, new Vector2(0, 90), BonusGifts.presentListDailyBonus[i], doubled ? 2 : 1, 230);
+            pictures[i].SetActive(false);
+        }
+        Button back;
+        if (doubled)
+        {
+            back = kit.Button(card, name + "Ok", UiBuilder.Bottom, new Vector2(0, 130), new Vector2(420, 150), "UI_Button_Green", "OK", ui.CloseDailyRewardWindow2, 64);
+            hud.dailyRewardPictures2 = pictures;
+            hud.dailyBonusRewardWindow2 = window;
+            ui.SetBackButton(WindowNames.daily_bonus_reward2, back);
+            return;
+        }
+        kit.Button(card, name + "Collect", UiBuilder.Bottom, new Vector2(-200, 130), new Vector2(360, 150), "UI_Button_Green", "Collect", () => ui.DailyBonusGet(1), 60);
+        var video = kit.Button(card, name + "Double", UiBuilder.Bottom, new Vector2(200, 130), new Vector2(360, 150), "UI_Button_Orange", null, ui.DailyBonusDoubleVideo);
+        VideoCaption(kit, video.node, name + "DoubleCaption", "×2");
+        back = kit.CloseButton(card, name + "Close", ui.CloseDailyRewardWindow);
+        hud.dailyRewardPictures = pictures;
+        hud.dailyBonusRewardWindow = window;
+        ui.SetBackButton(WindowNames.daily_bonus_reward, back);
+    }
+
+    /// <summary>A video button's face: the video icon and what watching gives.</summary>
+    public static void VideoCaption(WindowKit kit, Node button, string name, string caption)
+    {
+        kit.ui.Image(button, name + "_Icon", UiBuilder.Center, new Vector2(-100, 6), new Vector2(92, 92), SpriteNames.IconVideo);
+        kit.Title(button, name, UiBuilder.Center, new Vector2(45, 6), new Vector2(220, 100), caption, 60);
+    }
+}

@@ -1,0 +1,347 @@
+using Plimvora.Editor;
+using Plimvora.Platform.Input;
+
+namespace Plimvora.Tests.Editor;
+
+[Collection(EditorCollection.Name)]
+public class EditorEditingTests
+{
+    [Fact]
+    public void Left_at_level_1_only_says_it_is_the_first_level_even_with_unsaved_changes()
+    {
+        using var e = new EditorHost();
+        e.Paint(5);
+        Assert.True(e.Editor.levelEdit);
+        e.Host.Scene.ui.Focus(e.Editor.dataInputField[3]);
+        e.Press(Key.Left);
+        Assert.Equal(EditorMessages.FirstLevel, e.Message);
+        Assert.Equal(PrintLog.yellow, e.Editor.printLog.color);
+        Assert.Equal(1, e.Editor.level);
+        Assert.False(e.Editor.saveQuestion.activeSelf);
+        Assert.True(e.Editor.cellControlPool[5].BubbleOn);
+        Assert.True(e.Editor.levelEdit);
+    }
+
+    [Fact]
+    public void Right_past_the_last_file_shows_an_empty_grid_with_the_fields_unchanged_and_a_yellow_label()
+    {
+        using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1));
+        Assert.Equal("레벨 1 로드 성공!", e.Message);
+        Assert.Equal(PrintLog.white, e.Editor.levelText.color);
+        Assert.True(e.Editor.cellControlPool[0].BubbleOn);
+        // Arrows act while a field has the focus.
+        e.Host.Scene.ui.Focus(e.Editor.dataInputField[2]);
+        e.Press(Key.Right);
+        Assert.Equal(2, e.Editor.level);
+        Assert.Equal(EditorMessages.NoSavedLevel, e.Message);
+        Assert.Equal(PrintLog.yellow, e.Editor.levelText.color);
+        Assert.All(e.Editor.cellControlPool, c => Assert.False(c.BubbleOn));
+        Assert.Equal("25", e.Editor.dataInputField[1].text);
+        Assert.Equal("0.5", e.Editor.dataInputField[8].text);
+    }
+
+    [Fact]
+    public void Unsaved_changes_ask_before_moving_and_the_answer_saves_or_drops_them()
+    {
+        using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1));
+        e.Paint(20);
+        e.Press(Key.Right);
+        Assert.True(e.Editor.saveQuestion.activeSelf);
+        Assert.True(e.Editor.isPopupOn);
+        Assert.Equal(1, e.Editor.level);
+        e.Click("SaveQuestion_Answer0");
+        Assert.Equal(2, e.Editor.level);
+        e.Press(Key.Left);
+        Assert.True(e.Editor.cellControlPool[20].BubbleOn);
+
+        e.Erase(20);
+        e.Press(Key.Right);
+        e.Click("SaveQuestion_Answer1");
+        e.Press(Key.Left);
+        Assert.True(e.Editor.cellControlPool[20].BubbleOn);
+    }
+
+    [Fact]
+    public void A_file_without_grid_columns_opens_on_11_by_64_unless_the_size_was_changed_by_hand()
+    {
+        using var e = new EditorHost(prepare: raw =>
+        {
+            LevelFileWriter.Write(raw, 1, gridX: 12, gridY: 20);
+            LevelFileWriter.Write(raw, 2);
+            LevelFileWriter.Write(raw, 3);
+        });
+        Assert.Equal((12, 20), (e.Editor.gridSizeX, e.Editor.gridSizeY));
+        Assert.Equal(240, e.Editor.cellControlPool.Count);
+        Assert.True(e.Editor.gridCustomToggle.isOn);
+        e.Press(Key.Right);
+        Assert.Equal((11, 64), (e.Editor.gridSizeX, e.Editor.gridSizeY));
+        Assert.True(e.Editor.gridPresetToggle[0].isOn);
+
+        // By hand: 10 x 10, then level 3 opens on it; the next level goes back to the file's size.
+        e.Type(e.Editor.inputGridX, "10");
+        e.Type(e.Editor.inputGridY, "10");
+        Assert.True(e.Editor.gridCustomToggle.isOn);
+        e.Press(Key.Enter);
+        Assert.Equal((10, 10), (e.Editor.gridSizeX, e.Editor.gridSizeY));
+        Assert.Equal(100, e.Editor.cellControlPool.Count);
+        Assert.Equal("레벨 2 로드 성공!", e.Message);
+        e.Press(Key.Right);
+        Assert.Equal((11, 64), (e.Editor.gridSizeX, e.Editor.gridSizeY));
+    }
+
+    [Fact]
+    public void Under_code_4_hides_the_over_codes_and_clears_the_brush_coat()
+    {
+        using var e = new EditorHost();
+        e.Brush(colour: 1, overToggle: 1);
+        Assert.Equal(0, e.Editor.specialNumber_1);
+        e.Click("UnderToggle_5");
+        Assert.Equal(4, e.Editor.specialNumber_0);
+        Assert.Equal(-1, e.Editor.specialNumber_1);
+        Assert.False(e.Editor.overCodeBox.activeSelf);
+        Assert.True(e.Editor.specialCellToggle_1[0].toggle.isOn);
+    }
+
+    [Fact]
+    public void A_two_colour_brush_on_colour_5_without_a_second_colour_takes_colour_0()
+    {
+        using var e = new EditorHost();
+        e.Click("ColorToggle0_5");
+        e.Click("UnderToggle_3");
+        Assert.Equal(5, e.Editor.colorNumber_0);
+        Assert.Equal(0, e.Editor.colorNumber_1);
+        Assert.True(e.Editor.secondColorBox.activeSelf);
+        Assert.True(e.Editor.colorCellToggle_1[0].isOn);
+        // Neither colour can be picked for the other side.
+        Assert.False(e.Editor.colorCellToggle_0[0].interactable);
+        Assert.False(e.Editor.colorCellToggle_1[5].interactable);
+        e.Click("UnderToggle_0");
+        Assert.Equal(-1, e.Editor.colorNumber_1);
+        Assert.False(e.Editor.secondColorBox.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(Key.Up, 9, 9, EditorMessages.CounterMax)]
+    [InlineData(Key.Down, 1, 1, EditorMessages.CounterMin)]
+    [InlineData(Key.Up, 4, 5, "")]
+    public void The_counter_number_stays_within_1_to_9(Key key, int from, int expected, string message)
+    {
+        using var e = new EditorHost();
+        e.Editor.countBubbleCount = from;
+        e.Click("OverToggle_6");
+        e.Host.RunSeconds(3.1);
+        e.Host.Scene.ui.Focus(e.Editor.dataInputField[1]);
+        e.Press(key);
+        Assert.Equal(expected, e.Editor.countBubbleCount);
+        Assert.Equal(4 + expected, e.Editor.specialNumber_1);
+        Assert.Equal(expected.ToString(), e.Editor.countBubbleCountText.text);
+        Assert.Equal(message, e.Message);
+        if (message.Length > 0) Assert.Equal(PrintLog.red, e.Editor.printLog.color);
+    }
+
+    [Fact]
+    public void The_sequence_takes_40_colours_and_refuses_the_41st_and_a_delete_when_empty()
+    {
+        using var e = new EditorHost();
+        e.Click("SequenceDelete");
+        Assert.Equal(EditorMessages.SequenceEmpty, e.Message);
+        for (int i = 0; i < 40; i++) e.Click("SequenceAdd_" + (i % 6));
+        Assert.NotEqual(EditorMessages.SequenceFull, e.Message);
+        e.Click("SequenceAdd_2");
+        Assert.Equal(EditorMessages.SequenceFull, e.Message);
+        Assert.Equal(40, e.Editor.sequenceBubbleNumber.Count);
+        Assert.Equal(e.Editor.resourceManager.bubbleSprites[39 % 6], e.Editor.sequenceImages[39].sprite);
+        e.Click("SequenceDelete");
+        Assert.Equal(39, e.Editor.sequenceBubbleNumber.Count);
+        Assert.Equal(e.Editor.resourceManager.emptyBubbleSprite, e.Editor.sequenceImages[39].sprite);
+        e.Click("SequenceClear");
+        Assert.Empty(e.Editor.sequenceBubbleNumber);
+    }
+
+    [Fact]
+    public void A_reward_item_with_reward_coins_sets_the_coins_to_0_and_coins_typed_later_drop_the_items()
+    {
+        using var e = new EditorHost();
+        e.Type(e.Editor.dataInputField[6], "50");
+        e.Click("RewardItemToggle_1");
+        Assert.Equal("0", e.Editor.dataInputField[6].text);
+        Assert.Equal(EditorMessages.CoinOrItem, e.Message);
+        Assert.Equal("x0100", e.Editor.rewardItemData);
+
+        e.Host.RunSeconds(3.1);
+        e.Type(e.Editor.dataInputField[6], "30");
+        Assert.Equal(EditorMessages.CoinOrItem, e.Message);
+        Assert.Equal("x0000", e.Editor.rewardItemData);
+        Assert.False(e.Editor.rewardItemToggle[1].isOn);
+    }
+
+    [Fact]
+    public void A_pick_from_a_counter_cell_selects_the_counter_with_its_number_and_changes_no_cell()
+    {
+        using var e = new EditorHost();
+        e.Editor.countBubbleCount = 7;
+        e.Brush(colour: 3, overToggle: 6);
+        e.Paint(14);
+        e.Brush(colour: 1, under: 0);
+        Assert.Equal(0, e.Editor.specialNumber_0);
+        e.Editor.countBubbleCount = 2;
+        var before = e.Editor.cellControlPool.Select(c => c.State).ToList();
+        e.Pick(14);
+        Assert.Equal(7, e.Editor.countBubbleCount);
+        Assert.Equal("7", e.Editor.countBubbleCountText.text);
+        Assert.True(e.Editor.specialCellToggle_1[6].toggle.isOn);
+        Assert.Equal((3, -1, 11), (e.Editor.colorNumber_0, e.Editor.specialNumber_0, e.Editor.specialNumber_1));
+        Assert.Equal(before, e.Editor.cellControlPool.Select(c => c.State).ToList());
+    }
+
+    [Fact]
+    public void A_pick_of_a_page_two_code_opens_its_page()
+    {
+        using var e = new EditorHost();
+        e.Brush(colour: 2, overToggle: EditorManager.OverToggleOf(17));
+        e.Paint(3);
+        e.Click("SpecialPage_0");
+        Assert.Equal(-1, e.Editor.specialNumber_1);
+        e.Pick(3);
+        Assert.True(e.Editor.specialBubblesToggle[1].isOn);
+        Assert.Equal(17, e.Editor.specialNumber_1);
+        Assert.True(e.Editor.specialBubbles_BS2[0].activeSelf);
+        Assert.False(e.Editor.specialBubbles_BS3[0].activeSelf);
+    }
+
+    [Fact]
+    public void Painting_erasing_and_the_counters()
+    {
+        using var e = new EditorHost();
+        e.Brush(colour: 1);
+        e.Paint(0, 1);
+        e.Brush(colour: 2, under: 2, second: 4);
+        e.Paint(2);
+        e.Brush(colour: 0, under: 0);
+        e.Paint(3);
+        Assert.Equal([4, 2, 2, 0, 2, 1, 0, 1, 0], e.Editor.displayCount);
+        Assert.Equal("4", e.Editor.displayText[0].text);
+        e.Erase(1);
+        Assert.False(e.Editor.cellControlPool[1].BubbleOn);
+        Assert.Equal(EditorCellState.Empty, e.Editor.cellControlPool[1].State);
+        Assert.Equal([3, 1, 2, 0, 1, 1, 0, 1, 0], e.Editor.displayCount);
+        Assert.Equal(PrintLog.yellow, e.Editor.levelText.color);
+    }
+
+    [Fact]
+    public void A_bigger_brush_paints_the_neighbours_and_nothing_is_painted_under_a_panel_or_the_top_bar()
+    {
+        using var e = new EditorHost();
+        e.Click("CursorToggle_1");
+        e.Click("CursorToggle_2");
+        e.Paint(16);
+        Assert.Equal([15, 16, 17], e.Editor.cellControlPool.Where(c => c.BubbleOn).Select(c => c.cellNumber));
+
+        var panel = e.Host.Scene.canvas.CanvasToScreen(new System.Numerics.Vector2(300, 900));
+        e.Host.PointerMove(panel.X, panel.Y);
+        e.Host.PointerDown(panel.X, panel.Y);
+        e.Host.PointerUp(panel.X, panel.Y);
+        Assert.Equal(3, e.Editor.cellControlPool.Count(c => c.BubbleOn));
+    }
+
+    [Fact]
+    public void Tab_walks_the_data_fields_in_order_and_from_the_width_to_the_height()
+    {
+        using var e = new EditorHost();
+        e.Host.Scene.ui.Focus(e.Editor.dataInputField[7]);
+        e.Press(Key.Tab);
+        Assert.Same(e.Editor.dataInputField[8], e.Host.Scene.ui.focused);
+        e.Press(Key.Tab);
+        Assert.Same(e.Editor.dataInputField[0], e.Host.Scene.ui.focused);
+        e.Host.Scene.ui.Focus(e.Editor.inputGridX);
+        e.Press(Key.Tab);
+        Assert.Same(e.Editor.inputGridY, e.Host.Scene.ui.focused);
+    }
+
+    [Fact]
+    public void Return_in_the_jump_field_opens_that_level()
+    {
+        using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 7, cells: "O-1-15x"));
+        e.Type(e.Editor.targetLevelInput, "7");
+        e.Press(Key.Enter);
+        Assert.Equal(7, e.Editor.level);
+        Assert.Equal("레벨 7 로드 성공!", e.Message);
+        Assert.Equal(5, e.Editor.cellControlPool[0].colorNumber[0]);
+        Assert.Equal(7, Plimvora.Editor.EditorStatic.testLevel);
+    }
+
+    [Fact]
+    public void Undo_and_redo_take_back_strokes_and_give_them_again()
+    {
+        using var e = new EditorHost();
+        e.Brush(colour: 1);
+        e.Drag(0, 1, 2);
+        e.Brush(colour: 3);
+        e.Paint(1);
+        e.Erase(2);
+        e.Press(Key.Z, control: true);
+        Assert.True(e.Editor.cellControlPool[2].BubbleOn);
+        e.Press(Key.Z, control: true);
+        Assert.Equal(1, e.Editor.cellControlPool[1].colorNumber[0]);
+        e.Press(Key.Z, control: true);
+        Assert.All(e.Editor.cellControlPool, c => Assert.False(c.BubbleOn));
+        e.Press(Key.Z, control: true);
+        Assert.Equal(EditorMessages.NothingToUndo, e.Message);
+        e.Press(Key.Y, control: true);
+        e.Press(Key.Y, control: true);
+        Assert.Equal(3, e.Editor.cellControlPool[1].colorNumber[0]);
+        Assert.True(e.Editor.cellControlPool[2].BubbleOn);
+        Assert.Equal(1, e.Editor.RedoCount);
+    }
+
+    [Fact]
+    public void Undo_keeps_at_least_100_steps()
+    {
+        using var e = new EditorHost();
+        for (int i = 0; i < 120; i++)
+        {
+            e.Brush(colour: i % 6);
+            e.Paint(i % 50);
+        }
+        Assert.Equal(120, e.Editor.UndoCount);
+        for (int i = 0; i < 120; i++) e.Editor.Undo();
+        Assert.All(e.Editor.cellControlPool, c => Assert.False(c.BubbleOn));
+    }
+
+    [Fact]
+    public void Quitting_with_unsaved_changes_asks_first()
+    {
+        using var e = new EditorHost();
+        Assert.True(e.Host.RequestClose());
+        e.Paint(4);
+        Assert.False(e.Host.RequestClose());
+        Assert.True(e.Editor.quitQuestion.activeSelf);
+        e.Click("QuitQuestion_Answer1");
+        Assert.False(e.Editor.quitQuestion.activeSelf);
+        Assert.True(e.Editor.levelEdit);
+        Assert.False(e.Host.RequestClose());
+        e.Click("QuitQuestion_Answer0");
+        Assert.True(e.Host.RequestClose());
+    }
+
+    [Fact]
+    public void Hovering_a_control_shows_its_hint_beside_the_pointer_and_leaving_hides_it()
+    {
+        using var e = new EditorHost();
+        var hint = e.Editor.onHoverText;
+        var save = e.Host.Scene.canvas.BoundsOf(e.Host.Scene.canvasRoot.FindDeep("SaveButton")!)!.Value.center;
+        var screen = e.Host.Scene.canvas.CanvasToScreen(save);
+        e.Host.PointerMove(screen.X, screen.Y);
+        Assert.True(hint.box.activeSelf);
+        Assert.Equal(EditorMessages.HintSave, hint.text);
+        Assert.Equal(OnHoverText.NormalSize, hint.box.Rect!.sizeDelta);
+        Plimvora.Tests.Platform.Near.Equal(save + OnHoverText.NormalOffset, hint.box.Rect.anchoredPosition, 0.5f);
+        e.Host.PointerMove(screen.X, screen.Y + 400);
+        Assert.False(hint.box.activeSelf);
+        Assert.Equal("", hint.text);
+
+        hint.PointerEnter(EditorMessages.HintRelease);
+        Assert.Equal(OnHoverText.WideSize, hint.box.Rect.sizeDelta);
+        Assert.Equal(OnHoverText.WideOffset, hint.offset);
+    }
+}

@@ -1,0 +1,218 @@
+using Plimvora.Editor;
+using Plimvora.Level;
+
+namespace Plimvora.Tests.Editor;
+
+[Collection(EditorCollection.Name)]
+public class EditorSaveTests
+{
+    [Fact]
+    public void The_default_data_with_empty_star_fields_is_refused()
+    {
+        using var e = new EditorHost();
+        e.Paint(0);
+        e.Click("SaveButton");
+        Assert.Equal(EditorMessages.FillAllData, e.Message);
+        Assert.Equal(PrintLog.red, e.Editor.printLog.color);
+        Assert.False(File.Exists(e.LevelFile(1)));
+        Assert.True(e.Editor.levelEdit);
+    }
+
+    [Theory]
+    [InlineData("100", "200", "200", "300", "0", "1", EditorMessages.StarScores)]
+    [InlineData("300", "200", "400", "500", "0", "1", EditorMessages.StarScores)]
+    [InlineData("100", "200", "300", "301", "0", "1", null)]
+    [InlineData("100", "200", "300", "301", "0", "0", null)]
+    [InlineData("100", "200", "300", "301", "999", "1.00", null)]
+    [InlineData("100", "200", "300", "301", "0", "1.01", EditorMessages.MissionRateRange)]
+    [InlineData("100", "200", "300", "301", "0", "-0.1", EditorMessages.MissionRateRange)]
+    [InlineData("100", "200", "300", "301", "1000", "1", EditorMessages.StageRange)]
+    [InlineData("100", "200", "300", "301", "-1", "1", EditorMessages.StageRange)]
+    public void Saving_checks_the_stars_the_stage_number_and_the_mission_rate_in_order(string s1, string s2, string s3, string max, string stage, string rate, string? refusal)
+    {
+        using var e = new EditorHost();
+        e.Data(null, null, s1, s2, s3, max, null, stage, rate);
+        bool saved = e.Editor.DataSave();
+        Assert.Equal(refusal is null, saved);
+        Assert.Equal(refusal ?? "레벨1 저장 완료!", e.Message);
+        Assert.Equal(refusal is null ? PrintLog.green : PrintLog.red, e.Editor.printLog.color);
+        Assert.Equal(refusal is null, File.Exists(e.LevelFile(1)));
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-2")]
+    public void A_level_number_below_1_is_refused(string level)
+    {
+        using var e = new EditorHost();
+        e.Data(level, null, "1", "2", "3", "4");
+        e.Editor.LevelSet();
+        Assert.False(e.Editor.DataSave());
+        Assert.Equal(EditorMessages.LevelAboveZero, e.Message);
+        Assert.Empty(Directory.GetFiles(Path.Combine(e.RawData, "LevelData")));
+    }
+
+    [Fact]
+    public void An_11_by_64_level_writes_704_cell_entries_and_every_column_in_order()
+    {
+        using var e = new EditorHost();
+        e.Brush(colour: 4);
+        e.Paint(0);
+        e.Data(null, "33", "10", "20", "30", "40", "5", "7", "0.25");
+        e.Click("DifficultyToggle_2");
+        e.Click("ItemToggle_3");
+        Assert.True(e.Editor.DataSave());
+        Assert.Equal(PrintLog.green, e.Editor.levelText.color);
+        var lines = File.ReadAllLines(e.LevelFile(1));
+        Assert.Equal(string.Join(",", LevelColumns.LevelData), lines[0]);
+        var fields = lines[1].Split(',');
+        Assert.Equal(16, fields.Length);
+        Assert.Equal(704, fields[1].Split(';').Length);
+        Assert.Equal(703, fields[1].Count(c => c == ';'));
+        Assert.StartsWith("O-1-14x;X-1-10x;", fields[1]);
+        Assert.Equal(["1", "33", "x", "2", "10", "20", "30", "40", "5", "x0000", "OOOXO", "7", "0.25", "11", "64"], fields.Where((_, i) => i != 1));
+        // UTF-8 without a byte-order mark, and no temporary file left behind.
+        Assert.Equal((byte)'L', File.ReadAllBytes(e.LevelFile(1))[0]);
+        Assert.Single(Directory.GetFiles(Path.Combine(e.RawData, "LevelData")));
+    }
+
+    [Theory]
+    [InlineData("plain", "plain")]
+    [InlineData("a,b", "\"a,b\"")]
+    [InlineData("say \"hi\"", "\"say \"\"hi\"\"\"")]
+    [InlineData("two\nlines", "\"two\nlines\"")]
+    [InlineData("", "")]
+    public void The_writer_quotes_a_value_with_a_comma_quote_or_line_break_and_doubles_its_quotes(string value, string written)
+    {
+        string path = Path.Combine(Path.GetTempPath(), "plimvora-csv-" + Guid.NewGuid().ToString("N") + ".csv");
+        try
+        {
+            using (var writer = new CsvFileWriter(path))
+            {
+                writer.WriteRow(["first", value, "last"]);
+                writer.Commit();
+            }
+            Assert.Equal("first," + written + ",last" + Environment.NewLine, File.ReadAllText(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void A_write_that_is_not_committed_leaves_the_old_file_untouched()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "plimvora-csv-" + Guid.NewGuid().ToString("N") + ".csv");
+        File.WriteAllText(path, "old");
+        try
+        {
+            using (var writer = new CsvFileWriter(path)) writer.WriteRow(["new"]);
+            Assert.Equal("old", File.ReadAllText(path));
+            Assert.False(File.Exists(path + ".tmp"));
+            Assert.Throws<ArgumentNullException>(() => new CsvFileWriter(path).WriteRow(null!));
+        }
+        finally
+        {
+            File.Delete(path);
+            File.Delete(path + ".tmp");
+        }
+    }
+
+    [Fact]
+    public void A_save_that_cannot_write_says_so_and_loses_nothing()
+    {
+        using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1));
+        string before = File.ReadAllText(e.LevelFile(1));
+        e.Paint(30);
+        string folder = Path.Combine(e.RawData, "LevelData");
+        // The folder is made read-only; where the tests run with the rights to write anyway, the temporary
+        // file's place is taken so the write fails all the same.
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        Directory.CreateDirectory(e.LevelFile(1) + ".tmp");
+        try
+        {
+            Assert.False(e.Editor.DataSave());
+            Assert.Equal(EditorMessages.SaveFailed, e.Message);
+            Assert.Equal(PrintLog.red, e.Editor.printLog.color);
+            Assert.Equal(before, File.ReadAllText(e.LevelFile(1)));
+            Assert.True(e.Editor.levelEdit);
+            Assert.True(e.Editor.cellControlPool[30].BubbleOn);
+            Assert.Contains(e.Host.LogLines, l => l.Level == Plimvora.Core.LogLevel.Error && l.Text.Contains("LevelData_1.csv", StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Directory.Delete(e.LevelFile(1) + ".tmp");
+        }
+    }
+
+    [Fact]
+    public void The_editor_summary_counts_the_files_and_skips_a_missing_number_and_plain_levels()
+    {
+        using var e = new EditorHost(prepare: raw =>
+        {
+            LevelFileWriter.Write(raw, 1);
+            LevelFileWriter.Write(raw, 2, difficulty: 0, coins: 10);
+            LevelFileWriter.Write(raw, 3, difficulty: 2, items: "x0100");
+            LevelFileWriter.Write(raw, 5, difficulty: 1);
+        });
+        e.Click("SummaryButton");
+        Assert.Equal("4", File.ReadAllText(Path.Combine(e.RawData, "LevelCount_Editor.txt")).Trim());
+        var summary = File.ReadAllLines(Path.Combine(e.RawData, "LevelData", "LevelSummary_Editor.csv"));
+        Assert.Equal(["LEVEL,LEVEL_DIFFICULTY,REWARD_COIN,REWARD_ITEM", "2,0,10,x0000", "3,2,0,x0100"], summary);
+        Assert.Contains(e.Host.LogLines, l => l.Text.EndsWith("Ignore Jumping Index (Hell)", StringComparison.Ordinal));
+        Assert.Contains(e.Host.LogLines, l => l.Text.EndsWith("LevelSummary_Editor.csv : 3 (2/1)", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_release_summary_removes_every_old_summary_but_the_editors_in_both_folders()
+    {
+        string resources = Path.Combine(Path.GetTempPath(), "plimvora-resources-" + Guid.NewGuid().ToString("N"), "Resources");
+        Directory.CreateDirectory(Path.Combine(resources, "LevelData"));
+        File.Copy(Path.Combine(Plimvora.Platform.Files.PackagedResources.LocateDefaultRoot(), "settings.json"), Path.Combine(resources, "settings.json"));
+        string raw = Path.Combine(Path.GetTempPath(), "plimvora-editor-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(raw, "LevelData"));
+        foreach (var folder in new[] { Path.Combine(resources, "LevelData"), Path.Combine(raw, "LevelData") })
+        {
+            File.WriteAllText(Path.Combine(folder, "LevelSummary_30.csv"), "old");
+            File.WriteAllText(Path.Combine(folder, "LevelSummary_30.csv.meta"), "old");
+            File.WriteAllText(Path.Combine(folder, "LevelSummary_Editor.csv"), "keep");
+        }
+        LevelFileWriter.Write(raw, 1, difficulty: 3);
+        LevelFileWriter.Write(raw, 2);
+        try
+        {
+            Plimvora.Editor.EditorStatic.testLevel = 1;
+            using var host = Plimvora.Hosting.GameHost.CreateHeadless(new Plimvora.Hosting.HeadlessOptions { Editor = true, RawDataDir = raw, ResourcesDir = resources });
+            host.Start();
+            Assert.True(host.RunUntil(() => host.Editor!.isReady, 10));
+            var editor = host.Editor!;
+            editor.ShowEditorOnly(true);
+            editor.editorOnlyDataInputField[0].text = "2";
+            editor.SetLastLevel();
+            editor.SaveLevelSummary(false);
+            foreach (var folder in new[] { Path.Combine(resources, "LevelData"), Path.Combine(raw, "LevelData") })
+            {
+                Assert.False(File.Exists(Path.Combine(folder, "LevelSummary_30.csv")));
+                Assert.False(File.Exists(Path.Combine(folder, "LevelSummary_30.csv.meta")));
+                Assert.Equal("keep", File.ReadAllText(Path.Combine(folder, "LevelSummary_Editor.csv")));
+            }
+            Assert.Equal(["LEVEL,LEVEL_DIFFICULTY,REWARD_COIN,REWARD_ITEM", "1,3,0,x0000"], File.ReadAllLines(Path.Combine(raw, "LevelData", "LevelSummary_2.csv")));
+            Assert.Equal("2", File.ReadAllText(Path.Combine(raw, "LevelCount.txt")).Trim());
+
+            editor.CopyReleaseToResources();
+            Assert.True(File.Exists(Path.Combine(resources, "LevelData", "LevelData_1.csv")));
+            Assert.True(File.Exists(Path.Combine(resources, "LevelData", "LevelSummary_2.csv")));
+            Assert.Equal("2", File.ReadAllText(Path.Combine(resources, "LevelCount.txt")).Trim());
+            // A name that would leave the folders is not copied.
+            editor.CopyToResources("../../../escape.csv");
+            Assert.Contains(host.LogLines, l => l.Level == Plimvora.Core.LogLevel.Error && l.Text.Contains("escape.csv", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(resources)!, recursive: true);
+            Directory.Delete(raw, recursive: true);
+        }
+    }
+}

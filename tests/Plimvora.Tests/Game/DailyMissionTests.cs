@@ -1,0 +1,128 @@
+using Plimvora.Hosting;
+using Plimvora.Save;
+using Plimvora.Tests.Hosting;
+using Plimvora.Tests.Level;
+using Plimvora.Tests.UI;
+using Plimvora.UI;
+using static Plimvora.Tests.UI.TimedBonusFixture;
+
+namespace Plimvora.Tests.Game;
+
+public class DailyMissionTests
+{
+    /// <summary>Plays difficulty type from the daily puzzle window until the mission's board is in play.</summary>
+    private static void PlayMission(GameHost host, int type)
+    {
+        Assert.True(host.Click("DailyPuzzleButton"));
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.daily_puzzle, 2));
+        Assert.True(host.Click("MissionPlay_" + type));
+        Assert.True(host.Ui.isPlayingDailyMission);
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game, 10), "the mission never came into play");
+    }
+
+    private static void ClearToMainScreen(GameHost host)
+    {
+        host.Game.LevelClear();
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.clear, 15));
+        host.Game.CloseClearWindow();
+        if (host.RunUntil(() => host.Ui.currentWindow == WindowNames.reward, 2)) host.Ui.RewardWindowClose();
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.main, 5));
+    }
+
+    [Fact]
+    public void ClearingVeryHardPaysFiveCoinsUnlocksSuperHardAndLeavesTheLevelRecordsAlone()
+    {
+        using var fixture = new TimedBonusFixture();
+        using var host = fixture.Launch(At("2026-12-24 10:00"));
+        var prefs = host.Prefs;
+        prefs.SetBool(Keys.IS_CLEAR_NORMAL_MISSION, true);
+        prefs.SetBool(Keys.IS_CLEAR_HARD_MISSION, true);
+        prefs.SetInt(Keys.CLEAR_LEVEL, 12);
+        prefs.SetInt(Keys.TOTAL_STAR, 30);
+        int mission = prefs.GetInt(Keys.MISSION_LEVEL, 0);
+        prefs.SetInt(Keys.ClearStarCount(mission), 2);
+        host.Ui.UpdatePackItemBtnState();
+        Assert.False(host.Ui.IsMissionUnlocked(4));
+        int coins = host.Game.coin;
+
+        PlayMission(host, 3);
+        Assert.Equal(mission, host.Game.level);
+        Assert.Equal(2, host.Game.levelDifficulty);
+        Assert.All(host.Game.itemUseAble, Assert.True);
+        host.Game.score = 99_999;
+        ClearToMainScreen(host);
+
+        Assert.Equal(coins + 5, host.Game.coin);
+        Assert.True(prefs.GetBool(Keys.IS_CLEAR_VERY_HARD_MISSION));
+        Assert.True(host.Ui.IsMissionUnlocked(4));
+        Assert.Equal(0, host.Game.starCount);
+        Assert.Equal(12, prefs.GetInt(Keys.CLEAR_LEVEL));
+        Assert.Equal(30, prefs.GetInt(Keys.TOTAL_STAR));
+        Assert.Equal(2, prefs.GetInt(Keys.ClearStarCount(mission)));
+        Assert.False(host.Ui.isPlayingDailyMission);
+        Assert.True(host.Ui.bonusHud.missionCardCleared[2]!.activeSelf);
+        Assert.False(host.Ui.bonusHud.missionCardLocks[3]!.activeSelf);
+
+        // The reward is paid at every clear, not only the first.
+        PlayMission(host, 3);
+        ClearToMainScreen(host);
+        Assert.Equal(coins + 10, host.Game.coin);
+    }
+
+    [Fact]
+    public void ALockedDifficultyDoesNotStart()
+    {
+        using var fixture = new TimedBonusFixture();
+        using var host = fixture.Launch(At("2026-12-24 10:00"));
+        host.Ui.DailyMissionStart(2);
+        Assert.False(host.Ui.isPlayingDailyMission);
+        Assert.False(host.Game.inGame);
+        Assert.Contains(AudioClips.ErrorSound, host.AudioPlayed);
+    }
+
+    [Fact]
+    public void AMissionFileThatAllowsNoBoosterStillAllowsEveryBooster()
+    {
+        string text = LevelFiles.Level(LevelFiles.Plain(6), item: "XXXXX", coin: 30, rewardItem: "x1111");
+        using var host = LevelFiles.StartWith(("LevelData/LevelData_1.csv", LevelFiles.Level(LevelFiles.Plain(4))), ("Normal/LevelData_1.csv", text));
+        host.Prefs.SetInt(Keys.MISSION_LEVEL, 1);
+        host.Ui.UpdatePackItemBtnState();
+        PlayMission(host, 1);
+        Assert.All(host.Game.itemUseAble, Assert.True);
+        Assert.Equal([1, 0, 0, 0], host.Game.rewardItem);
+        Assert.Equal(0, host.Game.rewardCoin);
+    }
+
+    [Fact]
+    public void AMissingMissionFileIsNamedAndShownUnavailableInsteadOfStartingAnEmptyBoard()
+    {
+        using var host = LevelFiles.StartWith(("LevelData/LevelData_1.csv", LevelFiles.Level(LevelFiles.Plain(4))),
+            ("Normal/LevelData_1.csv", LevelFiles.Level(LevelFiles.Plain(4))));
+        host.Prefs.SetInt(Keys.MISSION_LEVEL, 1);
+        host.Prefs.SetBool(Keys.IS_CLEAR_NORMAL_MISSION, true);
+        Assert.True(host.Click("DailyPuzzleButton"));
+        host.RunSeconds(0.7);
+        Assert.Contains(host.LogLines, l => l.Level == Plimvora.Core.LogLevel.Error && l.Text.Contains("\"Hard/LevelData_1\"", StringComparison.Ordinal));
+        Assert.Equal("Unavailable", host.Ui.bonusHud.missionStateLabels[1]!.text);
+        Assert.False(host.Ui.bonusHud.missionPlayButtons[1]!.interactable);
+        Assert.Equal("Cleared", host.Ui.bonusHud.missionStateLabels[0]!.text);
+
+        host.Ui.DailyMissionStart(2);
+        Assert.False(host.Game.inGame);
+        Assert.False(host.Ui.isPlayingDailyMission);
+        Assert.DoesNotContain(host.Cells.cellControlPool, c => c.BubbleOn);
+    }
+
+    [Fact]
+    public void QuittingAMissionFromThePauseWindowLeavesTheNextLevelANumberedOne()
+    {
+        using var fixture = new TimedBonusFixture();
+        using var host = fixture.Launch(At("2026-12-24 10:00"));
+        PlayMission(host, 1);
+        host.Ui.PauseButtonClick();
+        host.RunSeconds(0.7);
+        host.Ui.QuitLevelFromPause();
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.main, 5));
+        Assert.False(host.Ui.isPlayingDailyMission);
+    }
+}
