@@ -15,7 +15,7 @@ public static class SettingWindowBuilder
     public static void Build(WindowKit kit, Node popupCanvas, CornerPanel corner)
     {
         var manager = kit.uiManager;
-        var window = kit.Window(popupCanvas, "SettingWindow", new Vector2(900, 1340), out var card);
+        var window = kit.Window(popupCanvas, "SettingWindow", new Vector2(900, 1480), out var card);
         kit.Ribbon(card, "SettingRibbon", "UI_Pop_Title_Bg_Blue", GameTexts.Settings);
         var close = kit.CloseButton(card, "SettingCloseButton", manager.SettingWindowClose);
 
@@ -36,6 +36,8 @@ public static class SettingWindowBuilder
         kit.Button(card, "MoreGamesButton", UiBuilder.Center, new Vector2(0, -340), new Vector2(700, 120), "UI_Button_Orange", GameTexts.MoreGames, manager.MoreGames, 46);
         kit.Button(card, "TermsButton", UiBuilder.Center, new Vector2(-175, -480), new Vector2(330, 100), "UI_Button_Gray", GameTexts.Terms, manager.OpenTermsOfService, 40);
         kit.Button(card, "PrivacyButton", UiBuilder.Center, new Vector2(175, -480), new Vector2(330, 100), "UI_Button_Gray", GameTexts.Privacy, manager.OpenPrivacyPolicy, 40);
+        kit.Button(card, "AchievementsButton", UiBuilder.Center, new Vector2(-175, -610), new Vector2(330, 100), "UI_Button_Blue", "Achievements", kit.game.AchievementOpen, 40);
+        kit.Button(card, "LeaderboardButton", UiBuilder.Center, new Vector2(175, -610), new Vector2(330, 100), "UI_Button_Blue", "Leaderboards", () => kit.game.googlePlayManager.OnGooglePlayGamesLeaderBoardUI(), 40);
 
         manager.settingWindow = window;
         manager.SetBackButton(WindowNames.setting, close);
