@@ -84,6 +84,7 @@ internal static partial class AtlasCatalogue
         yield return new SpriteRecipe(AtlasSpriteNames.MapMarker, 96, 120, MapPainter.PaintMarker);
         yield return Square(AtlasSpriteNames.Gift, 100, MapPainter.PaintGift);
         yield return Square(AtlasSpriteNames.Badge, 64, MapPainter.PaintBadge);
+        yield return Square(AtlasSpriteNames.Focus, 96, MapPainter.PaintFocus).WithSlices(40, 40, 40, 40);
         yield return new SpriteRecipe(AtlasSpriteNames.Wall, UiPainter.WallWidth, UiPainter.WallHeight, UiPainter.PaintWall)
             .WithSlices(0, UiPainter.WallSliceEnd, 0, UiPainter.WallSliceEnd);
     }

@@ -49,6 +49,7 @@ public static class AtlasSpriteNames
     public const string IconNotification = "UI_Icon_Notification";
     public const string IconLanguage = "UI_Icon_Language";
     public const string IconMail = "UI_Icon_Mail";
+    public const string Focus = "UI_Focus";
 
     /// <summary>The mask's cracked stages, named only in the curtain-and-mask table.</summary>
     public const string MaskCracked = "Bubble_Special_1_24_mask_1";
@@ -63,7 +64,7 @@ public static class AtlasSpriteNames
         IconPause, IconSwap, IconPlus, IconLock, IconClose, IconSound, IconSettings,
         Launcher, White, Bokeh, TopBar, Wall,
         MapSky, MapBand, MapHill, MapCloud, MapDot, MapMarker, Gift, Badge,
-        IconMusic, IconVibration, IconBlind, IconNotification, IconLanguage, IconMail,
+        IconMusic, IconVibration, IconBlind, IconNotification, IconLanguage, IconMail, Focus,
     ];
 
     /// <summary>Every sprite name once, the catalogue's tables first in their own order, then the extras.</summary>

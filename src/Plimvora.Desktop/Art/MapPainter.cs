@@ -40,7 +40,8 @@ internal static class MapPainter
         path.CubicTo(width * 0.18f, height * 0.1f, width * 0.42f, 0, width * 0.55f, height * 0.08f);
         path.CubicTo(width * 0.75f, height * 0.2f, width * 0.88f, height * 0.5f, width, height);
         path.Close();
-        using var body = Fill(Linear(0, 0, 0, height, [SKColors.White, Alpha(SKColors.White, 0.75f)]));
+        // The foot fades into the mist, so a hill never ends on a hard line.
+        using var body = Fill(Linear(0, 0, 0, height, [SKColors.White, Alpha(SKColors.White, 0.8f), Alpha(SKColors.White, 0f)], [0f, 0.45f, 1f]));
         canvas.DrawPath(path, body);
         using var crest = Stroke(Alpha(SKColors.White, 0.9f), 4f);
         canvas.Save();
@@ -124,5 +125,18 @@ internal static class MapPainter
         using (var rim = Fill(SKColors.White)) canvas.DrawCircle(32, 32, 30, rim);
         using var dot = Fill(Radial(26, 24, 30, [new SKColor(0xFF, 0x7A, 0x7A), new SKColor(0xE8, 0x20, 0x30)]));
         canvas.DrawCircle(32, 32, 26, dot);
+    }
+
+    /// <summary>The keyboard focus: a glowing gold rounded frame, stretched around the focused control.</summary>
+    public static void PaintFocus(SKCanvas canvas)
+    {
+        var frame = new SKRect(10, 10, 86, 86);
+        using (var glow = Stroke(Alpha(new SKColor(0xFF, 0xE0, 0x60), 0.7f), 10f))
+        {
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
+            canvas.DrawRoundRect(frame, 30, 30, glow);
+        }
+        using var line = Stroke(new SKColor(0xFF, 0xD5, 0x4A), 6f);
+        canvas.DrawRoundRect(frame, 30, 30, line);
     }
 }

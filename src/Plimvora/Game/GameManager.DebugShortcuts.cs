@@ -86,7 +86,8 @@ public sealed partial class GameManager
         uiManager.fortuneWheelTimeCount = 0;
     }
 
-    private void DebugLine(string what) => scene.log.Write(LogLevel.Log, "<color=yellow>[Debug] " + what + "</color>");
+    // The developer's yellow lines name themselves ("[Debug] …") and go out as they are, without a caller prefix.
+    private void DebugLine(string what) => scene.log.ShowLog("{0}", "<color=yellow>[Debug] " + what + "</color>");
 
     private static bool TryWhole(string input, out int value) =>
         int.TryParse(input, NumberStyles.None, CultureInfo.InvariantCulture, out value);

@@ -141,6 +141,9 @@ public sealed class GameSceneBuilder
         Ui.splashPanel = splash;
         LoadingPanelBuilder.Build(ui, Language, root, Maker);
 
+        var ring = ui.Image(root, "FocusRing", UiBuilder.BottomLeft, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 100), "UI_Focus");
+        Ui.focusNavigator = new FocusNavigator(scene, ring);
+
         var black = ui.Cover(root, "BlackImage", new Color(0, 0, 0, 0));
         black.SetActive(false);
         Ui.blackNode = black;

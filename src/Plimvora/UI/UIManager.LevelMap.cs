@@ -95,7 +95,7 @@ public sealed partial class UIManager
         // The marker bobs gently over the button so the eye finds the next level.
         float bob = 10f * MathF.Sin((float)scene.time.realtimeSinceStartup * 4f);
         float y = scrollRect.ItemY(button!.level / LevelMapLayout.ButtonsPerRow) + LevelMapLayout.RowY(button.level);
-        currentLevelPoint.Rect!.anchoredPosition = new Vector2(LevelMapLayout.PathX(button.level), y + 110 + bob);
+        currentLevelPoint.Rect!.anchoredPosition = new Vector2(LevelMapLayout.PathX(button.level), y + 96 + bob);
         float pulse = 1f + 0.06f * MathF.Sin((float)scene.time.realtimeSinceStartup * 3f);
         button.currentLevelEffect.localScale = new Vector3(pulse, pulse, 1);
     }
@@ -171,6 +171,7 @@ public sealed partial class UIManager
             scrollRect.SetPosition(scrollRect.position + step);
         }
         if (input.GetKeyDown(Key.Home)) LevelScrollPosSet();
-        if (input.GetKeyDown(Key.Enter)) OnTouchShortcutBtn();
+        // Enter opens the next level unless the keyboard focus is on a control, which Enter presses instead.
+        if (input.GetKeyDown(Key.Enter) && focusNavigator?.focused is null) OnTouchShortcutBtn();
     }
 }

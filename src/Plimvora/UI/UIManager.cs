@@ -89,6 +89,7 @@ public sealed partial class UIManager
         RefreshPriceTags();
         if (input.focusLost) OnApplicationPause(true);
         if (input.focusRegained) OnApplicationPause(false);
+        KeyboardFocus();
         LevelMapKeys();
         // The map has its own tune and play another: the one heard follows which screen is up.
         audioManager.PlayMusic(mainCanvas.activeSelf ? AudioClips.Music : AudioClips.MusicInGame);

@@ -106,6 +106,44 @@ public class DailyBonusTests
     }
 
     [Theory]
+    [InlineData("not a time")]
+    [InlineData("")]
+    [InlineData("123456789012345678901234")]
+    public void ASavedClockThatIsNotANumberIsReadAsItsDefaultWithAWarning(string saved)
+    {
+        using var fixture = new TimedBonusFixture();
+        using (var first = fixture.Launch(At("2026-12-24 10:00")))
+        {
+            first.Ui.DailyBonusGet(1);
+            first.Prefs.SetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, UIManager.FortuneWheelWait);
+            first.Prefs.SetString(Keys.sysString, saved);
+        }
+        using var host = fixture.Launch(At("2026-12-24 10:05"));
+        Assert.Contains(host.LogLines, l => l.Level == Plimvora.Core.LogLevel.Warning && l.Text.Contains(Keys.sysString, StringComparison.Ordinal));
+        Assert.Equal(0, host.Ui.dailyBonusTimeCount);
+        Assert.Equal(0, host.Ui.fortuneWheelTimeCount);
+    }
+
+    [Fact]
+    public void AClockFarInThePastOrFutureNeverOverflowsAWaitNorRepeatsAGift()
+    {
+        using var fixture = new TimedBonusFixture();
+        using (var first = fixture.Launch(At("9990-01-01 10:00")))
+        {
+            first.Ui.DailyBonusGet(1);
+            first.RunSeconds(1.05);
+        }
+        // Back to the present: the clock went back eight thousand years, the wait grows but stays a wait.
+        using var host = fixture.Launch(At("2026-12-24 10:00"));
+        Assert.InRange(host.Ui.dailyBonusTimeCount, UIManager.DailyBonusWait, int.MaxValue);
+        Assert.Equal(1, host.Prefs.GetInt(Keys.DAILY_COUNT));
+        host.Ui.DailyBonusGet(1);
+        Assert.Equal(1, host.Prefs.GetInt(Keys.DAILY_COUNT));
+        host.RunSeconds(2.05);
+        Assert.InRange(host.Ui.dailyBonusTimeCount, 1, int.MaxValue);
+    }
+
+    [Theory]
     [InlineData(3725, "01:02:05")]
     [InlineData(0, "00:00:00")]
     [InlineData(-40, "00:00:00")]

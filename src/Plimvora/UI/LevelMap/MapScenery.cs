@@ -78,7 +78,7 @@ public sealed class MapScenery
             var tint = GroupTints[(int)(index % 6)];
             // Each band draws its own layout from its number, so the same band always looks the same.
             var random = new Random(unchecked((int)(index * 7919 + 17)));
-            wash.Image!.color = tint.WithAlpha(0.22f);
+            wash.Image!.color = tint.WithAlpha(0.16f);
             glow.Rect!.anchoredPosition = new Vector2(Range(random, -300, 300), Range(random, -300, 300));
             glow.Image!.color = tint.WithAlpha(0.16f);
             for (int i = 0; i < hills.Length; i++)
@@ -87,7 +87,7 @@ public sealed class MapScenery
                 float w = Range(random, 620, 900);
                 hills[i].Rect!.anchoredPosition = new Vector2(x, Range(random, -30, 40) - 40);
                 hills[i].Rect!.sizeDelta = new Vector2(w, w * Range(random, 0.3f, 0.42f));
-                hills[i].Image!.color = Mix(tint, Palette(i)).WithAlpha(0.5f - i * 0.06f);
+                hills[i].Image!.color = Mix(tint, Palette(i)).WithAlpha(0.55f - i * 0.08f);
             }
             for (int i = 0; i < clouds.Length; i++)
             {
@@ -107,7 +107,8 @@ public sealed class MapScenery
 
         private static Color Palette(int i) => i == 1 ? Color.FromHex(0x2A1B5C) : Color.FromHex(0x3B2A7A);
 
-        private static Color Mix(Color a, Color b) => new((a.r + b.r) / 2, (a.g + b.g) / 2, (a.b + b.b) / 2, 1f);
+        // Mostly the group's tint, a little of the night so the hills sit back behind the path.
+        private static Color Mix(Color a, Color b) => new(a.r * 0.7f + b.r * 0.3f, a.g * 0.7f + b.g * 0.3f, a.b * 0.7f + b.b * 0.3f, 1f);
 
         private static float Range(Random random, float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);
     }

@@ -15,7 +15,7 @@ public static class SettingWindowBuilder
     public static void Build(WindowKit kit, Node popupCanvas, CornerPanel corner)
     {
         var manager = kit.uiManager;
-        var window = kit.Window(popupCanvas, "SettingWindow", new Vector2(900, 1500), out var card);
+        var window = kit.Window(popupCanvas, "SettingWindow", new Vector2(900, 1340), out var card);
         kit.Ribbon(card, "SettingRibbon", "UI_Pop_Title_Bg_Blue", ShellTexts.Settings);
         var close = kit.CloseButton(card, "SettingCloseButton", manager.SettingWindowClose);
 
@@ -56,7 +56,7 @@ public static class SettingWindowBuilder
         var offTag = ui.Image(off, name + "_OffTag", UiBuilder.Bottom, new Vector2(0, -10), new Vector2(104, 50), "UI_Button_Gray");
         kit.Title(offTag, name + "_OffText", UiBuilder.Center, new Vector2(0, 2), new Vector2(96, 44), ShellTexts.Off, 32);
         off.SetActive(false);
-        kit.Body(card, name + "_Caption", UiBuilder.Center, at + new Vector2(0, -124), new Vector2(250, 56), caption, 40);
+        kit.Body(card, name + "_Caption", UiBuilder.Center, at + new Vector2(0, -138), new Vector2(250, 56), caption, 40);
         onLook.Add(on);
         offLook.Add(off);
     }
