@@ -1,4 +1,7 @@
 using BenchmarkDotNet.Running;
+using Plimvora.Benchmarks;
+
+if (args is ["aim-sweep"]) return AimSweep.Run();
 
 // A benchmark whose set-up throws is reported by BenchmarkDotNet as "NA" and the run still ends well; fail the
 // process instead, so a run in dry mode (as CI does) catches a set-up that no longer reaches its board.

@@ -33,13 +33,13 @@ public sealed class WorldRenderer
 
     public void Draw(SceneContext scene, Vector2 shake)
     {
-        items.Clear();
-        int sequence = 0;
-        Collect(scene.worldRoot, ref sequence);
-        items.Sort(WorldItem.DrawOrder);
-
         var camera = scene.camera;
         float ppu = camera.PixelsPerUnit;
+        items.Clear();
+        int sequence = 0;
+        Collect(scene.worldRoot, ppu, ref sequence);
+        items.Sort(WorldItem.DrawOrder);
+
         var centre = camera.node.position;
         var device = scene.Ports.Device;
         // World y is up, the screen's is down; the shake moves only the picture.
@@ -52,7 +52,7 @@ public sealed class WorldRenderer
             switch (item.Kind)
             {
                 case WorldItemKind.Sprite: DrawSprite(item.Node, worldToScreen); break;
-                case WorldItemKind.Text: DrawText(item.Node, worldToScreen, ppu); break;
+                case WorldItemKind.Text: DrawText(item, worldToScreen); break;
                 case WorldItemKind.Particles:
                     if (hasParticle) ParticleDrawer.Draw(atlas.Texture, particleRegion, item.Node, item.Node.Particles!, scene.time, worldToScreen);
                     break;
@@ -60,17 +60,25 @@ public sealed class WorldRenderer
         }
     }
 
-    private void Collect(Node node, ref int sequence)
+    private void Collect(Node node, float ppu, ref int sequence)
     {
         if (!node.activeSelf) return;
+        uint sheet = atlas.Texture.Id;
         if (node.Sprite is { enabled: true, sprite: not null } sprite && sprite.color.a > 0)
-            items.Add(new WorldItem(node, WorldItemKind.Sprite, sprite.sortingOrder, sequence++));
-        if (node.Text is { } text && text.text.Length > 0)
-            items.Add(new WorldItem(node, WorldItemKind.Text, text.sortingOrder, sequence++));
+            items.Add(new WorldItem(node, WorldItemKind.Sprite, sprite.sortingOrder, sheet, sequence++));
+        if (node.Text is { } data && data.text.Length > 0)
+        {
+            float pixelSize = data.fontSize * ppu;
+            var fit = data.maxWidth > 0 ? texts.Fit(data, pixelSize, data.maxWidth * ppu, 0) : new TextFit.Result(data.text, 1f);
+            var texture = texts.Get(fit.Text, pixelSize * fit.Scale, data.color, data.outlineColor, data.outlineWidth * ppu * fit.Scale, data.bold, data.alignment,
+                out float opacity, data.font, data.language);
+            if (texture is not null)
+                items.Add(new WorldItem(node, WorldItemKind.Text, data.sortingOrder, texture.Texture.Id, sequence++, texture, opacity, fit.Scale));
+        }
         if (node.Particles is { playedAt: >= 0 })
-            items.Add(new WorldItem(node, WorldItemKind.Particles, ParticleDrawer.SortingOrder, sequence++));
+            items.Add(new WorldItem(node, WorldItemKind.Particles, ParticleDrawer.SortingOrder, sheet, sequence++));
         var children = node.Children;
-        for (int i = 0; i < children.Count; i++) Collect(children[i], ref sequence);
+        for (int i = 0; i < children.Count; i++) Collect(children[i], ppu, ref sequence);
     }
 
     private static Matrix3x2 Placement(Node node, in Matrix3x2 worldToScreen)
@@ -95,18 +103,14 @@ public sealed class WorldRenderer
         else QuadPainter.Region(atlas.Texture, region, toScreen, local, tint);
     }
 
-    private void DrawText(Node node, in Matrix3x2 worldToScreen, float ppu)
+    private static void DrawText(in WorldItem item, in Matrix3x2 worldToScreen)
     {
-        var data = node.Text!;
-        float pixelSize = data.fontSize * ppu;
-        var fit = data.maxWidth > 0 ? texts.Fit(data, pixelSize, data.maxWidth * ppu, 0) : new TextFit.Result(data.text, 1f);
-        var texture = texts.Get(fit.Text, pixelSize * fit.Scale, data.color, data.outlineColor, data.outlineWidth * ppu * fit.Scale, data.bold, data.alignment,
-            out float opacity, data.font, data.language);
-        if (texture is null) return;
+        var data = item.Node.Text!;
+        var texture = item.Text!;
         // World units per texture pixel, exact for the rounded size the text was drawn at.
-        float k = data.fontSize * fit.Scale / texture.PixelSize;
+        float k = data.fontSize * item.Scale / texture.PixelSize;
         float width = texture.ContentWidth * k, height = texture.ContentHeight * k;
         float left = data.alignment switch { TextAlign.Left => 0, TextAlign.Right => -width, _ => -width / 2 };
-        TextQuad.Draw(texture, Placement(node, worldToScreen), left, -height / 2, k, opacity);
+        TextQuad.Draw(texture, Placement(item.Node, worldToScreen), left, -height / 2, k, item.Opacity);
     }
 }

@@ -91,7 +91,7 @@ public sealed partial class CellControl
     {
         FillRainbowRings(includeSelf: false);
         foreach (var ring in cellManager.colorPopCellPool)
-            foreach (var cell in ring) cell.outLine.SetActive(true);
+            foreach (var cell in ring) cellManager.ShowOutline(cell);
     }
 
     private void FillRainbowRings(bool includeSelf)

@@ -36,6 +36,24 @@ public sealed partial class CellManager
     public List<PooledEffect> bubblePopEffectPool { get; } = [];
     public List<EffectManager> BS3_popEffectPool { get; } = [];
     public List<EffectManager> BS3_expandEffectPool { get; } = [];
+    // The cells whose preview outline is on, so taking the preview away touches only them, not the whole grid.
+    private readonly List<CellControl> outlinedCells = [];
+
+    /// <summary>Outlines a cell as one a booster's landing would reach.</summary>
+    public void ShowOutline(CellControl cell)
+    {
+        if (cell.outLine.activeSelf) return;
+        cell.outLine.SetActive(true);
+        outlinedCells.Add(cell);
+    }
+
+    /// <summary>Takes every booster preview outline away.</summary>
+    public void HideOutlines()
+    {
+        foreach (var cell in outlinedCells) cell.outLine.SetActive(false);
+        outlinedCells.Clear();
+    }
+
     /// <summary>The score numbers themselves, in the order of the game manager's score-text pools.</summary>
     public List<PlusScoreText> plusScoreTexts { get; } = [];
 
@@ -114,6 +132,7 @@ public sealed partial class CellManager
         BS3_popEffectPool.Clear();
         BS3_expandEffectPool.Clear();
         plusScoreTexts.Clear();
+        outlinedCells.Clear();
         foreach (var body in bubbleShooter.bubbleRighdbodyPool) RemoveBody(body);
         bubbleShooter.bubbleRighdbodyPool.Clear();
         foreach (var drop in bubbleShooter.dropBubblePool) RemoveBody(drop.body);

@@ -24,8 +24,10 @@ namespace Plimvora.Hosting;
 public sealed class GameHost : IDisposable
 {
     public const float HeadlessFrame = 1f / 60f;
+    /// <summary>Log lines a windowed game keeps in memory: its log file has them all.</summary>
+    public const int WindowLogLines = 256;
 
-    private readonly MemoryLogSink memoryLog = new();
+    private readonly MemoryLogSink memoryLog;
     private GameSceneBuilder builder = new();
     private SceneContext mainScene;
     private readonly bool editorMode;
@@ -35,8 +37,9 @@ public sealed class GameHost : IDisposable
     private bool started;
     private int? dailyMissionCountOverride;
 
-    private GameHost(ScenePorts ports, bool editor = false)
+    private GameHost(ScenePorts ports, bool editor = false, int keptLogLines = 0)
     {
+        memoryLog = new MemoryLogSink(keptLogLines);
         ports.Log.AddSink(memoryLog);
         Ports = ports;
         editorMode = editor;
@@ -105,7 +108,7 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>A host on the given ports (the desktop's window, sound, store and atlas); the editor scene when asked for.</summary>
-    public static GameHost Create(ScenePorts ports, bool editor = false) => new(ports, editor);
+    public static GameHost Create(ScenePorts ports, bool editor = false) => new(ports, editor, WindowLogLines);
 
     /// <summary>Packaged resources the game cannot start without.</summary>
     public static readonly IReadOnlyList<string> RequiredResources = ["settings"];

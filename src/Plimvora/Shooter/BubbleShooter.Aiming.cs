@@ -38,6 +38,12 @@ public sealed partial class BubbleShooter
 
     private Vector2[] segmentDirection = [];
     private readonly List<Collider> overlapResults = new(8);
+    // What each segment met among the bubbles and walls, cast once while the guide is laid and read again by the
+    // dots and the target search of the same recomputation; segments from this index on are cast afresh.
+    private RaycastHit?[] segmentCellHit = [];
+    private int castSegments;
+    /// <summary>Off, the landing cell is found by the widening search alone: the answer the shortcut must match.</summary>
+    internal bool searchFromNeighbours = true;
 
     private bool AimingBlocked =>
         !gameManager.inGame || gameManager.nextTurning || cellManager.cellMove || !shootAble || isShooting || bubbleColorChanging;
@@ -120,6 +126,7 @@ public sealed partial class BubbleShooter
 
         if (CanAim && aboveLimit) LayGuide(new Vector2(toPointer.X, toPointer.Y));
         TargetCellControlSet();
+        castSegments = 0;
         SpecialBubblePopPreview();
     }
 
@@ -131,6 +138,8 @@ public sealed partial class BubbleShooter
     {
         shootAngle = flat.Length() <= 1e-5f ? Vector2.Zero : Vector2.Normalize(flat);
         int count = guideLinebox.Count;
+        if (segmentCellHit.Length != count) segmentCellHit = new RaycastHit?[count];
+        castSegments = 0;
         for (int i = 0; i < count; i++)
         {
             // Every other segment is the mirror image off a vertical wall.
@@ -141,7 +150,10 @@ public sealed partial class BubbleShooter
         int laid = count;
         for (int i = 0; i < count; i++)
         {
-            if (CastSegment(i, cellLayer) is { collider.tag: GlobalDefine.tagCell })
+            // Segment i starts where segment i - 1 met its wall, so it is cast only now that it is in place.
+            segmentCellHit[i] = CastSegment(i, cellLayer);
+            castSegments = i + 1;
+            if (segmentCellHit[i] is { collider.tag: GlobalDefine.tagCell })
             {
                 laid = i + 1;
                 break;
@@ -169,7 +181,7 @@ public sealed partial class BubbleShooter
     {
         var dots = circleDot[i];
         int shown = 0;
-        if (CastSegment(i, cellLayer) is { } hit)
+        if (CellHit(i) is { } hit)
         {
             float distance = Vector2.Distance(SegmentStart(i), hit.point);
             shown = Math.Min((int)(distance * 10.4f / uiManager.defaultCameraSize / (magnitudeAdjust * 0.6f)), dots.Count);
@@ -192,7 +204,7 @@ public sealed partial class BubbleShooter
 
         for (int i = 0; i < guideLinebox.Count; i++)
         {
-            if (CastSegment(i, cellLayer) is not { } hit) continue;
+            if (CellHit(i) is not { } hit) continue;
             if (guideLineOn)
             {
                 lastGuideLineIndex = i;
@@ -246,18 +258,9 @@ public sealed partial class BubbleShooter
         var c = new Vector2(cellPosition.X, cellPosition.Y);
         var p = hit.point;
         var q = 2 * p - c;
-        bool found = false;
-        for (int j = 0; j < TargetSearchAttempts && !found; j++)
-        {
-            scene.physics.OverlapCircleAll(q, 0.2f + 0.01f * j, cellOffLayer, overlapResults);
-            foreach (var candidate in overlapResults)
-            {
-                if (candidate.owner is not CellControl cell || cell.BubbleOn) continue;
-                targetCellControl = cell;
-                found = true;
-                break;
-            }
-        }
+        bool found = searchFromNeighbours && hit.collider.owner is CellControl hitCell
+            ? NearestEmptyAround(hitCell, q)
+            : WideningSearch(q);
         if (!found)
         {
             log.Warning(hit.collider.node.name, member: nameof(TargetCellControlSet));
@@ -268,6 +271,78 @@ public sealed partial class BubbleShooter
         for (int k = 0; k < segment; k++) length += Vector2.Distance(SegmentStart(k), SegmentStart(k + 1));
         lastGuideLength = length;
     }
+
+    /// <summary>Circles ever larger round the mirrored centre, until one touches an empty cell.</summary>
+    private bool WideningSearch(Vector2 q)
+    {
+        for (int j = 0; j < TargetSearchAttempts; j++)
+        {
+            scene.physics.OverlapCircleAll(q, SearchRadius(j), cellOffLayer, overlapResults);
+            foreach (var candidate in overlapResults)
+            {
+                if (!IsLandingCandidate(candidate)) continue;
+                targetCellControl = (CellControl)candidate.owner!;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // The search circle grows by a hundredth of a bubble a step, from a fifth of one.
+    private static float SearchRadius(int step) => 0.2f + 0.01f * step;
+
+    private bool IsLandingCandidate(Collider candidate) => candidate.owner is CellControl { BubbleOn: false };
+
+    /// <summary>
+    /// The widening search answered with one query: the empty cell in front of the bubble that was met is nearly
+    /// always one of its six neighbours, and the first step at which a neighbour would be found bounds the search
+    /// (with no empty neighbour, the last step does). One query at the bound's radius holds every empty cell the
+    /// widening search could have met by then, and of those the one met at the earliest step (first in the
+    /// query's order at a tie) is the one it would have chosen.
+    /// </summary>
+    private bool NearestEmptyAround(CellControl hitCell, Vector2 q)
+    {
+        int bound = TargetSearchAttempts - 1;
+        foreach (var around in hitCell.aroundCellControl)
+        {
+            if (around is null || around.BubbleOn || !ColliderTests.Matches(around.collider, cellOffLayer)) continue;
+            bound = Math.Min(bound, FirstSearchStep(around.collider, q, bound + 1));
+        }
+
+        scene.physics.OverlapCircleAll(q, SearchRadius(bound), cellOffLayer, overlapResults);
+        CellControl? best = null;
+        int bestStep = bound + 1;
+        foreach (var candidate in overlapResults)
+        {
+            if (!IsLandingCandidate(candidate)) continue;
+            int step = FirstSearchStep(candidate, q, bestStep);
+            if (step >= bestStep) continue;
+            best = (CellControl)candidate.owner!;
+            bestStep = step;
+        }
+        if (best is null) return false;
+        targetCellControl = best;
+        return true;
+    }
+
+    /// <summary>The first search step below <paramref name="limit"/> whose circle touches the collider, else the limit.</summary>
+    private static int FirstSearchStep(Collider collider, Vector2 q, int limit)
+    {
+        int step = 0;
+        if (collider.shape == ColliderShape.Circle)
+        {
+            // Start just below the step the distance asks for, then settle it with the query's own test.
+            float gap = Vector2.Distance(collider.center, q) - collider.WorldRadius - SearchRadius(0);
+            step = Math.Clamp((int)(gap / 0.01f) - 2, 0, limit);
+            while (step > 0 && ColliderTests.Circle(collider, q, SearchRadius(step - 1))) step--;
+        }
+        for (; step < limit; step++)
+            if (ColliderTests.Circle(collider, q, SearchRadius(step))) return step;
+        return limit;
+    }
+
+    // A segment laid in this recomputation was cast already; any other is cast now.
+    private RaycastHit? CellHit(int i) => i < castSegments ? segmentCellHit[i] : CastSegment(i, cellLayer);
 
     private RaycastHit? CastSegment(int i, int mask)
     {

@@ -57,7 +57,7 @@ public sealed partial class BubbleShooter
     /// <summary>At the end of every guide drawing: outlines the cells the booster in hand would hit.</summary>
     public void SpecialBubblePopPreview()
     {
-        foreach (var cell in cellManager.cellControlPool) cell.outLine.SetActive(false);
+        cellManager.HideOutlines();
         if (targetCellControl is not { } target || !shootAble || bubbleColorChanging || leftBubbleCount <= 0
             || cellManager.cellMove || !pointerDown || gameManager.clear || pointerAngle.Y <= AimLimit) return;
 
@@ -79,7 +79,7 @@ public sealed partial class BubbleShooter
                 return;
         }
         foreach (var collider in cellArray)
-            if (collider.owner is CellControl cell) cell.outLine.SetActive(true);
+            if (collider.owner is CellControl cell) cellManager.ShowOutline(cell);
     }
 
     // The straight aim line (guide segment 0) as a rotation whose +y runs along the aim.

@@ -66,7 +66,7 @@ public sealed partial class BubbleShooter
         {
             BoosterShotBookkeeping(specialBubbleNumber);
         }
-        foreach (var cell in cellManager.cellControlPool) cell.outLine.SetActive(false);
+        cellManager.HideOutlines();
         // During a booster tutorial, normal shots count toward bringing its pointing hand back.
         if (specialBubbleNumber == -1 && gameManager.itemTutorialNum >= 0) gameManager.TutorialShootCountUp();
         PlayShotEffect();

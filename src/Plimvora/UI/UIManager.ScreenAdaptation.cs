@@ -144,7 +144,7 @@ public sealed partial class UIManager
             wallEdges[side].Sprite!.size = new Vector2(0.22f, 2 * c + 2);
         }
         float shooterWorld = bubbleShooter.shooterHeight * 2 * c / 1920f;
-        bubbleShooter.node.localPosition = new Vector3(0, -c + shooterWorld * 0.62f, 0);
+        bubbleShooter.node.localPosition = new Vector3(0, -c + shooterWorld * 0.62f + BannerWorldHeight(c), 0);
         if (!gameManager.inGame)
         {
             var cam = scene.camera.node;

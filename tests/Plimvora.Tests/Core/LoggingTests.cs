@@ -69,4 +69,13 @@ public class LoggingTests
         Assert.Equal(2, host.LogLines.Count(l => l.Level == LogLevel.Error &&
             l.Text == "[Singleton] Something went really wrong  - there should never be more than 1 singleton! Reopenning the scene might fix it."));
     }
+
+    [Fact]
+    public void ABoundedSinkKeepsOnlyTheLatestLinesInOrder()
+    {
+        var sink = new MemoryLogSink(capacity: 3);
+        var log = new Logger(sink);
+        for (int i = 1; i <= 5; i++) log.Log("line " + i);
+        Assert.Equal(["line 3", "line 4", "line 5"], sink.Lines.Select(l => l.Text[(l.Text.IndexOf(']') + 2)..]));
+    }
 }
