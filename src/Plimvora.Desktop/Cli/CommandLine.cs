@@ -21,15 +21,16 @@ internal static class CommandLine
         ("--lang", "CODE", "language the device reports, e.g. en, ko (default: the system locale)"),
         ("--region", "CODE", "two-letter region the device reports, e.g. US, KR (default: the system locale)"),
         ("--notch", "N", "pretend the display has a notch N pixels high at the top"),
-        ("--screenshot", "FILE", "render a fixed number of frames at 1/60 s each, save them as PNG and exit"),
+        ("--screenshot", "FILE", "render a fixed number of frames at 1/60 s each, save the last as FILE, a .png, and exit"),
         ("--frames", "N", $"frames to render before the screenshot (default {DesktopOptions.DefaultScreenshotFrames})"),
         ("--fresh", "", "erase the saved state first, as on a first launch"),
         ("--level", "N", "start this level directly, in place of the main screen (with --editor: the level it shows)"),
         ("--show", "WINDOW", "with --level: end the level at once to look at its \"clear\" or \"fail\" window"),
         ("--click", "A,B", "press these named buttons one after another once the game shows a window, e.g. DailyBonusButton"),
+        ("--service", "SCREEN", "open a services screen once the services start: achievements, leaderboard, interstitial or rewarded"),
         ("--showcase", "", "fill the board with every kind of bubble, score numbers and bursts, to view the art and time drawing"),
         ("--frame-times", "", "wait for each frame to be drawn before it is shown and print the median and 90th-percentile frame"),
-        ("--atlas-sheet", "FILE", "write every sprite of the atlas on one labelled PNG sheet and exit"),
+        ("--atlas-sheet", "FILE", "write every sprite of the atlas on one labelled sheet FILE, a .png, and exit"),
         ("--dump-clips", "DIR", "write every synthesized sound as a .wav file into DIR and exit"),
         ("--check-image", "FILE", "exit 0 when FILE is a PNG with a real picture in it, 1 when it is blank or missing"),
         ("--help", "", "show this text and exit"),
@@ -43,7 +44,7 @@ internal static class CommandLine
             text.AppendLine("Usage: Plimvora.Desktop [options]");
             text.AppendLine();
             foreach (var (flag, argument, meaning) in Flags)
-                text.AppendLine($"  {(flag + " " + argument).TrimEnd(),-20} {meaning}");
+                text.AppendLine($"  {((flag == "--help" ? "-h, --help" : flag) + " " + argument).TrimEnd(),-20} {meaning}");
             text.AppendLine();
             text.AppendLine("Settings such as the store key can also be set with PLIMVORA_* environment variables.");
             return text.ToString();
@@ -107,11 +108,19 @@ internal static class CommandLine
             case "--raw-data": options.RawDataDir = value; return true;
             case "--lang": options.Language = value; return true;
             case "--region": options.Region = value!.ToUpperInvariant(); return true;
-            case "--screenshot": options.ScreenshotFile = value; return true;
+            case "--screenshot":
+                options.ScreenshotFile = value;
+                return Valid(PathArgument.OutputFile(flag, value!, ".png"), out error);
             case "--click": options.Clicks.AddRange(value!.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); return true;
-            case "--atlas-sheet": options.AtlasSheetFile = value; return true;
-            case "--dump-clips": options.DumpClipsDir = value; return true;
-            case "--check-image": options.CheckImageFile = value; return true;
+            case "--atlas-sheet":
+                options.AtlasSheetFile = value;
+                return Valid(PathArgument.OutputFile(flag, value!, ".png"), out error);
+            case "--dump-clips":
+                options.DumpClipsDir = value;
+                return Valid(PathArgument.OutputFolder(flag, value!), out error);
+            case "--check-image":
+                options.CheckImageFile = value;
+                return Valid(PathArgument.InputFile(flag, value!), out error);
             case "--show":
                 if (value is "clear" or "fail")
                 {
@@ -134,6 +143,14 @@ internal static class CommandLine
                 return TryCount(flag, value!, 0, 2000, n => options.Notch = n, out error);
             case "--frames":
                 return TryCount(flag, value!, 1, 1_000_000, n => options.ScreenshotFrames = n, out error);
+            case "--service":
+                if (ServicesPreview.Names.Contains(value))
+                {
+                    options.ServiceScreen = value;
+                    return true;
+                }
+                error = $"--service wants one of {string.Join(", ", ServicesPreview.Names)}; \"{value}\" is not one.";
+                return false;
             case "--level":
                 // Any whole number is taken: the game itself says when a level does not exist and opens the main screen.
                 if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int level))
@@ -147,6 +164,12 @@ internal static class CommandLine
                 error = $"Unknown option \"{flag}\".";
                 return false;
         }
+    }
+
+    private static bool Valid(string? problem, out string error)
+    {
+        error = problem ?? "";
+        return problem is null;
     }
 
     private static bool TryCount(string flag, string value, int min, int max, Action<int> set, out string error)

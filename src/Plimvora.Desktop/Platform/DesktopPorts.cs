@@ -115,7 +115,20 @@ public sealed class DesktopPorts : IDisposable
             return false;
         }
         resources = new PackagedResources(resourcesRoot);
-        settings = GameSettings.Load(resources);
+        if (!resources.Exists("settings"))
+        {
+            Log.Error($"The game's settings file is missing: there is no settings.json in {resourcesRoot}. Reinstall the game, or run it from a checkout of its sources.");
+            return false;
+        }
+        try
+        {
+            settings = GameSettings.Load(resources);
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error(e.Message);
+            return false;
+        }
         rawDataDir = Path.GetFullPath(options.RawDataDir ?? ContentFolders.LocateRawData());
 
         prefs = new SqlitePreferenceStore(Path.Combine(DataDir, SqlitePreferenceStore.FileName), settings.StoreKey, Log);

@@ -68,7 +68,7 @@ public sealed class WindowDevice : IDevice
         {
             // No shell: the address is one argument, whatever characters it holds.
             var start = new ProcessStartInfo(opener) { UseShellExecute = false };
-            start.ArgumentList.Add(address);
+            start.ArgumentList.Add(uri.AbsoluteUri);
             using var process = Process.Start(start);
             return process is not null;
         }

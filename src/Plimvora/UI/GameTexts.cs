@@ -310,6 +310,10 @@ public static class GameTexts
     public const int LaserReady = 150;
     /// <summary>"The next laser is free!"</summary>
     public const int NextLaserFree = 151;
+    /// <summary>"GUIDE", the caption of the guide toggle</summary>
+    public const int Guide = 152;
+    /// <summary>"LEFT", the caption of the bubbles still to pop</summary>
+    public const int BubblesLeft = 153;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;

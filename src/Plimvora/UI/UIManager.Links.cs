@@ -67,11 +67,13 @@ public sealed partial class UIManager
             scene.log.Warning($"Refused to open \"{address}\": only http, https and mailto links are opened.");
             return false;
         }
-        if (scene.Ports.Device.OpenLink(address)) return true;
-        scene.log.Warning($"No program to open links: showing the address {address}");
+        // The opener gets the address as the parser understood it, normalised and escaped, never the raw text.
+        string link = uri.AbsoluteUri;
+        if (scene.Ports.Device.OpenLink(link)) return true;
+        scene.log.Warning($"No program to open links: showing the address {link}");
         if (linkNotice is not null)
         {
-            if (linkNoticeAddress is not null) linkNoticeAddress.text = address;
+            if (linkNoticeAddress is not null) linkNoticeAddress.text = link;
             linkNotice.SetActive(true);
             linkNotice.SetAsLastSibling();
         }

@@ -41,16 +41,54 @@ public sealed class GameSettings
 
     public string StoreKey => Get("storeKey");
 
+    /// <summary>
+    /// Reads settings.json. A missing file gives the built-in defaults (the host reports the missing file by name);
+    /// a file that is empty, not JSON, not one object, or holds a value that is neither text nor a number is an
+    /// <see cref="InvalidDataException"/> naming the file and, for a value, its key.
+    /// </summary>
     public static GameSettings Load(PackagedResources? resources)
     {
         var settings = new GameSettings();
-        string? text = resources?.LoadText("settings");
+        string? path = resources?.FindPath("settings");
+        string? text = path is null ? null : resources!.LoadText("settings");
         if (text is null) return settings;
-        using var doc = JsonDocument.Parse(text);
-        foreach (var prop in doc.RootElement.EnumerateObject())
-            settings.values[prop.Name] = prop.Value.ValueKind == JsonValueKind.String ? prop.Value.GetString() ?? "" : prop.Value.GetRawText();
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"Settings file \"{path}\" is not JSON: {(text.Trim().Length == 0 ? "it is empty" : e.Message)}", e);
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+                throw new InvalidDataException($"Settings file \"{path}\" must hold one JSON object of settings; it holds {Describe(doc.RootElement.ValueKind)}.");
+            foreach (var prop in doc.RootElement.EnumerateObject())
+            {
+                settings.values[prop.Name] = prop.Value.ValueKind switch
+                {
+                    JsonValueKind.String => prop.Value.GetString() ?? "",
+                    JsonValueKind.Number => prop.Value.GetRawText(),
+                    var kind => throw new InvalidDataException(
+                        $"Settings file \"{path}\": the setting \"{prop.Name}\" must be a text or a number; it is {Describe(kind)}."),
+                };
+            }
+        }
         return settings;
     }
+
+    private static string Describe(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Array => "an array",
+        JsonValueKind.Object => "an object",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        JsonValueKind.Null => "null",
+        JsonValueKind.String => "a text",
+        JsonValueKind.Number => "a number",
+        _ => "nothing",
+    };
 
     private static string ToUpperSnake(string name)
     {

@@ -11,16 +11,14 @@ public static class ConsentTexts
 
     public const string EuropeanTitle = "Your privacy";
     public const string EuropeanBody =
-        "We and our partners use your device's identifiers to measure how the game is played, to show " +
-        "advertisements and to keep the game free. You can read how in our privacy policy and terms of service.";
+        "We and our partners use your device's\nidentifiers to measure how the game is\nplayed, to show advertisements and to\nkeep the game free. Read how in our\nprivacy policy and terms of service.";
     public const string EuropeanAgree = "Agree";
 
     public const string DescKoreanTitle = "앱 추적 안내";
-    public const string DescKoreanBody = "맞춤형 광고와 게임 개선을 위해 기기 식별자를 사용합니다. 다음 화면에서 허용 여부를 선택할 수 있습니다.";
+    public const string DescKoreanBody = "맞춤형 광고와 게임 개선을 위해\n기기 식별자를 사용합니다.\n다음 화면에서 허용 여부를\n선택할 수 있습니다.";
     public const string DescEnglishTitle = "About tracking";
     public const string DescEnglishBody =
-        "The game uses your device's identifier for advertisements that suit you and to improve the game. " +
-        "You choose whether to allow it on the next screen.";
+        "The game uses your device's identifier\nfor advertisements that suit you and\nto improve the game. You choose\nwhether to allow it on the next screen.";
     public const string DescOk = "OK";
     public const string DescNext = "Not now";
     public const string PrivacyLink = "Privacy policy";

@@ -84,4 +84,15 @@ public class LinksTests
         Assert.True(host.Click("LinkNoticeOkButton"));
         Assert.False(host.Ui.linkNotice.activeSelf);
     }
+
+    [Theory]
+    [InlineData("HTTPS://Plimvora.Example/a/../store", "https://plimvora.example/store")]
+    [InlineData("https://plimvora.example/a b?q=x y", "https://plimvora.example/a%20b?q=x%20y")]
+    [InlineData("https://plimvora.example/\"; rm -rf ~", "https://plimvora.example/%22;%20rm%20-rf%20~")]
+    public void ALinkIsHandedToTheOpenerAsItsNormalisedAbsoluteAddress(string address, string opened)
+    {
+        using var host = HostFixture.StartToMain();
+        Assert.True(host.Ui.OpenLink(address));
+        Assert.Equal(opened, Assert.Single(host.Device!.OpenedLinks));
+    }
 }
