@@ -310,6 +310,28 @@ public static class GameTexts
     public const int LaserReady = 150;
     /// <summary>"The next laser is free!"</summary>
     public const int NextLaserFree = 151;
+    /// <summary>"Agree to the terms" (the Korean agreement's title)</summary>
+    public const int ConsentTermsTitle = 152;
+    /// <summary>"Please agree to the terms below before you start the game."</summary>
+    public const int ConsentTermsText = 153;
+    /// <summary>"(Required) I agree to the terms of service"</summary>
+    public const int ConsentTermsCheck = 154;
+    /// <summary>"(Required) I agree to the collection and use of my personal data"</summary>
+    public const int ConsentPrivacyCheck = 155;
+    /// <summary>"Agree and start"</summary>
+    public const int ConsentAgreeStart = 156;
+    /// <summary>"Your privacy" (the European agreement's title)</summary>
+    public const int GdprTitle = 157;
+    /// <summary>"We and our partners use your device’s identifiers …"</summary>
+    public const int GdprText = 158;
+    /// <summary>"Agree"</summary>
+    public const int GdprAgree = 159;
+    /// <summary>"About tracking"</summary>
+    public const int TrackingTitle = 160;
+    /// <summary>"The game uses your device’s identifier …"</summary>
+    public const int TrackingText = 161;
+    /// <summary>"Not now"</summary>
+    public const int NotNow = 162;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;
