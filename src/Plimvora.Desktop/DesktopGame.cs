@@ -76,6 +76,9 @@ internal sealed class DesktopGame
         var ending = options.Show is { } show ? new LevelEnding(show) : null;
         var clicks = options.Clicks.Count > 0 ? new ClickScript(options.Clicks) : null;
         var preview = options.ServiceScreen is { } screen && !options.Editor ? new ServicesPreview(screen) : null;
+        // A first launch would go straight into level 1; the showcase waits for the main screen, so it counts
+        // as a later launch even on a fresh data folder.
+        if (showcase is not null) host.Prefs.SetBool(Plimvora.Save.Keys.FIRST_START, false);
         ports.Device.Refresh();
         host.Start();
         using (var process = Process.GetCurrentProcess())
