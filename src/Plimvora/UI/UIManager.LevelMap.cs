@@ -33,6 +33,7 @@ public sealed partial class UIManager
     /// <summary>The menu's corner panels, each with the place it rests and the offset it hides at.</summary>
     public List<CornerPanel> mainGaui { get; } = [];
     public bool mainGauiIn = true;
+    private float lastMapSpeed;
     public bool mainGauiWorking;
 
     /// <summary>The content's vertical anchored position in map units (100 per level).</summary>
@@ -64,7 +65,8 @@ public sealed partial class UIManager
             m_oShortcutBtnText.text = string.Format(CultureInfo.InvariantCulture, ShellTexts.ShortcutLevel, CurrentMapLevel());
         if (scrollRect is null) return;
         scrollRect.StopMovement();
-        scrollContentsPosition = LevelMapLayout.ContentOrigin - LevelMapLayout.MapUnitsPerLevel * clearLevel;
+        // Past the limit the per-frame check would pull it back; doing it here spares a frame beyond the end.
+        scrollContentsPosition = Math.Max(LevelMapLayout.ContentOrigin - LevelMapLayout.MapUnitsPerLevel * clearLevel, gameManager.scrollLimit);
         OnMapValueChanged(scrollRect.position);
     }
 
@@ -73,8 +75,12 @@ public sealed partial class UIManager
     {
         if (scrollRect is null) return;
         float s = MathF.Abs(scrollVelocity);
+        // The panels come back below 400 but go above 200: a map that is only slowing down, somewhere between
+        // the two, would send them away again the moment they are back. They go only while the map speeds up.
+        bool speedingUp = s > lastMapSpeed;
+        lastMapSpeed = s;
         if (s < CornerPanelsShowSpeed && !mainGauiIn && !mainGauiWorking) SlideMainGaui(true);
-        else if (s > CornerPanelsHideSpeed && mainGauiIn && !mainGauiWorking) SlideMainGaui(false);
+        else if (s > CornerPanelsHideSpeed && speedingUp && mainGauiIn && !mainGauiWorking) SlideMainGaui(false);
 
         if (scrollContentsPosition < gameManager.scrollLimit)
         {
@@ -111,6 +117,15 @@ public sealed partial class UIManager
             double y = (last + 1) * (double)LevelMapLayout.LevelSpacing + 330 - position;
             cloud.anchoredPosition = new Vector2(0, (float)y);
         }
+    }
+
+    /// <summary>The last level has been won: the map rests at its end and a banner says more levels are coming.</summary>
+    public void ShowComingSoon()
+    {
+        LevelScrollPosSet();
+        if (comingSoonNotice is null) return;
+        comingSoonNotice.SetActive(false);
+        comingSoonNotice.SetActive(true);
     }
 
     /// <summary>The shortcut: stops the map and opens the start window of the level in front.</summary>
