@@ -78,6 +78,8 @@ internal sealed class DesktopGame
         var preview = options.ServiceScreen is { } screen && !options.Editor ? new ServicesPreview(screen) : null;
         ports.Device.Refresh();
         host.Start();
+        // The editor's bot test plays the saved level with the level lab's bot.
+        if (host.Editor is { } levelEditor) levelEditor.levelBotTest = new Plimvora.Lab.LabLevelBotTest();
         using (var process = Process.GetCurrentProcess())
             log.Log($"Ready {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after launch.");
         if (options.Level is { } level && !options.Editor) host.RequestLevel(level);
