@@ -310,6 +310,32 @@ public static class GameTexts
     public const int LaserReady = 150;
     /// <summary>"The next laser is free!"</summary>
     public const int NextLaserFree = 151;
+    /// <summary>"GUIDE", the caption of the guide toggle</summary>
+    public const int Guide = 152;
+    /// <summary>"LEFT", the caption of the bubbles still to pop</summary>
+    public const int BubblesLeft = 153;
+    /// <summary>"Agree to the terms" (the Korean agreement's title)</summary>
+    public const int ConsentTermsTitle = 154;
+    /// <summary>"Please agree to the terms below before you start the game."</summary>
+    public const int ConsentTermsText = 155;
+    /// <summary>"(Required) I agree to the terms of service"</summary>
+    public const int ConsentTermsCheck = 156;
+    /// <summary>"(Required) I agree to the collection and use of my personal data"</summary>
+    public const int ConsentPrivacyCheck = 157;
+    /// <summary>"Agree and start"</summary>
+    public const int ConsentAgreeStart = 158;
+    /// <summary>"Your privacy" (the European agreement's title)</summary>
+    public const int GdprTitle = 159;
+    /// <summary>"We and our partners use your device’s identifiers …"</summary>
+    public const int GdprText = 160;
+    /// <summary>"Agree"</summary>
+    public const int GdprAgree = 161;
+    /// <summary>"About tracking"</summary>
+    public const int TrackingTitle = 162;
+    /// <summary>"The game uses your device’s identifier …"</summary>
+    public const int TrackingText = 163;
+    /// <summary>"Not now"</summary>
+    public const int NotNow = 164;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;

@@ -104,7 +104,8 @@ public sealed partial class UIManager
         }
         else
         {
-            scene.log.Log($"Screen Ratio : {ratioText} (Tablet)");
+            // A test play from the level editor runs in the editor's landscape window, laid out as on a tablet.
+            scene.log.Log($"Screen Ratio : {ratioText} ({(gameManager.isLevelEditorTest ? "Editor" : "Tablet")})");
             isTablet = true;
             currentScale = 1.7777778f / currentRatio;
             currentScaleVector = Vector3.One;
@@ -130,6 +131,10 @@ public sealed partial class UIManager
         ApplyScalers();
     }
 
+    // The wall picture's rail is 20 of its 32 pixels wide; 0.16 units put a 0.1-unit rail beside the board.
+    private const float WallSpriteWidth = 0.16f;
+    private const float WallRailHalf = 0.05f;
+
     /// <summary>Keeps what hangs from the camera at the view's edges: the top bar, the wall edges, the launcher.</summary>
     public void PlaceCameraAnchors()
     {
@@ -139,9 +144,10 @@ public sealed partial class UIManager
         for (int side = 0; side < wallEdges.Count; side++)
         {
             // The walls stand where the outermost bubbles end, whether or not the grid is built yet.
+            // The rail fills the strip between the bubbles' reach and the view's edge, so it is seen whole.
             float x = (side == 0 ? -1 : 1) * (gameManager.gridSizeX + 0.5f) * 0.5f;
-            wallEdges[side].localPosition = new Vector3(x + (side == 0 ? -0.11f : 0.11f), 0, 0);
-            wallEdges[side].Sprite!.size = new Vector2(0.22f, 2 * c + 2);
+            wallEdges[side].localPosition = new Vector3(x + (side == 0 ? -WallRailHalf : WallRailHalf), 0, 0);
+            wallEdges[side].Sprite!.size = new Vector2(WallSpriteWidth, 2 * c + 2);
         }
         float shooterWorld = bubbleShooter.shooterHeight * 2 * c / 1920f;
         bubbleShooter.node.localPosition = new Vector3(0, -c + shooterWorld * 0.62f + BannerWorldHeight(c), 0);

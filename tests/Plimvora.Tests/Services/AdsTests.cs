@@ -156,6 +156,8 @@ public class AdsTests
         host.Click("AdRewardedClose");
 
         ServicesFixture.UntilVideoReady(host);
+        // Every slot has its control in the game; one taken away shows what an unbound slot does.
+        host.Game.sdkManager.ironSourceManager.rewardButton[RewardSlots.DailyBonusDouble] = null;
         host.Game.sdkManager.RequestAD_RewardVideo(RewardSlots.DailyBonusDouble);
         host.RunSeconds(15.2);
         Assert.Equal([RewardSlots.SpinnerDouble], paid);

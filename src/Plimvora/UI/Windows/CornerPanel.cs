@@ -32,6 +32,14 @@ public sealed class CornerPanel
     public Vector2 hiddenOffset { get; }
     public List<CornerButton> buttons { get; } = [];
 
+    /// <summary>Adds a round button with an icon from the atlas ("UI_Icon_" + icon) and text number caption of the string table.</summary>
+    public CornerButton AddButton(string name, string icon, int caption, Action onClick)
+    {
+        var corner = AddButton(name, icon, "", onClick);
+        kit.Localised(corner.caption, caption);
+        return corner;
+    }
+
     /// <summary>Adds a round button with an icon from the atlas ("UI_Icon_" + icon) and a caption.</summary>
     public CornerButton AddButton(string name, string icon, string caption, Action onClick)
     {
