@@ -315,6 +315,41 @@ public static class GameTexts
     /// <summary>"LEFT", the caption of the bubbles still to pop</summary>
     public const int BubblesLeft = 153;
 
+    /// <summary>"Collect!"</summary>
+    public const int BonusReady = 154;
+    /// <summary>"DAILY BONUS IN {0}"</summary>
+    public const int DailyBonusIn = 155;
+    /// <summary>"Today's gift"</summary>
+    public const int TodaysGift = 156;
+    /// <summary>"Doubled!"</summary>
+    public const int Doubled = 157;
+    /// <summary>"A gift every day: come back tomorrow for the next one!"</summary>
+    public const int GiftHint = 158;
+    /// <summary>"Day {0}"</summary>
+    public const int DayN = 159;
+    /// <summary>"You won!"</summary>
+    public const int YouWon = 160;
+    /// <summary>"Next spin in"</summary>
+    public const int NextSpin = 161;
+    /// <summary>"Stop"</summary>
+    public const int Stop = 162;
+    /// <summary>"Watch a short video for 10 coins. The fifth video of the day adds a booster!"</summary>
+    public const int FreeCoinHint = 163;
+    /// <summary>"That's all for today! Come back tomorrow for more free coins."</summary>
+    public const int FreeCoinDone = 164;
+    /// <summary>"Watch"</summary>
+    public const int Watch = 165;
+    /// <summary>"Thanks for watching!"</summary>
+    public const int ThanksWatching = 166;
+    /// <summary>"A new puzzle every day. Clear one to unlock the next."</summary>
+    public const int PuzzleHint = 167;
+    /// <summary>"Cleared"</summary>
+    public const int Cleared = 168;
+    /// <summary>"Unavailable"</summary>
+    public const int Unavailable = 169;
+    /// <summary>"{0} coins"</summary>
+    public const int CoinsN = 170;
+
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;
 
