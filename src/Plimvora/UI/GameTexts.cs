@@ -314,41 +314,63 @@ public static class GameTexts
     public const int Guide = 152;
     /// <summary>"LEFT", the caption of the bubbles still to pop</summary>
     public const int BubblesLeft = 153;
+    /// <summary>"Agree to the terms" (the Korean agreement's title)</summary>
+    public const int ConsentTermsTitle = 154;
+    /// <summary>"Please agree to the terms below before you start the game."</summary>
+    public const int ConsentTermsText = 155;
+    /// <summary>"(Required) I agree to the terms of service"</summary>
+    public const int ConsentTermsCheck = 156;
+    /// <summary>"(Required) I agree to the collection and use of my personal data"</summary>
+    public const int ConsentPrivacyCheck = 157;
+    /// <summary>"Agree and start"</summary>
+    public const int ConsentAgreeStart = 158;
+    /// <summary>"Your privacy" (the European agreement's title)</summary>
+    public const int GdprTitle = 159;
+    /// <summary>"We and our partners use your device’s identifiers …"</summary>
+    public const int GdprText = 160;
+    /// <summary>"Agree"</summary>
+    public const int GdprAgree = 161;
+    /// <summary>"About tracking"</summary>
+    public const int TrackingTitle = 162;
+    /// <summary>"The game uses your device’s identifier …"</summary>
+    public const int TrackingText = 163;
+    /// <summary>"Not now"</summary>
+    public const int NotNow = 164;
 
     /// <summary>"Collect!"</summary>
-    public const int BonusReady = 154;
+    public const int BonusReady = 165;
     /// <summary>"DAILY BONUS IN {0}"</summary>
-    public const int DailyBonusIn = 155;
+    public const int DailyBonusIn = 166;
     /// <summary>"Today's gift"</summary>
-    public const int TodaysGift = 156;
+    public const int TodaysGift = 167;
     /// <summary>"Doubled!"</summary>
-    public const int Doubled = 157;
+    public const int Doubled = 168;
     /// <summary>"A gift every day: come back tomorrow for the next one!"</summary>
-    public const int GiftHint = 158;
+    public const int GiftHint = 169;
     /// <summary>"Day {0}"</summary>
-    public const int DayN = 159;
+    public const int DayN = 170;
     /// <summary>"You won!"</summary>
-    public const int YouWon = 160;
+    public const int YouWon = 171;
     /// <summary>"Next spin in"</summary>
-    public const int NextSpin = 161;
+    public const int NextSpin = 172;
     /// <summary>"Stop"</summary>
-    public const int Stop = 162;
+    public const int Stop = 173;
     /// <summary>"Watch a short video for 10 coins. The fifth video of the day adds a booster!"</summary>
-    public const int FreeCoinHint = 163;
+    public const int FreeCoinHint = 174;
     /// <summary>"That's all for today! Come back tomorrow for more free coins."</summary>
-    public const int FreeCoinDone = 164;
+    public const int FreeCoinDone = 175;
     /// <summary>"Watch"</summary>
-    public const int Watch = 165;
+    public const int Watch = 176;
     /// <summary>"Thanks for watching!"</summary>
-    public const int ThanksWatching = 166;
+    public const int ThanksWatching = 177;
     /// <summary>"A new puzzle every day. Clear one to unlock the next."</summary>
-    public const int PuzzleHint = 167;
+    public const int PuzzleHint = 178;
     /// <summary>"Cleared"</summary>
-    public const int Cleared = 168;
+    public const int Cleared = 179;
     /// <summary>"Unavailable"</summary>
-    public const int Unavailable = 169;
+    public const int Unavailable = 180;
     /// <summary>"{0} coins"</summary>
-    public const int CoinsN = 170;
+    public const int CoinsN = 181;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;
