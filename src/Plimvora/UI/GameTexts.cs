@@ -36,7 +36,7 @@ public static class GameTexts
     public const int QuitLevel = 13;
     /// <summary>"SHOTS"</summary>
     public const int Shots = 14;
-    /// <summary>"Collect"</summary>
+    /// <summary>"Collect!"</summary>
     public const int Collect = 15;
     /// <summary>"{0} COMBO!"</summary>
     public const int Combo = 16;
@@ -310,6 +310,116 @@ public static class GameTexts
     public const int LaserReady = 150;
     /// <summary>"The next laser is free!"</summary>
     public const int NextLaserFree = 151;
+    /// <summary>"Your rating means a lot to us."</summary>
+    public const int RateThanks = 152;
+    /// <summary>"Thank you! We read every message."</summary>
+    public const int FeedbackThanks = 153;
+    /// <summary>"DAILY BONUS IN"</summary>
+    public const int DailyBonusIn = 154;
+    /// <summary>"Today's gift"</summary>
+    public const int TodaysGift = 155;
+    /// <summary>"You won!"</summary>
+    public const int YouWon = 156;
+    /// <summary>"Next spin in"</summary>
+    public const int NextSpinIn = 157;
+    /// <summary>"That's all for today! Come back tomorrow for more free coins."</summary>
+    public const int FreeCoinAlert = 158;
+    /// <summary>"Watch a short video for 10 coins. The fifth video of the day adds a booster!"</summary>
+    public const int FreeCoinHint = 159;
+    /// <summary>"A new puzzle every day. Clear one to unlock the next."</summary>
+    public const int DailyPuzzleHint = 160;
+    /// <summary>"Unavailable"</summary>
+    public const int Unavailable = 161;
+    /// <summary>"1 bomb"</summary>
+    public const int OneBomb = 162;
+    /// <summary>"1 laser"</summary>
+    public const int OneLaser = 163;
+    /// <summary>"{0} coins"</summary>
+    public const int NCoins = 164;
+    /// <summary>"Day {0}"</summary>
+    public const int DayN = 165;
+    /// <summary>"-{0}h"</summary>
+    public const int MinusHours = 166;
+    /// <summary>"Stop"</summary>
+    public const int Stop = 167;
+    /// <summary>"Doubled!"</summary>
+    public const int Doubled = 168;
+    /// <summary>"Daily gift"</summary>
+    public const int DailyGift = 169;
+    /// <summary>"Wheel"</summary>
+    public const int Wheel = 170;
+    /// <summary>"Puzzles"</summary>
+    public const int Puzzles = 171;
+    /// <summary>"Thanks for watching!"</summary>
+    public const int ThanksWatching = 172;
+    /// <summary>"Watch"</summary>
+    public const int Watch = 173;
+    /// <summary>"Cancel"</summary>
+    public const int Cancel = 174;
+    /// <summary>"Progress is not being saved: the disk refuses to write."</summary>
+    public const int NotSaving = 175;
+    /// <summary>"Achievement unlocked"</summary>
+    public const int AchievementUnlocked = 176;
+    /// <summary>"Achievements"</summary>
+    public const int Achievements = 177;
+    /// <summary>"Leaderboards"</summary>
+    public const int Leaderboards = 178;
+    /// <summary>"Sign out"</summary>
+    public const int SignOut = 179;
+    /// <summary>"No score is submitted to the leaderboards: your stars and scores stay on this device."</summary>
+    public const int LeaderboardLocal = 180;
+    /// <summary>"Advertisement"</summary>
+    public const int Advertisement = 181;
+    /// <summary>"Watch to the end for your reward"</summary>
+    public const int AdWatchEnd = 182;
+    /// <summary>"Reward earned!"</summary>
+    public const int AdRewardEarned = 183;
+    /// <summary>"{0} s"</summary>
+    public const int SecondsLeft = 184;
+    /// <summary>"Bubbles are waiting!"</summary>
+    public const int AdTitle = 185;
+    /// <summary>"A sample advertisement of this game"</summary>
+    public const int AdLine = 186;
+    /// <summary>"Plimvora: 150 levels of bubbles to pop"</summary>
+    public const int AdBanner = 187;
+    /// <summary>"Your privacy"</summary>
+    public const int PrivacyTitle = 188;
+    /// <summary>"We and our partners use your device's identifiers to measure how the game is played, to show ads and to keep the game free. Read more in our privacy policy and terms of service."</summary>
+    public const int PrivacyBody = 189;
+    /// <summary>"Agree"</summary>
+    public const int Agree = 190;
+    /// <summary>"About tracking"</summary>
+    public const int TrackingTitle = 191;
+    /// <summary>"The game uses your device's identifier for ads that suit you and to improve the game. You choose whether to allow it on the next screen."</summary>
+    public const int TrackingBody = 192;
+    /// <summary>"Not now"</summary>
+    public const int NotNow = 193;
+    /// <summary>"Terms of service"</summary>
+    public const int TermsOfService = 194;
+    /// <summary>"Terms agreement"</summary>
+    public const int ConsentKoTitle = 195;
+    /// <summary>"Before you start, please agree to the terms below."</summary>
+    public const int ConsentKoBody = 196;
+    /// <summary>"(Required) I agree to the terms of service"</summary>
+    public const int ConsentKoTerms = 197;
+    /// <summary>"(Required) I agree to the collection and use of personal data"</summary>
+    public const int ConsentKoPrivacy = 198;
+    /// <summary>"Agree and start"</summary>
+    public const int ConsentKoAgree = 199;
+    /// <summary>"Cleared"</summary>
+    public const int Cleared = 200;
+    /// <summary>"Sign in"</summary>
+    public const int SignIn = 201;
+    /// <summary>"Signed in to the games service"</summary>
+    public const int SignedIn = 202;
+    /// <summary>"Signed out"</summary>
+    public const int SignedOut = 203;
+    /// <summary>"{0} of {1} unlocked"</summary>
+    public const int NOfMUnlocked = 204;
+    /// <summary>"Unlocked"</summary>
+    public const int Unlocked = 205;
+    /// <summary>"A gift every day: come back tomorrow for the next one!"</summary>
+    public const int DailyBonusHint = 206;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;

@@ -55,7 +55,7 @@ public sealed partial class UIManager
         string resource = CSVReader.dailyMissionFolders[type] + "LevelData_" + level.ToString(CultureInfo.InvariantCulture);
         if (level >= 1 && scene.Ports.Resources.Exists(resource)) return true;
         if (logMissing)
-            scene.log.Error($"Daily mission \"{resource}\" is missing from {scene.Ports.Resources.Root}: the {BonusTexts.DifficultyNames[type - 1]} mission cannot be played.");
+            scene.log.Error($"Daily mission \"{resource}\" is missing from {scene.Ports.Resources.Root}: the {BonusTexts.DifficultyLogNames[type - 1]} mission cannot be played.");
         return false;
     }
 
@@ -80,7 +80,7 @@ public sealed partial class UIManager
                 if (play.node.Image is { } face) face.sprite = scene.atlas.GetSprite(play.interactable ? "UI_Button_Green" : "UI_Button_Gray");
             }
             SetLabel(bonusHud.missionStateLabels[type - 1],
-                !available ? BonusTexts.Unavailable : cleared ? "Cleared" : unlocked ? "Play" : "Locked");
+                languageManager.Text(!available ? BonusTexts.Unavailable : cleared ? GameTexts.Cleared : unlocked ? GameTexts.Play : GameTexts.Locked));
         }
     }
 }

@@ -68,12 +68,12 @@ public sealed partial class UIManager
     {
         string daily = TimeText(dailyBonusTimeCount);
         SetLabel(dailyBonusTimeLabel[0], daily);
-        SetLabel(dailyBonusTimeLabel[1], BonusTexts.DailyBonusIn + daily);
+        SetLabel(dailyBonusTimeLabel[1], languageManager.Text(BonusTexts.DailyBonusIn) + " " + daily);
         string wheel = TimeText(fortuneWheelTimeCount);
         foreach (var label in fortuneWheelTimeLabel) label.text = wheel;
         if (dailyBonusTimeCount <= 0)
         {
-            SetLabel(dailyBonusTimeLabel[0], BonusTexts.DailyBonusReady);
+            SetLabel(dailyBonusTimeLabel[0], languageManager.Text(BonusTexts.DailyBonusReady));
             // The main screen's line only speaks while there is something to wait for.
             SetLabel(dailyBonusTimeLabel[1], "");
             dailyBonusMask?.SetActive(false);
@@ -81,7 +81,7 @@ public sealed partial class UIManager
         else dailyBonusMask?.SetActive(true);
         if (fortuneWheelTimeCount <= 0)
         {
-            if (fortuneWheelTimeLabel.Count > 0) fortuneWheelTimeLabel[0].text = BonusTexts.WheelReady;
+            if (fortuneWheelTimeLabel.Count > 0) fortuneWheelTimeLabel[0].text = languageManager.Text(BonusTexts.WheelReady);
             fortuneWheelWaitWindow?.SetActive(false);
         }
         else fortuneWheelWaitWindow?.SetActive(true);

@@ -22,7 +22,7 @@ public sealed class AchievementBanner
         scene = kit.scene;
         node = kit.ui.Panel(layer, "AchievementBanner", UiBuilder.Top, new Vector2(0, -230), new Vector2(820, 150), "UI_Panel_Dark");
         node.Image!.raycastTarget = false;
-        kit.Title(node, "AchievementBannerHead", UiBuilder.Top, new Vector2(0, -40), new Vector2(760, 56), "Achievement unlocked", 38, Palette.Gold);
+        kit.Title(node, "AchievementBannerHead", UiBuilder.Top, new Vector2(0, -40), new Vector2(760, 56), GameTexts.AchievementUnlocked, 38, Palette.Gold);
         title = kit.Title(node, "AchievementBannerTitle", UiBuilder.Bottom, new Vector2(0, 46), new Vector2(760, 64), "", 46);
         node.SetActive(false);
     }

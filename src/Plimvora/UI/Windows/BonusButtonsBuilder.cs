@@ -14,10 +14,10 @@ public static class BonusButtonsBuilder
         var ui = kit.uiManager;
         var hud = ui.bonusHud;
         // Bottom panels grow upwards: the first button added sits lowest.
-        var gift = main.bottomLeft.AddButton("DailyBonusButton", "Calendar", "Daily Gift", ui.OpenDailyBonusWindow);
-        var puzzles = main.bottomLeft.AddButton("DailyPuzzleButton", "Puzzle", "Puzzles", ui.OpenDailyPuzzleWindow);
-        var coins = main.bottomRight.AddButton("FreeCoinButton", "Video", "Free Coins", ui.OpenFreeCoinWindow);
-        var wheel = main.bottomRight.AddButton("SpinnerButton", "Wheel", "Wheel", ui.OpenSpinnerWindow);
+        var gift = main.bottomLeft.AddButton("DailyBonusButton", "Calendar", GameTexts.DailyGift, ui.OpenDailyBonusWindow);
+        var puzzles = main.bottomLeft.AddButton("DailyPuzzleButton", "Puzzle", GameTexts.Puzzles, ui.OpenDailyPuzzleWindow);
+        var coins = main.bottomRight.AddButton("FreeCoinButton", "Video", GameTexts.FreeCoins, ui.OpenFreeCoinWindow);
+        var wheel = main.bottomRight.AddButton("SpinnerButton", "Wheel", GameTexts.Wheel, ui.OpenSpinnerWindow);
         hud.dailyBonusBadge = gift.badge;
         hud.dailyPuzzleBadge = puzzles.badge;
         hud.freeCoinBadge = coins.badge;

@@ -7,7 +7,7 @@ namespace Plimvora.UI.Windows;
 /// <summary>A check box with its line of text: a toggle whose mark is a tick.</summary>
 public static class ConsentCheck
 {
-    public static Toggle Build(WindowKit kit, Node parent, string name, Vector2 position, float width, string text)
+    public static Toggle Build(WindowKit kit, Node parent, string name, Vector2 position, float width, int text)
     {
         var row = kit.ui.Group(parent, name, UiBuilder.Center, position, new Vector2(width, 130));
         var box = kit.ui.Image(row, name + "Box", new Vector2(0f, 0.5f), new Vector2(60, 0), new Vector2(104, 104), "UI_Panel_Dark");

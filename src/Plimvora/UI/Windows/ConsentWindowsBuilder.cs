@@ -44,7 +44,7 @@ public static class ConsentWindowsBuilder
         att.consentDescPopup = desc;
     }
 
-    private static Node Variant(WindowKit kit, Node card, string name, string title, string body)
+    private static Node Variant(WindowKit kit, Node card, string name, int title, int body)
     {
         var group = kit.ui.Group(card, name);
         kit.Ribbon(group, name + "Ribbon", "UI_Pop_Title_Bg_Orange", title, 700);

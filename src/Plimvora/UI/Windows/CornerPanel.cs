@@ -33,7 +33,7 @@ public sealed class CornerPanel
     public List<CornerButton> buttons { get; } = [];
 
     /// <summary>Adds a round button with an icon from the atlas ("UI_Icon_" + icon) and a caption.</summary>
-    public CornerButton AddButton(string name, string icon, string caption, Action onClick)
+    public CornerButton AddButton(string name, string icon, int caption, Action onClick)
     {
         var at = new Vector2(0, direction * Step * buttons.Count);
         var button = kit.IconButton(node, name, UiBuilder.Center, at, ButtonSize, icon, onClick);

@@ -11,7 +11,7 @@ namespace Plimvora.UI.Windows;
 /// </summary>
 public static class MissionWindowBuilder
 {
-    private static readonly string[] DifficultyNames = ["HARD", "VERY HARD", "SUPER HARD"];
+    private static readonly int[] DifficultyNames = [GameTexts.Hard, GameTexts.VeryHard, GameTexts.SuperHard];
     private static readonly Color[] DifficultyColors = [Palette.Gold, Color.FromHex(0xFF9A1C), Color.FromHex(0xFF5A4E)];
 
     public static void Build(WindowKit kit, Node popupCanvas)
@@ -19,7 +19,7 @@ public static class MissionWindowBuilder
         var ui = kit.ui;
         var manager = kit.uiManager;
         var window = kit.Window(popupCanvas, "MissionWindow", new Vector2(860, 860), out var card);
-        var (ribbon, title) = kit.Ribbon(card, "MissionRibbon", "UI_Pop_Title_Bg_Blue", ShellTexts.LevelWord + " 1");
+        var (ribbon, title) = kit.Ribbon(card, "MissionRibbon", "UI_Pop_Title_Bg_Blue", "");
         manager.missionWindowReborn = ribbon;
         manager.missionWindowTitleLabel = title;
         var close = kit.CloseButton(card, "MissionCloseButton", manager.MissionWindowClose);

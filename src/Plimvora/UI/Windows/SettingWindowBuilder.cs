@@ -41,7 +41,7 @@ public static class SettingWindowBuilder
     }
 
     /// <summary>A round switch: its icon bright with a green ON tag when on, dimmed and struck through with OFF when off.</summary>
-    private static void Switch(WindowKit kit, Node card, string name, string icon, string caption, Vector2 at, Action flip, List<Node> onLook, List<Node> offLook)
+    private static void Switch(WindowKit kit, Node card, string name, string icon, int caption, Vector2 at, Action flip, List<Node> onLook, List<Node> offLook)
     {
         var ui = kit.ui;
         var button = kit.Button(card, name, UiBuilder.Center, at, new Vector2(160, 160), "UI_Button_Round", null, flip);
