@@ -75,6 +75,7 @@ internal sealed class DesktopGame
         var showcase = options.Showcase ? new BoardShowcase() : null;
         var ending = options.Show is { } show ? new LevelEnding(show) : null;
         var clicks = options.Clicks.Count > 0 ? new ClickScript(options.Clicks) : null;
+        var preview = options.ServiceScreen is { } screen && !options.Editor ? new ServicesPreview(screen) : null;
         ports.Device.Refresh();
         host.Start();
         using (var process = Process.GetCurrentProcess())
@@ -99,6 +100,7 @@ internal sealed class DesktopGame
             if (showcase?.Update(host, dt) == true) stats.MeasureAgain(settleFrames: 10);
             ending?.Update(host);
             clicks?.Update(host, dt);
+            preview?.Update(host);
             host.Step(dt);
             ports.Audio.Update();
             stats.LogicDone();

@@ -119,3 +119,11 @@ def extra_pops(board):
             total += 1
         total += cost.get(bubble.over, 0)
     return total
+
+
+def row_at(share, step=1, start=0):
+    """Every step-th bubble of the row at this share of the board's height, so one placement suits any drawing."""
+    def pick(board):
+        r = int(share * (max(q for q, _ in board) + 1))
+        return [k for k in sorted(board) if k[0] == r and board[k].counts][start::step]
+    return pick

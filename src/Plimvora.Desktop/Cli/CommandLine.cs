@@ -27,6 +27,7 @@ internal static class CommandLine
         ("--level", "N", "start this level directly, in place of the main screen (with --editor: the level it shows)"),
         ("--show", "WINDOW", "with --level: end the level at once to look at its \"clear\" or \"fail\" window"),
         ("--click", "A,B", "press these named buttons one after another once the game shows a window, e.g. DailyBonusButton"),
+        ("--service", "SCREEN", "open a services screen once the services start: achievements, leaderboard, interstitial or rewarded"),
         ("--showcase", "", "fill the board with every kind of bubble, score numbers and bursts, to view the art and time drawing"),
         ("--frame-times", "", "wait for each frame to be drawn before it is shown and print the median and 90th-percentile frame"),
         ("--atlas-sheet", "FILE", "write every sprite of the atlas on one labelled sheet FILE, a .png, and exit"),
@@ -142,6 +143,14 @@ internal static class CommandLine
                 return TryCount(flag, value!, 0, 2000, n => options.Notch = n, out error);
             case "--frames":
                 return TryCount(flag, value!, 1, 1_000_000, n => options.ScreenshotFrames = n, out error);
+            case "--service":
+                if (ServicesPreview.Names.Contains(value))
+                {
+                    options.ServiceScreen = value;
+                    return true;
+                }
+                error = $"--service wants one of {string.Join(", ", ServicesPreview.Names)}; \"{value}\" is not one.";
+                return false;
             case "--level":
                 // Any whole number is taken: the game itself says when a level does not exist and opens the main screen.
                 if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int level))

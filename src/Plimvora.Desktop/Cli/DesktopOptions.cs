@@ -34,6 +34,8 @@ public sealed class DesktopOptions
     public bool Showcase { get; set; }
     /// <summary>Finish each frame's drawing before the swap and print the frame-time percentiles at the end.</summary>
     public bool FrameTimes { get; set; }
+    /// <summary>A services screen to open once the services start (see ServicesPreview).</summary>
+    public string? ServiceScreen { get; set; }
     /// <summary>The level asked for; kept until there are levels to start.</summary>
     public int? Level { get; set; }
     /// <summary>"clear" or "fail": the level asked for ends at once, so its result window can be looked at.</summary>

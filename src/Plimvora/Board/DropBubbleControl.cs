@@ -191,13 +191,30 @@ public sealed class DropBubbleControl
     }
 
     /// <summary>A bubble that has already fallen out of view shows its score at the view's lower edge.</summary>
-    private Vector3 VisibleTextPosition()
+    /// <summary>
+    /// Where the fallen bubble's score shows: where it fell, but never lower than the board's own area, so the
+    /// text stands over the bubbles and not behind the launcher's panel and its booster buttons.
+    /// </summary>
+    public Vector3 VisibleTextPosition()
     {
         var p = node.position;
         var camera = scene.camera;
-        float floor = camera.node.position.Y - camera.orthographicSize + 1f;
-        return p.Y < floor ? new Vector3(p.X, floor, p.Z) : p;
+        float size = camera.orthographicSize;
+        float panel = cellManager.bubbleShooter.shooterHeight * 2 * size / CanvasHeight;
+        float floor = camera.node.position.Y - size + panel + ScoreTextHalfHeight;
+        // A bubble tossed sideways may fall past a wall: its text stays between the walls.
+        float x = p.X;
+        var walls = cellManager.gameManager.cellMaker.wallLineBounce;
+        if (walls[0] is { } left && walls[1] is { } right && right.position.X - left.position.X > 2 * ScoreTextHalfWidth)
+            x = Math.Clamp(x, left.position.X + ScoreTextHalfWidth, right.position.X - ScoreTextHalfWidth);
+        return new Vector3(x, MathF.Max(p.Y, floor), p.Z);
     }
+
+    private const float ScoreTextHalfWidth = 1f;
+
+    private const float CanvasHeight = 1920f;
+    // Half the height of a score text, in bubbles, plus a little air above the panel.
+    private const float ScoreTextHalfHeight = 0.7f;
 
     private void Deactivate()
     {

@@ -151,5 +151,6 @@ public sealed class GameSceneBuilder
         Ui.blackImage = black.Image!;
 
         ServicesSceneBuilder.BuildWindows(scene, kit, ui, main.popupCanvas);
+        Ui.RegisterBonusRewardVideos(ui, main.popupCanvas);
     }
 }

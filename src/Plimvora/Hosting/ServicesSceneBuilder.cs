@@ -56,6 +56,7 @@ public static class ServicesSceneBuilder
 
         var adLayer = ui.Group(scene.canvasRoot, "AdLayer");
         var ads = new LocalAdsSdk(scene, adLayer);
+        ads.BannerShownChanged += shown => manager.SetBannerInset(shown ? ads.bannerHeight : 0f);
         var sdk = new SDKManager(scene, ads) { gameManager = game, uiManager = manager };
         sdk.ironSourceManager.debugInterfaceOn = () => game.showDebugUI;
         game.sdkManager = sdk;

@@ -21,7 +21,7 @@ public sealed class BubbleControl
         node = new Node("Bubble_" + index, parent);
         bubbleTrigger = new Node("Trigger", node) { layer = LayerMask.FlyingShot };
         bubbleSpriteRenderer = new SpriteRenderer { sortingOrder = 25 };
-        new Node("Sprite", node).Sprite = bubbleSpriteRenderer;
+        picture = new Node("Sprite", node) { Sprite = bubbleSpriteRenderer };
         circleCollider2D = scene.physics.AddCircle(bubbleTrigger, 0.3f, this, isTrigger: true);
         // The body moves the shot's own node: its centre is what the walls mirror and the cells feel.
         body = scene.physics.AddBody(node, circleCollider2D);
@@ -46,6 +46,9 @@ public sealed class BubbleControl
 
     public bool IsFree => !node.activeSelf;
 
+    /// <summary>The shot's picture. Its centre follows the shot's, except that it stops at a bubble's radius from a wall.</summary>
+    public Node picture { get; }
+
     // Distance flown since the launch, along the mirrored path.
     private float travelled;
 
@@ -53,6 +56,7 @@ public sealed class BubbleControl
     public void Launch(Vector2 position, Vector2 velocity)
     {
         node.position = new Vector3(position, 0);
+        picture.localPosition = Vector3.Zero;
         // A reused body must feel the cells around the launcher afresh.
         body.ResetContacts();
         travelled = 0;
@@ -84,6 +88,7 @@ public sealed class BubbleControl
     private void FlightCheck()
     {
         if (!node.activeInHierarchy) return;
+        KeepPictureInsideWalls();
         travelled += body.velocity.Length() * scene.time.deltaTime;
         float height = node.position.Y;
         var target = bubbleShooter.targetCellControl;
@@ -112,6 +117,22 @@ public sealed class BubbleControl
         }
         if (height > gameManager.roof) End();
     }
+
+    /// <summary>
+    /// The shot's centre bounces off the walls, where the guide bounces; its picture, a bubble wide, turns a
+    /// bubble's radius short of them, so at a bounce it touches the wall instead of leaving the board.
+    /// </summary>
+    private void KeepPictureInsideWalls()
+    {
+        var walls = gameManager.cellMaker.wallLineBounce;
+        float x = node.position.X;
+        float drawn = x;
+        if (walls[0] is { } left && walls[1] is { } right)
+            drawn = Math.Clamp(x, left.position.X + PictureRadius, MathF.Max(left.position.X + PictureRadius, right.position.X - PictureRadius));
+        picture.localPosition = new Vector3(drawn - x, 0, 0);
+    }
+
+    private const float PictureRadius = 0.5f;
 
     // The shot is lost (it was already spent) and the turn goes on without a landing.
     private void End()

@@ -36,7 +36,7 @@ public static class GameTexts
     public const int QuitLevel = 13;
     /// <summary>"SHOTS"</summary>
     public const int Shots = 14;
-    /// <summary>"Collect!"</summary>
+    /// <summary>"Collect"</summary>
     public const int Collect = 15;
     /// <summary>"{0} COMBO!"</summary>
     public const int Combo = 16;
@@ -310,116 +310,120 @@ public static class GameTexts
     public const int LaserReady = 150;
     /// <summary>"The next laser is free!"</summary>
     public const int NextLaserFree = 151;
+    /// <summary>"GUIDE", the caption of the guide toggle</summary>
+    public const int Guide = 152;
+    /// <summary>"LEFT", the caption of the bubbles still to pop</summary>
+    public const int BubblesLeft = 153;
     /// <summary>"Your rating means a lot to us."</summary>
-    public const int RateThanks = 152;
+    public const int RateThanks = 154;
     /// <summary>"Thank you! We read every message."</summary>
-    public const int FeedbackThanks = 153;
+    public const int FeedbackThanks = 155;
     /// <summary>"DAILY BONUS IN"</summary>
-    public const int DailyBonusIn = 154;
+    public const int DailyBonusIn = 156;
     /// <summary>"Today's gift"</summary>
-    public const int TodaysGift = 155;
+    public const int TodaysGift = 157;
     /// <summary>"You won!"</summary>
-    public const int YouWon = 156;
+    public const int YouWon = 158;
     /// <summary>"Next spin in"</summary>
-    public const int NextSpinIn = 157;
+    public const int NextSpinIn = 159;
     /// <summary>"That's all for today! Come back tomorrow for more free coins."</summary>
-    public const int FreeCoinAlert = 158;
+    public const int FreeCoinAlert = 160;
     /// <summary>"Watch a short video for 10 coins. The fifth video of the day adds a booster!"</summary>
-    public const int FreeCoinHint = 159;
+    public const int FreeCoinHint = 161;
     /// <summary>"A new puzzle every day. Clear one to unlock the next."</summary>
-    public const int DailyPuzzleHint = 160;
+    public const int DailyPuzzleHint = 162;
     /// <summary>"Unavailable"</summary>
-    public const int Unavailable = 161;
+    public const int Unavailable = 163;
     /// <summary>"1 bomb"</summary>
-    public const int OneBomb = 162;
+    public const int OneBomb = 164;
     /// <summary>"1 laser"</summary>
-    public const int OneLaser = 163;
+    public const int OneLaser = 165;
     /// <summary>"{0} coins"</summary>
-    public const int NCoins = 164;
+    public const int NCoins = 166;
     /// <summary>"Day {0}"</summary>
-    public const int DayN = 165;
+    public const int DayN = 167;
     /// <summary>"-{0}h"</summary>
-    public const int MinusHours = 166;
+    public const int MinusHours = 168;
     /// <summary>"Stop"</summary>
-    public const int Stop = 167;
+    public const int Stop = 169;
     /// <summary>"Doubled!"</summary>
-    public const int Doubled = 168;
+    public const int Doubled = 170;
     /// <summary>"Daily gift"</summary>
-    public const int DailyGift = 169;
+    public const int DailyGift = 171;
     /// <summary>"Wheel"</summary>
-    public const int Wheel = 170;
+    public const int Wheel = 172;
     /// <summary>"Puzzles"</summary>
-    public const int Puzzles = 171;
+    public const int Puzzles = 173;
     /// <summary>"Thanks for watching!"</summary>
-    public const int ThanksWatching = 172;
+    public const int ThanksWatching = 174;
     /// <summary>"Watch"</summary>
-    public const int Watch = 173;
+    public const int Watch = 175;
     /// <summary>"Cancel"</summary>
-    public const int Cancel = 174;
+    public const int Cancel = 176;
     /// <summary>"Progress is not being saved: the disk refuses to write."</summary>
-    public const int NotSaving = 175;
+    public const int NotSaving = 177;
     /// <summary>"Achievement unlocked"</summary>
-    public const int AchievementUnlocked = 176;
+    public const int AchievementUnlocked = 178;
     /// <summary>"Achievements"</summary>
-    public const int Achievements = 177;
+    public const int Achievements = 179;
     /// <summary>"Leaderboards"</summary>
-    public const int Leaderboards = 178;
+    public const int Leaderboards = 180;
     /// <summary>"Sign out"</summary>
-    public const int SignOut = 179;
+    public const int SignOut = 181;
     /// <summary>"No score is submitted to the leaderboards: your stars and scores stay on this device."</summary>
-    public const int LeaderboardLocal = 180;
+    public const int LeaderboardLocal = 182;
     /// <summary>"Advertisement"</summary>
-    public const int Advertisement = 181;
+    public const int Advertisement = 183;
     /// <summary>"Watch to the end for your reward"</summary>
-    public const int AdWatchEnd = 182;
+    public const int AdWatchEnd = 184;
     /// <summary>"Reward earned!"</summary>
-    public const int AdRewardEarned = 183;
+    public const int AdRewardEarned = 185;
     /// <summary>"{0} s"</summary>
-    public const int SecondsLeft = 184;
+    public const int SecondsLeft = 186;
     /// <summary>"Bubbles are waiting!"</summary>
-    public const int AdTitle = 185;
+    public const int AdTitle = 187;
     /// <summary>"A sample advertisement of this game"</summary>
-    public const int AdLine = 186;
+    public const int AdLine = 188;
     /// <summary>"Plimvora: 150 levels of bubbles to pop"</summary>
-    public const int AdBanner = 187;
+    public const int AdBanner = 189;
     /// <summary>"Your privacy"</summary>
-    public const int PrivacyTitle = 188;
+    public const int PrivacyTitle = 190;
     /// <summary>"We and our partners use your device's identifiers to measure how the game is played, to show ads and to keep the game free. Read more in our privacy policy and terms of service."</summary>
-    public const int PrivacyBody = 189;
+    public const int PrivacyBody = 191;
     /// <summary>"Agree"</summary>
-    public const int Agree = 190;
+    public const int Agree = 192;
     /// <summary>"About tracking"</summary>
-    public const int TrackingTitle = 191;
+    public const int TrackingTitle = 193;
     /// <summary>"The game uses your device's identifier for ads that suit you and to improve the game. You choose whether to allow it on the next screen."</summary>
-    public const int TrackingBody = 192;
+    public const int TrackingBody = 194;
     /// <summary>"Not now"</summary>
-    public const int NotNow = 193;
+    public const int NotNow = 195;
     /// <summary>"Terms of service"</summary>
-    public const int TermsOfService = 194;
+    public const int TermsOfService = 196;
     /// <summary>"Terms agreement"</summary>
-    public const int ConsentKoTitle = 195;
+    public const int ConsentKoTitle = 197;
     /// <summary>"Before you start, please agree to the terms below."</summary>
-    public const int ConsentKoBody = 196;
+    public const int ConsentKoBody = 198;
     /// <summary>"(Required) I agree to the terms of service"</summary>
-    public const int ConsentKoTerms = 197;
+    public const int ConsentKoTerms = 199;
     /// <summary>"(Required) I agree to the collection and use of personal data"</summary>
-    public const int ConsentKoPrivacy = 198;
+    public const int ConsentKoPrivacy = 200;
     /// <summary>"Agree and start"</summary>
-    public const int ConsentKoAgree = 199;
+    public const int ConsentKoAgree = 201;
     /// <summary>"Cleared"</summary>
-    public const int Cleared = 200;
+    public const int Cleared = 202;
     /// <summary>"Sign in"</summary>
-    public const int SignIn = 201;
+    public const int SignIn = 203;
     /// <summary>"Signed in to the games service"</summary>
-    public const int SignedIn = 202;
+    public const int SignedIn = 204;
     /// <summary>"Signed out"</summary>
-    public const int SignedOut = 203;
+    public const int SignedOut = 205;
     /// <summary>"{0} of {1} unlocked"</summary>
-    public const int NOfMUnlocked = 204;
+    public const int NOfMUnlocked = 206;
     /// <summary>"Unlocked"</summary>
-    public const int Unlocked = 205;
+    public const int Unlocked = 207;
     /// <summary>"A gift every day: come back tomorrow for the next one!"</summary>
-    public const int DailyBonusHint = 206;
+    public const int DailyBonusHint = 208;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;

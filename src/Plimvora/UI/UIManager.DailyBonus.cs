@@ -71,7 +71,7 @@ public sealed partial class UIManager
     }
 
     /// <summary>The "watch to double" control of the gift window.</summary>
-    public void DailyBonusDoubleVideo() => RequestRewardVideo(RewardVideoDailyBonusDouble);
+    public void DailyBonusDoubleVideo() => RequestRewardVideo(Services.Ads.RewardSlots.DailyBonusDouble);
 
     /// <summary>Grants every row of daily entry index, each amount times the multiplier.</summary>
     public void PresentDailyBonusItem(int index, int multiplier)

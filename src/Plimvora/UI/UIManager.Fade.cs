@@ -117,6 +117,7 @@ public sealed partial class UIManager
     public void OnApplicationPause(bool pause)
     {
         ResolutionSet();
+        gameManager.sdkManager.ironSourceManager.OnApplicationPause(pause);
         if (!pause)
         {
             // Time went by in the background: the bonus waits catch up with the wall clock.

@@ -92,9 +92,9 @@ public sealed partial class UIManager
         ShowBonusWindow(bonusHud.spinnerRewardWindow2, WindowNames.spinner_reward2);
     }
 
-    public void SpinnerDoubleVideo() => RequestRewardVideo(RewardVideoSpinnerDouble);
+    public void SpinnerDoubleVideo() => RequestRewardVideo(Services.Ads.RewardSlots.SpinnerDouble);
 
-    public void FortuneWheelTimeSkipVideo() => RequestRewardVideo(RewardVideoSpinnerSkip);
+    public void FortuneWheelTimeSkipVideo() => RequestRewardVideo(Services.Ads.RewardSlots.FortuneWheelTimeSkip);
 
     /// <summary>Takes six hours off the wheel's wait; the new count is saved at the next second.</summary>
     public void FortuneWheelTimeSkip()

@@ -41,7 +41,7 @@ public sealed partial class UIManager
             audioManager.ErrorSoundPlay();
             return;
         }
-        RequestRewardVideo(RewardVideoFreeCoin);
+        RequestRewardVideo(Services.Ads.RewardSlots.FreeCoin);
     }
 
     /// <summary>The video's reward: ten coins, and with the fifth video of the day one booster drawn at random.</summary>

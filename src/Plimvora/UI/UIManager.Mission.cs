@@ -70,7 +70,7 @@ public sealed partial class UIManager
     private void SetMissionTitleAndStars(int level)
     {
         if (missionWindowTitleLabel is not null)
-            missionWindowTitleLabel.text = string.Format(CultureInfo.InvariantCulture, ShellTexts.LevelTitle, languageManager.Text(ShellTexts.LevelWord), level);
+            missionWindowTitleLabel.text = string.Format(CultureInfo.InvariantCulture, ShellTexts.LevelTitle, languageManager.Text(GameTexts.Level), level);
         int stars = scene.Ports.Prefs.GetInt(Keys.ClearStarCount(level), 0);
         for (int i = 0; i < missionStarObject.Length; i++) missionStarObject[i].SetActive(i < stars);
     }

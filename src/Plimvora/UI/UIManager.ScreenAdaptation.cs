@@ -130,6 +130,10 @@ public sealed partial class UIManager
         ApplyScalers();
     }
 
+    // The wall picture's rail is 20 of its 32 pixels wide; 0.16 units put a 0.1-unit rail beside the board.
+    private const float WallSpriteWidth = 0.16f;
+    private const float WallRailHalf = 0.05f;
+
     /// <summary>Keeps what hangs from the camera at the view's edges: the top bar, the wall edges, the launcher.</summary>
     public void PlaceCameraAnchors()
     {
@@ -139,12 +143,13 @@ public sealed partial class UIManager
         for (int side = 0; side < wallEdges.Count; side++)
         {
             // The walls stand where the outermost bubbles end, whether or not the grid is built yet.
+            // The rail fills the strip between the bubbles' reach and the view's edge, so it is seen whole.
             float x = (side == 0 ? -1 : 1) * (gameManager.gridSizeX + 0.5f) * 0.5f;
-            wallEdges[side].localPosition = new Vector3(x + (side == 0 ? -0.11f : 0.11f), 0, 0);
-            wallEdges[side].Sprite!.size = new Vector2(0.22f, 2 * c + 2);
+            wallEdges[side].localPosition = new Vector3(x + (side == 0 ? -WallRailHalf : WallRailHalf), 0, 0);
+            wallEdges[side].Sprite!.size = new Vector2(WallSpriteWidth, 2 * c + 2);
         }
         float shooterWorld = bubbleShooter.shooterHeight * 2 * c / 1920f;
-        bubbleShooter.node.localPosition = new Vector3(0, -c + shooterWorld * 0.62f, 0);
+        bubbleShooter.node.localPosition = new Vector3(0, -c + shooterWorld * 0.62f + BannerWorldHeight(c), 0);
         if (!gameManager.inGame)
         {
             var cam = scene.camera.node;

@@ -23,7 +23,6 @@ public sealed partial class UIManager
         this.scene = scene;
         scene.AddUpdate(Update);
         InitializeSpinner();
-        InitializeRewardVideos();
     }
 
     public GameManager gameManager { get; set; } = null!;

@@ -130,6 +130,26 @@ public class FallingTests : IClassFixture<BoardBench>
     }
 
     [Fact]
+    public void AFallenBubblesHundredShowsOverTheBoardNotBehindTheLaunchersPanel()
+    {
+        var host = bench.Fresh();
+        PaintFrom(host, 4, "R G B");
+        var shown = new List<System.Numerics.Vector3>();
+        foreach (var text in host.Game.plusScorePool)
+            text.ActiveChanged += active => { if (active) shown.Add(text.position); };
+
+        host.Cells.UnconnectedCellCheck();
+        Assert.True(host.RunUntil(() => shown.Count == 3, 3), $"{shown.Count} of 3 texts shown");
+
+        var camera = host.Scene.camera;
+        float panelTop = camera.node.position.Y - camera.orthographicSize
+                         + host.Shooter.shooterHeight * 2 * camera.orthographicSize / 1920f;
+        float wall = host.Game.cellMaker.wallLineBounce[1].position.X;
+        Assert.All(shown, at => Assert.True(at.Y > panelTop + 0.5f, $"a text at {at.Y}, the panel ends at {panelTop}"));
+        Assert.All(shown, at => Assert.InRange(at.X, -wall, wall));
+    }
+
+    [Fact]
     public void AfterAClearCollectedBubblesEmptyTheBombGauge()
     {
         var host = bench.Fresh();

@@ -129,4 +129,23 @@ public class AchievementsTests
         host.Game.achievementManager.Report(32);
         Assert.False(banner.node.activeSelf);
     }
+
+    [Fact]
+    public void TheSettingsWindowOpensTheAchievementsAndTheirCloseReturnsToTheSettings()
+    {
+        using var host = HostFixture.StartToMain();
+        host.RunSeconds(4);
+        host.Ui.SettingWindowOpen();
+        host.RunSeconds(0.7);
+        Assert.Equal(Plimvora.UI.WindowNames.setting, host.Ui.currentWindow);
+        Assert.True(host.Click("AchievementsButton"));
+        host.RunSeconds(0.7);
+        Assert.Equal(AchievementsWindowBuilder.AchievementsWindow, host.Ui.currentWindow);
+        Assert.True(host.Click("AchievementsCloseButton"));
+        host.RunSeconds(0.7);
+        Assert.Equal(Plimvora.UI.WindowNames.setting, host.Ui.currentWindow);
+        Assert.True(host.Click("LeaderboardButton"));
+        host.RunSeconds(0.7);
+        Assert.Equal(AchievementsWindowBuilder.LeaderboardWindow, host.Ui.currentWindow);
+    }
 }

@@ -156,9 +156,25 @@ public class AdsTests
         host.Click("AdRewardedClose");
 
         ServicesFixture.UntilVideoReady(host);
+        // Every slot has its control in the game; one taken away shows what an unbound slot does.
+        host.Game.sdkManager.ironSourceManager.rewardButton[RewardSlots.DailyBonusDouble] = null;
         host.Game.sdkManager.RequestAD_RewardVideo(RewardSlots.DailyBonusDouble);
         host.RunSeconds(15.2);
         Assert.Equal([RewardSlots.SpinnerDouble], paid);
         Assert.Contains(host.LogLines, l => l.Text.Contains("No reward control for slot 1", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheLayoutMakesRoomForTheBannerStripOnceItShows()
+    {
+        using var host = ServicesFixture.Start();
+        float launcherBefore = host.Shooter.node.localPosition.Y;
+        Assert.Equal(0f, host.Ui.bannerInset);
+        Assert.True(host.RunUntil(() => Local(host).bannerShown, 8), "no banner showed");
+        Assert.Equal(AdCards.BannerHeight, host.Ui.bannerInset);
+        Assert.Equal(AdCards.BannerHeight, host.Ui.mainCanvas.Rect!.offsetMin.Y);
+        Assert.Equal(AdCards.BannerHeight, host.Ui.gameCanvas.Rect!.offsetMin.Y);
+        float c = host.Ui.defaultCameraSize;
+        Assert.Equal(launcherBefore + AdCards.BannerHeight * 2 * c / 1920f, host.Shooter.node.localPosition.Y, 3);
     }
 }

@@ -71,6 +71,28 @@ public class ShotTests
         Assert.Same(marked, bench.Shooter.targetCellControl);
     }
 
+    [Fact]
+    public void AtABounceTheShotsPictureTouchesTheWallAndNeverCrossesIt()
+    {
+        using var bench = BoardWithTwoFullRows();
+        bench.FillRows(4, 2, 2);
+        bench.PointAtAngle(25);
+        bench.PressAndRelease();
+        var shot = bench.Flying!;
+        float wall = bench.Host.Game.cellMaker.wallLineBounce[1].position.X;
+        float widestCentre = 0, widestPicture = 0;
+        Assert.True(bench.Host.RunUntil(() =>
+        {
+            widestCentre = MathF.Max(widestCentre, shot.node.position.X);
+            widestPicture = MathF.Max(widestPicture, shot.picture.position.X);
+            return shot.IsFree;
+        }, 5));
+
+        // The centre bounces where the guide does, at the wall; the bubble drawn around it stops a radius short.
+        Assert.True(widestCentre > wall - 0.5f, $"the shot never came near the wall ({widestCentre})");
+        Assert.InRange(widestPicture, wall - 0.5f - 0.3f, wall - 0.5f + 0.0001f);
+    }
+
     /// <summary>
     /// Aims that come off the right wall and at once meet the last bubble of an odd row, which reaches the wall:
     /// the point mirrored through the hit falls outside the board, the search finds the wall cell of the row below

@@ -45,7 +45,7 @@ public class DailyBonusTests
         host.RunSeconds(0.7);
         Assert.True(host.Click("DailyBonusCollect"));
         host.RunSeconds(0.7);
-        Assert.True(host.Click("DailyRewardWindowDouble"));
+        Assert.True(Watch(host, "DailyRewardWindowDouble", () => host.Game.coin != coins));
 
         Assert.Equal(coins + 40, host.Game.coin);
         Assert.Equal(3, Boosters(host, 1));

@@ -67,7 +67,7 @@ public class FortuneWheelTests
         Assert.False(ui.bonusHud.spinnerBadge!.activeSelf);
 
         // Watching to double grants the same segment once more, once.
-        Assert.True(host.Click("SpinnerRewardWindowDouble"));
+        Assert.True(Watch(host, "SpinnerRewardWindowDouble", () => ui.currentWindow == WindowNames.spinner_reward2));
         ui.SpinnerDoubleRewardGet();
         var doubled = (host.Game.coin, Boosters(host, 0), Boosters(host, 1), Boosters(host, 2), Boosters(host, 3));
         Assert.Equal(Expected(after, gift), doubled);
@@ -87,9 +87,10 @@ public class FortuneWheelTests
         Assert.False(ui.spinnerControl.isSpinning);
         Assert.Contains(AudioClips.ErrorSound, host.AudioPlayed);
 
-        Assert.True(host.Click("SpinnerSkip"));
+        int before = ui.fortuneWheelTimeCount;
+        Assert.True(Watch(host, "SpinnerSkip", () => ui.fortuneWheelTimeCount < before - 60));
         host.RunSeconds(1.05);
-        Assert.InRange(host.Prefs.GetInt(Keys.FORTUNE_WHEEL_TIME_COUNT), 21_595, 21_600);
+        Assert.InRange(host.Prefs.GetInt(Keys.FORTUNE_WHEEL_TIME_COUNT), 21_560, 21_600);
         Assert.Equal(UIManager.TimeText(ui.fortuneWheelTimeCount), ui.fortuneWheelTimeLabel[0].text);
     }
 

@@ -20,7 +20,7 @@ public class FreeCoinTests
             Assert.Equal(WindowNames.free_coin_alert, host.Ui.currentWindow);
             for (int video = 1; video <= 5; video++)
             {
-                Assert.True(host.Click("FreeCoinWatch"));
+                Assert.True(Watch(host, "FreeCoinWatch", () => host.Ui.freeCoinCount == video));
                 Assert.Equal($"{video}/5", host.Ui.bonusHud.freeCoinCountLabel!.text);
                 Assert.Equal(video / 5f, host.Ui.bonusHud.freeCoinGauge!.fillAmount, 3);
                 Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.free_coin_reward, 2));
@@ -47,7 +47,7 @@ public class FreeCoinTests
         Assert.Equal("0/5", next.Ui.bonusHud.freeCoinCountLabel!.text);
         Assert.Equal(0, next.Prefs.GetInt(Keys.FREE_COIN));
         int before = next.Game.coin;
-        next.Ui.FreeCoinVideoShow();
-        Assert.Equal(before + 10, next.Game.coin);
+        Assert.True(Watch(next, "FreeCoinButton", () => next.Ui.currentWindow == WindowNames.free_coin_alert));
+        Assert.True(Watch(next, "FreeCoinWatch", () => next.Game.coin == before + 10));
     }
 }

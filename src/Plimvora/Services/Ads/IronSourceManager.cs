@@ -183,6 +183,7 @@ public sealed class IronSourceManager
     {
         scene.log.Log("OnApplicationPause = " + paused);
         sdk.OnApplicationPause(paused);
-        Banner();
+        // Before the player's consent started the advertisements there is nothing to load.
+        if (started) Banner();
     }
 }

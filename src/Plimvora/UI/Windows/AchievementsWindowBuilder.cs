@@ -77,6 +77,7 @@ public sealed class AchievementsWindowBuilder
     /// <summary>Shows the list from its first page.</summary>
     public void Open()
     {
+        RememberWindowUnder();
         page = 0;
         Refresh();
         kit.uiManager.SlideInHud(window);
@@ -85,6 +86,7 @@ public sealed class AchievementsWindowBuilder
 
     public void OpenLeaderboard()
     {
+        RememberWindowUnder();
         kit.uiManager.SlideInHud(leaderboard);
         kit.uiManager.OpenWindow(LeaderboardWindow);
     }
@@ -92,13 +94,22 @@ public sealed class AchievementsWindowBuilder
     private void Close()
     {
         kit.uiManager.SlideOutHud(window);
-        kit.uiManager.OpenWindow(WindowNames.main);
+        kit.uiManager.OpenWindow(windowUnder);
     }
 
     private void CloseLeaderboard()
     {
         kit.uiManager.SlideOutHud(leaderboard);
-        kit.uiManager.OpenWindow(WindowNames.main);
+        kit.uiManager.OpenWindow(windowUnder);
+    }
+
+    // The screens open from the settings, the developer panel or the main screen and return there.
+    private string windowUnder = WindowNames.main;
+
+    private void RememberWindowUnder()
+    {
+        string under = kit.uiManager.currentWindowReport;
+        if (under is not (AchievementsWindow or LeaderboardWindow) && under.Length > 0) windowUnder = under;
     }
 
     public void Turn(int by)

@@ -32,8 +32,16 @@ public sealed class CornerPanel
     public Vector2 hiddenOffset { get; }
     public List<CornerButton> buttons { get; } = [];
 
-    /// <summary>Adds a round button with an icon from the atlas ("UI_Icon_" + icon) and a caption.</summary>
+    /// <summary>Adds a round button with an icon from the atlas ("UI_Icon_" + icon) and text number caption of the string table.</summary>
     public CornerButton AddButton(string name, string icon, int caption, Action onClick)
+    {
+        var corner = AddButton(name, icon, "", onClick);
+        kit.Localised(corner.caption, caption);
+        return corner;
+    }
+
+    /// <summary>Adds a round button with an icon from the atlas ("UI_Icon_" + icon) and a caption.</summary>
+    public CornerButton AddButton(string name, string icon, string caption, Action onClick)
     {
         var at = new Vector2(0, direction * Step * buttons.Count);
         var button = kit.IconButton(node, name, UiBuilder.Center, at, ButtonSize, icon, onClick);

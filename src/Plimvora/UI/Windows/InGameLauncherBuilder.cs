@@ -115,13 +115,15 @@ public static class InGameLauncherBuilder
         var button = kit.Button(strip, "GuideLineOnOffButton", UiBuilder.BottomLeft, new Vector2(719, 225), new Vector2(120, 120), "UI_Button_Round", null, kit.uiManager.GuideToggleClick);
         var fullLook = ui.Group(button.node, "GuideFull");
         var shortLook = ui.Group(button.node, "GuideShort");
+        // The dotted line sits a little high, leaving room for the caption that names the button.
         for (int d = 0; d < 5; d++)
         {
-            var at = new Vector2(-30 + 15 * d, -30 + 16 * d);
+            var at = new Vector2(-30 + 15 * d, -18 + 12 * d);
             ui.Image(fullLook, "GuideFullDot_" + d, UiBuilder.Center, at, new Vector2(16, 16), "Guide_Dot");
             ui.Image(shortLook, "GuideShortDot_" + d, UiBuilder.Center, at, new Vector2(16, 16), "Guide_Dot", Color.white.WithAlpha(d < 2 ? 1f : 0.25f));
         }
         shortLook.SetActive(false);
+        kit.Title(button.node, "GuideCaption", UiBuilder.Center, new Vector2(0, -38), new Vector2(110, 30), GameTexts.Guide, 24, Palette.Soft);
         kit.hud.guideLineOnOffButton = button;
         kit.uiManager.guideFullLook = fullLook;
         kit.uiManager.guideShortLook = shortLook;

@@ -65,7 +65,9 @@ public static class InGameTopBarBuilder
         var panel = ui.Panel(bar, "MissionPanel", UiBuilder.TopLeft, new Vector2(887, -104), new Vector2(318, 176), "UI_Panel_Dark");
         hud.levelLabel = kit.Title(panel, "LevelLabel", UiBuilder.Top, new Vector2(0, -42), new Vector2(290, 56), "", 42, Palette.Gold);
         ui.Image(panel, "MissionBubble", UiBuilder.Center, new Vector2(-84, -28), new Vector2(80, 80), GlobalDefine.atlasBubble_Default[3]);
-        hud.missionLabel = kit.Title(panel, "MissionLabel", UiBuilder.Center, new Vector2(36, -28), new Vector2(180, 84), "0", 64);
+        hud.missionLabel = kit.Title(panel, "MissionLabel", UiBuilder.Center, new Vector2(36, -16), new Vector2(180, 70), "0", 60);
+        // The number is the bubbles still to pop: the caption says so.
+        kit.Title(panel, "MissionCaption", UiBuilder.Center, new Vector2(36, -62), new Vector2(180, 30), GameTexts.BubblesLeft, 24, Palette.Soft);
     }
 
     /// <summary>The star intro's flying stars: world sprites on the camera, over the board and the bar.</summary>

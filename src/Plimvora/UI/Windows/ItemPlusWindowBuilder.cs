@@ -26,8 +26,8 @@ public static class ItemPlusWindowBuilder
             int kind = k;
             var content = kit.ui.Group(card, "ItemPlusContent_" + k);
             kit.ItemWithCount(content, "ItemPlusPack_" + k, new Vector2(-150, 110), GlobalDefine.atlasUI_Item[k], "+" + BubbleShooter.BoosterPackSize, out _);
-            kit.Title(content, "MyItemsCaption_" + k, UiBuilder.Center, new Vector2(150, 150), new Vector2(260, 50), GameTexts.Owned, 38, Palette.Soft);
-            manager.myItemsText[k] = kit.Title(content, "MyItemsText_" + k, UiBuilder.Center, new Vector2(150, 90), new Vector2(260, 70),
+            kit.CardTitle(content, "MyItemsCaption_" + k, UiBuilder.Center, new Vector2(150, 150), new Vector2(260, 50), GameTexts.Owned, 38);
+            manager.myItemsText[k] = kit.CardTitle(content, "MyItemsText_" + k, UiBuilder.Center, new Vector2(150, 90), new Vector2(260, 70),
                 shooter.specialBubbleCount[k].ToString(CultureInfo.InvariantCulture), 56);
             kit.Body(content, "ItemPlusText_" + k, UiBuilder.Center, new Vector2(0, -70), new Vector2(740, 70),
                 GameTexts.PackBomb + k, 42);

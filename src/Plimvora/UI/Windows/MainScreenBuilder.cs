@@ -41,7 +41,7 @@ public sealed class MainScreenBuilder
 
         var cloud = ui.Group(content, "ComingSoonCloud", UiBuilder.Bottom, Vector2.Zero, new Vector2(980, 520));
         ui.Image(cloud, "ComingSoonCloudBack", UiBuilder.Center, new Vector2(0, 0), new Vector2(980, 480), "UI_Map_Cloud", Color.white.WithAlpha(0.96f));
-        var notice = kit.Title(cloud, "ComingSoonText", UiBuilder.Center, new Vector2(0, -10), new Vector2(640, 120), ShellTexts.ComingSoon, 50, Palette.Ink);
+        var notice = kit.Title(cloud, "ComingSoonText", UiBuilder.Center, new Vector2(0, -10), new Vector2(640, 120), GameTexts.ComingSoon, 50, Palette.Ink);
         notice.node.Text!.outlineWidth = 0;
         manager.comingSoonCloud = cloud;
 

@@ -41,7 +41,7 @@ public static class MissionWindowBuilder
         for (int i = 0; i < earned.Length; i++) earned[i] = stars.FindDeep("MissionStar_" + i)!;
         manager.missionStarObject = earned;
 
-        var play = kit.Button(card, "MissionPlayButton", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 170), "UI_Button_Green", ShellTexts.Play, manager.MissionPlay, 76);
+        var play = kit.Button(card, "MissionPlayButton", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 170), "UI_Button_Green", GameTexts.Play, manager.MissionPlay, 76);
         manager.missionPlayButton = play;
         manager.missionWindowGaui = window;
         manager.SetBackButton(WindowNames.mission, close);

@@ -17,18 +17,17 @@ public static class RatingWindowsBuilder
         var manager = kit.uiManager;
 
         var rate = kit.Window(popupCanvas, "RateWindow", new Vector2(860, 800), out var rateCard);
-        kit.Ribbon(rateCard, "RateRibbon", "UI_Pop_Title_Bg_Yellow", ShellTexts.RateTitle, 720);
+        kit.Ribbon(rateCard, "RateRibbon", "UI_Pop_Title_Bg_Yellow", GameTexts.RateTitle, 720);
         var ratePanel = ui.Group(rateCard, "RatePanel");
         var stars = ui.Group(ratePanel, "RateStars", UiBuilder.Center, new Vector2(0, 170), new Vector2(640, 200));
         for (int i = 0; i < 5; i++)
             ui.Image(stars, "RateStar_" + i, UiBuilder.Center, new Vector2(-240 + 120 * i, i is 1 or 3 ? 10 : (i == 2 ? 20 : 0)), new Vector2(110, 110), "UI_Star");
-        kit.Body(ratePanel, "RateText", UiBuilder.Center, new Vector2(0, -10), new Vector2(740, 140), ShellTexts.RateQuestion, 44);
-        var later = kit.Button(ratePanel, "RateLaterButton", UiBuilder.Bottom, new Vector2(-190, 120), new Vector2(330, 140), "UI_Button_Gray", ShellTexts.Later, manager.RateWindowClose, 54);
-        kit.Button(ratePanel, "RateNowButton", UiBuilder.Bottom, new Vector2(190, 120), new Vector2(330, 140), "UI_Button_Green", ShellTexts.RateNow, manager.RateNow, 54);
+        kit.Body(ratePanel, "RateText", UiBuilder.Center, new Vector2(0, -10), new Vector2(740, 140), GameTexts.RateBody, 44);
+        var later = kit.Button(ratePanel, "RateLaterButton", UiBuilder.Bottom, new Vector2(-190, 120), new Vector2(330, 140), "UI_Button_Gray", GameTexts.Later, manager.RateWindowClose, 54);
+        kit.Button(ratePanel, "RateNowButton", UiBuilder.Bottom, new Vector2(190, 120), new Vector2(330, 140), "UI_Button_Green", GameTexts.RateNow, manager.RateNow, 54);
         var thanks = ui.Group(rateCard, "RateThanksPanel");
-        kit.Title(thanks, "RateThanksTitle", UiBuilder.Center, new Vector2(0, 140), new Vector2(740, 110), ShellTexts.ThanksTitle, 80, Palette.Gold);
-        kit.Body(thanks, "RateThanksText", UiBuilder.Center, new Vector2(0, 0), new Vector2(740, 120), ShellTexts.RateThanks, 46);
-        var thanksOk = kit.Button(thanks, "RateThanksOkButton", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(400, 140), "UI_Button_Green", ShellTexts.Ok, manager.RateWindowClose, 56);
+        kit.Title(thanks, "RateThanksTitle", UiBuilder.Center, new Vector2(0, 60), new Vector2(740, 130), GameTexts.Thanks, 90, Palette.Gold);
+        var thanksOk = kit.Button(thanks, "RateThanksOkButton", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(400, 140), "UI_Button_Green", GameTexts.Ok, manager.RateWindowClose, 56);
         thanks.SetActive(false);
         manager.rateWindow = rate;
         manager.ratePanel = ratePanel;
@@ -37,16 +36,15 @@ public static class RatingWindowsBuilder
         manager.SetBackButton(WindowNames.rate_thanks, thanksOk);
 
         var opinion = kit.Window(popupCanvas, "OpinionWindow", new Vector2(860, 760), out var opinionCard);
-        kit.Ribbon(opinionCard, "OpinionRibbon", "UI_Pop_Title_Bg_Blue", ShellTexts.OpinionTitle);
+        kit.Ribbon(opinionCard, "OpinionRibbon", "UI_Pop_Title_Bg_Blue", GameTexts.FeedbackTitle);
         var close = kit.CloseButton(opinionCard, "OpinionCloseButton", manager.OpinionWindowClose);
         var opinionPanel = ui.Group(opinionCard, "OpinionPanel");
         ui.Image(opinionPanel, "OpinionIcon", UiBuilder.Center, new Vector2(0, 150), new Vector2(150, 150), "UI_Icon_Mail", Palette.Ink.WithAlpha(0.85f));
-        kit.Body(opinionPanel, "OpinionText", UiBuilder.Center, new Vector2(0, -20), new Vector2(740, 140), ShellTexts.OpinionQuestion, 44);
-        kit.Button(opinionPanel, "OpinionSendButton", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(440, 140), "UI_Button_Green", ShellTexts.OpinionSend, manager.OpinionSend, 56);
+        kit.Body(opinionPanel, "OpinionText", UiBuilder.Center, new Vector2(0, -20), new Vector2(740, 140), GameTexts.FeedbackBody, 44);
+        kit.Button(opinionPanel, "OpinionSendButton", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(440, 140), "UI_Button_Green", GameTexts.WriteUs, manager.OpinionSend, 56);
         var opinionThanks = ui.Group(opinionCard, "OpinionThanksPanel");
-        kit.Title(opinionThanks, "OpinionThanksTitle", UiBuilder.Center, new Vector2(0, 120), new Vector2(740, 110), ShellTexts.ThanksTitle, 80, Palette.Gold);
-        kit.Body(opinionThanks, "OpinionThanksText", UiBuilder.Center, new Vector2(0, -20), new Vector2(740, 120), ShellTexts.OpinionThanks, 46);
-        kit.Button(opinionThanks, "OpinionThanksOkButton", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(400, 140), "UI_Button_Green", ShellTexts.Ok, manager.OpinionWindowClose, 56);
+        kit.Title(opinionThanks, "OpinionThanksTitle", UiBuilder.Center, new Vector2(0, 60), new Vector2(740, 130), GameTexts.Thanks, 90, Palette.Gold);
+        kit.Button(opinionThanks, "OpinionThanksOkButton", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(400, 140), "UI_Button_Green", GameTexts.Ok, manager.OpinionWindowClose, 56);
         opinionThanks.SetActive(false);
         manager.opinionWindow = opinion;
         manager.opinionPanel = opinionPanel;
@@ -57,10 +55,10 @@ public static class RatingWindowsBuilder
         var notice = ui.Group(popupCanvas, "LinkNotice");
         ui.Cover(notice, "LinkNoticeBackdrop", Palette.Dim);
         var noticeCard = kit.Scaled(ui.Panel(notice, "LinkNoticeCard", UiBuilder.Center, Vector2.Zero, new Vector2(900, 560)));
-        kit.Body(noticeCard, "LinkNoticeText", UiBuilder.Top, new Vector2(0, -110), new Vector2(800, 130), ShellTexts.NoLinkOpener, 42);
+        kit.Body(noticeCard, "LinkNoticeText", UiBuilder.Top, new Vector2(0, -110), new Vector2(800, 130), GameTexts.NoOpener, 42);
         var address = kit.Body(noticeCard, "LinkNoticeAddress", UiBuilder.Center, new Vector2(0, 10), new Vector2(820, 110), "", 34);
         address.node.Text!.color = Color.FromHex(0x3A5BD0);
-        kit.Button(noticeCard, "LinkNoticeOkButton", UiBuilder.Bottom, new Vector2(0, 100), new Vector2(360, 130), "UI_Button_Green", ShellTexts.Ok, manager.LinkNoticeClose, 54);
+        kit.Button(noticeCard, "LinkNoticeOkButton", UiBuilder.Bottom, new Vector2(0, 100), new Vector2(360, 130), "UI_Button_Green", GameTexts.Ok, manager.LinkNoticeClose, 54);
         notice.SetActive(false);
         manager.linkNotice = notice;
         manager.linkNoticeAddress = address;

@@ -49,7 +49,7 @@ public static class TutorialWindowBuilder
             }
             ui.Image(picture, name + "_Layer_" + i, UiBuilder.Center, Vector2.Zero, new Vector2(PictureSize, PictureSize), layers[i]);
         }
-        kit.Title(page, name + "_Title", UiBuilder.Center, new Vector2(0, -20), new Vector2(760, 90), title, 64);
+        kit.CardTitle(page, name + "_Title", UiBuilder.Center, new Vector2(0, -20), new Vector2(760, 90), title, 64);
         // A page's explanation is the text after its title.
         TutorialTextLines.Body(kit, page, name + "_Text", new Vector2(0, -128), 760, title + 1, 46, 3);
         page.SetActive(false);

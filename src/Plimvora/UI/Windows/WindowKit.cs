@@ -113,6 +113,18 @@ public sealed class WindowKit
         return new Label(node);
     }
 
+    /// <summary>A bold title on a white card: dark ink without an outline, so it reads on the light face.</summary>
+    public Label CardTitle(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize, Color? color = null)
+    {
+        var label = Title(parent, name, anchor, position, size, text, fontSize, color ?? Palette.Ink);
+        label.node.Text!.outlineWidth = 0;
+        return label;
+    }
+
+    /// <summary>A card title showing text number text of the string table.</summary>
+    public Label CardTitle(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, int text, float fontSize, Color? color = null) =>
+        Localised(CardTitle(parent, name, anchor, position, size, "", fontSize, color), text);
+
     /// <summary>Dark text on a light card.</summary>
     public Label Body(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize, TextAlign align = TextAlign.Center)
     {
@@ -206,7 +218,7 @@ public sealed class WindowKit
         var item = ui.Group(parent, name, UiBuilder.Center, position, new Vector2(150, 190));
         ui.Image(item, name + "_Glow", UiBuilder.Center, new Vector2(0, 26), new Vector2(150, 150), "UI_Bokeh", Palette.Gold.WithAlpha(0.45f));
         ui.Image(item, name + "_Icon", UiBuilder.Center, new Vector2(0, 26), new Vector2(120, 120), sprite);
-        countLabel = Title(item, name + "_Count", UiBuilder.Bottom, new Vector2(0, 22), new Vector2(150, 60), count, 48);
+        countLabel = CardTitle(item, name + "_Count", UiBuilder.Bottom, new Vector2(0, 22), new Vector2(150, 60), count, 48);
         return item;
     }
 }

@@ -53,17 +53,17 @@ public class LevelMapTests
     [Fact]
     public void WithEveryLevelClearedTheHighlightAndTheShortcutPointAtTheLastLevel()
     {
-        using var host = MapHost.Start(clearLevel: 60);
-        Assert.Equal(60, host.Game.levelCount);
-        Assert.Equal("Lv.60", host.Ui.m_oShortcutBtnText!.text);
-        var last = MapHost.ButtonOf(host, 60);
+        using var host = MapHost.Start(clearLevel: 150);
+        Assert.Equal(150, host.Game.levelCount);
+        Assert.Equal("Lv.150", host.Ui.m_oShortcutBtnText!.text);
+        var last = MapHost.ButtonOf(host, 150);
         Assert.True(last.currentLevelEffect.activeSelf);
         Assert.Same(last, host.Ui.currentLevelButton);
-        Assert.Equal(GlobalDefine.atlasUI_LevelButtonGray, MapHost.SpriteOf(host.Game.levelButtonPool.Single(b => b.level == 61)));
+        Assert.Equal(GlobalDefine.atlasUI_LevelButtonGray, MapHost.SpriteOf(host.Game.levelButtonPool.Single(b => b.level == 151)));
 
         Assert.True(host.Click("ShortcutButton"));
         Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.mission, 1));
-        Assert.Equal(60, host.Game.level);
+        Assert.Equal(150, host.Game.level);
     }
 
     [Theory]
@@ -83,10 +83,10 @@ public class LevelMapTests
     [Fact]
     public void ALevelWithoutASummaryShowsNeitherRingNorGift()
     {
-        using var host = MapHost.Start(clearLevel: 0, levelCount: 70);
+        using var host = MapHost.Start(clearLevel: 0, levelCount: 160);
         var hard = MapHost.ButtonOf(host, 10);
         Assert.True(hard.levelOutlineImage.activeSelf);
-        var unsummarised = MapHost.ButtonOf(host, 65);
+        var unsummarised = MapHost.ButtonOf(host, 155);
         Assert.False(unsummarised.levelOutlineImage.activeSelf);
         Assert.False(unsummarised.gift.activeSelf);
         Assert.Equal(0, unsummarised.difficulty);
@@ -95,8 +95,8 @@ public class LevelMapTests
     [Fact]
     public void AFlingPastTheLastLevelStopsAtTheScrollLimit()
     {
-        using var host = MapHost.Start(clearLevel: 55);
-        Assert.Equal(1_601_100 - 100 * 60, host.Game.scrollLimit);
+        using var host = MapHost.Start(clearLevel: 145);
+        Assert.Equal(1_601_100 - 100 * 150, host.Game.scrollLimit);
         // The finger pulls the map down fast: the higher levels come into view and the map coasts on.
         host.PointerDown(540, 500);
         for (int y = 700; y <= 1500; y += 200) host.PointerMove(540, y);

@@ -34,8 +34,10 @@ public static class MapHost
             File.Copy(file, target);
         }
         File.WriteAllText(Path.Combine(copy, "LevelCount.txt"), count.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        string summary = Path.Combine(copy, "LevelData", "LevelSummary_60.csv");
-        if (File.Exists(summary) && count != 60) File.Copy(summary, Path.Combine(copy, "LevelData", $"LevelSummary_{count}.csv"), overwrite: true);
+        string shippedCount = File.ReadAllText(Path.Combine(source, "LevelCount.txt")).Trim();
+        string summary = Path.Combine(copy, "LevelData", $"LevelSummary_{shippedCount}.csv");
+        if (File.Exists(summary) && count.ToString(System.Globalization.CultureInfo.InvariantCulture) != shippedCount)
+            File.Copy(summary, Path.Combine(copy, "LevelData", $"LevelSummary_{count}.csv"), overwrite: true);
         return copy;
     }
 

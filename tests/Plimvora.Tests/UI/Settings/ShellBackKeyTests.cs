@@ -45,18 +45,30 @@ public class ShellBackKeyTests
     }
 
     [Fact]
-    public void TheLanguageWindowUncoversTheChosenLanguageAndNamesItInTheSettings()
+    public void TheLanguageWindowNamesEachLanguageInItsOwnScriptAndAppliesTheChoiceAtOnce()
     {
         using var host = HostFixture.StartToMain();
         host.Click("SettingsButton");
         host.RunSeconds(0.7);
         host.Click("LanguageButton");
         host.RunSeconds(0.7);
-        Assert.Equal(18, host.Ui.languageMask.Count);
+        var root = host.Scene.canvasRoot;
+        string Text(string node) => root.FindDeep(node)!.Text!.text;
+        Assert.Equal("한국어", Text("LanguageButton_0_Label"));
+        Assert.Equal("Français", Text("LanguageButton_15_Label"));
+        Assert.Equal("हिन्दी", Text("LanguageButton_17_Label"));
+        string englishTitle = Text("SettingRibbonTitle");
+
         Assert.True(host.Click("LanguageButton_15"));
         Assert.Equal(15, host.Prefs.GetInt(Keys.LANGUAGE, -1));
-        Assert.False(host.Ui.languageMask[15].activeSelf);
-        Assert.Equal(17, host.Ui.languageMask.Count(m => m.activeSelf));
-        Assert.Equal("Français", host.Ui.languageButtonLabel!.text);
+        var masks = host.Ui.languageManager.languageMask;
+        Assert.Equal(18, masks.Count);
+        Assert.False(masks[15]!.activeSelf);
+        Assert.Equal(17, masks.Count(m => m!.activeSelf));
+        // Every text on screen follows at once: the settings behind, the language names stay in their own script.
+        Assert.Equal("Français", Text("LanguageButtonLabel"));
+        Assert.NotEqual(englishTitle, Text("SettingRibbonTitle"));
+        Assert.Equal(host.Ui.languageManager.Text(GameTexts.Settings), Text("SettingRibbonTitle"));
+        Assert.Equal("한국어", Text("LanguageButton_0_Label"));
     }
 }
