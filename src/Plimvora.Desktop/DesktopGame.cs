@@ -35,17 +35,30 @@ internal sealed class DesktopGame
     public static int Run(DesktopOptions options)
     {
         bool quit = false;
-        var painting = AtlasPainting.Start();
-        using var ports = DesktopPorts.Open(options, () => quit = true);
-        if (ports is null) return 1;
-
-        var game = new DesktopGame(options, ports, () => quit);
+        var painting = AtlasPainting.Start(options.Width, options.Height);
+        // The saved state, the settings, the log and the sound open on a worker while the window comes up.
+        var opening = Task.Run(() => DesktopPorts.Open(options, () => quit = true));
+        if (!DisplayAvailable())
+        {
+            // The window library would crash trying; say why instead, once the log can say it.
+            using var unopened = opening.GetAwaiter().GetResult();
+            unopened?.Log.Error("There is no display to open the game window on: neither DISPLAY nor WAYLAND_DISPLAY is set.");
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // A screenshot run goes as fast as the machine draws; a played game keeps to the display's pace.
         var flags = ConfigFlags.ResizableWindow;
-        if (!game.Headless) flags |= ConfigFlags.VSyncHint;
+        if (options.ScreenshotFile is null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Editor ? "Plimvora level editor" : "Plimvora");
+        using var ports = opening.GetAwaiter().GetResult();
+        if (ports is null)
+        {
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+            return 1;
+        }
+
+        var game = new DesktopGame(options, ports, () => quit);
         if (!Raylib.IsWindowReady())
         {
             ports.Log.Error("The game window could not be opened: is there a display to open it on?");
@@ -65,6 +78,11 @@ internal sealed class DesktopGame
         }
     }
 
+    private static bool DisplayAvailable() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     private int Loop(PaintedAtlas atlas)
     {
         var log = ports.Log;
@@ -82,6 +100,7 @@ internal sealed class DesktopGame
             log.Log($"Ready {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after launch.");
         if (options.Level is { } level && !options.Editor) host.RequestLevel(level);
         bool testPlayAsked = options.TestPlay;
+        AtlasPainting? repainting = null;
 
         while (!quitRequested() && !host.Scene.unloaded)
         {
@@ -105,6 +124,7 @@ internal sealed class DesktopGame
             ports.Audio.Update();
             stats.LogicDone();
 
+            repainting = FollowWindowScale(renderer.Atlas, repainting);
             Raylib.BeginDrawing();
             renderer.Draw(host.Scene, ports.Haptics.Offset(dt));
             bool last = Headless && stats.Frames + 1 >= options.ScreenshotFrames;
@@ -123,11 +143,34 @@ internal sealed class DesktopGame
             }
             Raylib.EndDrawing();
             stats.EndFrame();
+            if (stats.Frames == 1) LogFirstFrame();
             if (last) return Save(shot, renderer);
         }
         log.Log(stats.Summary());
         if (options.FrameTimes) Console.WriteLine(stats.Percentiles());
         return 0;
+    }
+
+    // A window resized far enough gets its sprites painted anew for its size, off the main thread; the old atlas
+    // draws until the new one is ready.
+    private AtlasPainting? FollowWindowScale(AtlasTexture atlas, AtlasPainting? repainting)
+    {
+        if (repainting is { IsDone: true })
+        {
+            atlas.Replace(repainting.Wait());
+            return null;
+        }
+        var device = ports.Device;
+        if (repainting is null && AtlasPainting.ScaleFor(device.ScreenWidth, device.ScreenHeight) != atlas.Scale)
+            return AtlasPainting.Start(device.ScreenWidth, device.ScreenHeight);
+        return repainting;
+    }
+
+    // How long a player waits for a picture: from the launch of the process to the first frame on screen.
+    private void LogFirstFrame()
+    {
+        using var process = Process.GetCurrentProcess();
+        ports.Log.Log($"First frame {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after launch.");
     }
 
     private int Save(Image shot, SceneRenderer renderer)

@@ -14,21 +14,29 @@ public sealed class ProceduralAtlas : IDisposable
 
     private readonly SKBitmap bitmap;
     private readonly Dictionary<string, AtlasRegion> regions;
+    private readonly Dictionary<string, (int Width, int Height)> designSizes;
 
-    public ProceduralAtlas()
+    /// <param name="scale">
+    /// Atlas pixels per design pixel: a small window gets its sprites painted small, so they are drawn near their
+    /// painted size and plain bilinear filtering keeps them smooth, with no smaller copies to sample between.
+    /// </param>
+    public ProceduralAtlas(float scale = 1f)
     {
         var clock = Stopwatch.StartNew();
+        Scale = scale;
         var recipes = AtlasCatalogue.Build();
-        var places = AtlasPacker.Pack(recipes.Select(r => (r.Width, r.Height)).ToList(), AtlasWidth, out int height);
+        var places = AtlasPacker.Pack(recipes.Select(r => (Scaled(r.Width), Scaled(r.Height))).ToList(), AtlasWidth, out int height);
 
         bitmap = new SKBitmap(new SKImageInfo(AtlasWidth, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         bitmap.Erase(SKColors.Transparent);
         regions = new Dictionary<string, AtlasRegion>(recipes.Count, StringComparer.Ordinal);
+        designSizes = new Dictionary<string, (int, int)>(recipes.Count, StringComparer.Ordinal);
         for (int i = 0; i < recipes.Count; i++)
         {
             var r = recipes[i];
-            regions[r.Name] = new AtlasRegion(places[i].X, places[i].Y, r.Width, r.Height,
-                r.SliceLeft, r.SliceTop, r.SliceRight, r.SliceBottom);
+            regions[r.Name] = new AtlasRegion(places[i].X, places[i].Y, Scaled(r.Width), Scaled(r.Height),
+                ScaledInset(r.SliceLeft), ScaledInset(r.SliceTop), ScaledInset(r.SliceRight), ScaledInset(r.SliceBottom));
+            designSizes[r.Name] = (r.Width, r.Height);
         }
 
         using (var canvas = new SKCanvas(bitmap))
@@ -51,6 +59,7 @@ public sealed class ProceduralAtlas : IDisposable
         canvas.Save();
         canvas.Translate(region.X, region.Y);
         canvas.ClipRect(new SKRect(0, 0, region.Width, region.Height));
+        canvas.Scale(Scale);
         paint(canvas);
         canvas.Restore();
     }
@@ -74,6 +83,15 @@ public sealed class ProceduralAtlas : IDisposable
                 }
             });
     }
+
+    /// <summary>Atlas pixels per design pixel.</summary>
+    public float Scale { get; }
+
+    /// <summary>Every sprite's size as designed, whatever the scale it was painted at.</summary>
+    public IReadOnlyDictionary<string, (int Width, int Height)> DesignSizes => designSizes;
+
+    private int Scaled(int size) => Math.Max(1, (int)MathF.Ceiling(size * Scale - 0.001f));
+    private int ScaledInset(int inset) => inset == 0 ? 0 : Math.Max(1, (int)MathF.Round(inset * Scale));
 
     public int Width => bitmap.Width;
     public int Height => bitmap.Height;

@@ -5,8 +5,8 @@ using SkiaSharp;
 namespace Plimvora.Desktop.Rendering;
 
 /// <summary>
-/// Paints the sprite atlas on a worker thread while the store opens and the window comes up, so start-up waits
-/// for the slower of the two rather than both. It also wakes the system's font lookup, whose first question is
+/// Paints the sprite atlas (or reads back the one painted at an earlier start) on a worker thread while the
+/// store opens and the window comes up, so start-up waits for the slowest of them rather than all. It also wakes the system's font lookup, whose first question is
 /// slow, before the first text is drawn. Nothing else runs off the main thread.
 /// </summary>
 public sealed class AtlasPainting
@@ -15,18 +15,50 @@ public sealed class AtlasPainting
 
     private AtlasPainting(Task<PaintedAtlas> work) => this.work = work;
 
-    public static AtlasPainting Start() => new(Task.Run(Paint));
+    /// <summary>Paints the atlas for a window of the given size.</summary>
+    public static AtlasPainting Start(int windowWidth, int windowHeight)
+    {
+        float scale = ScaleFor(windowWidth, windowHeight);
+        return new AtlasPainting(Task.Run(() => Paint(scale)), scale);
+    }
+
+    private AtlasPainting(Task<PaintedAtlas> work, float scale) : this(work) => Scale = scale;
+
+    /// <summary>The scale this atlas is painted at.</summary>
+    public float Scale { get; } = 1f;
+
+    public bool IsDone => work.IsCompleted;
 
     /// <summary>The painted atlas; an error while painting surfaces here.</summary>
     public PaintedAtlas Wait() => work.GetAwaiter().GetResult();
 
-    private static PaintedAtlas Paint()
+    /// <summary>
+    /// The painting scale for a window: the interface's own scale (1 on a 1080 × 1920 window) rounded up to an
+    /// eighth, so a sprite is never drawn much larger than it was painted and a small resize paints nothing anew.
+    /// </summary>
+    public static float ScaleFor(int windowWidth, int windowHeight)
+    {
+        float fit = MathF.Min(windowWidth / 1080f, windowHeight / 1920f);
+        return Math.Clamp(MathF.Ceiling(fit * 8f - 0.01f) / 8f, 0.25f, 1f);
+    }
+
+    private static PaintedAtlas Paint(float scale)
     {
         var clock = Stopwatch.StartNew();
-        using var atlas = new ProceduralAtlas();
-        var pixels = AtlasMipmaps.Build(atlas.GetRgbaPixels(), atlas.Width, atlas.Height, out int levels);
-        var regions = new Dictionary<string, AtlasRegion>(atlas.Regions, StringComparer.Ordinal);
+        string cache = AtlasCache.PathFor(scale);
+        var painted = AtlasCache.TryRead(cache);
+        if (painted is null)
+        {
+            using var atlas = new ProceduralAtlas(scale);
+            var regions = new Dictionary<string, AtlasRegion>(atlas.Regions, StringComparer.Ordinal);
+            painted = new PaintedAtlas(atlas.Width, atlas.Height, atlas.GetRgbaPixels(), regions, 0)
+            {
+                Scale = scale,
+                DesignSizes = new Dictionary<string, (int, int)>(atlas.DesignSizes, StringComparer.Ordinal),
+            };
+            AtlasCache.TryWrite(cache, painted);
+        }
         using (SKFontManager.Default.MatchFamily("DejaVu Sans", SKFontStyle.Bold)) { }
-        return new PaintedAtlas(atlas.Width, atlas.Height, pixels, levels, regions, clock.Elapsed.TotalMilliseconds);
+        return painted with { PaintMilliseconds = clock.Elapsed.TotalMilliseconds };
     }
 }

@@ -5,34 +5,24 @@ using Raylib_cs;
 namespace Plimvora.Desktop.Rendering;
 
 /// <summary>
-/// The sprite atlas on the graphics card, uploaded once at start-up with its smaller copies and filtered
-/// trilinearly: bubbles are drawn at a third of their painted size on a small window, and would shimmer without.
+/// The sprite atlas on the graphics card, filtered bilinearly. It is painted at the window's scale, so sprites
+/// are drawn at about their painted size and need no smaller copies; a window resized far enough gets an atlas
+/// painted anew for its size, which <see cref="Replace"/> puts in place of the old one.
 /// </summary>
 public sealed unsafe class AtlasTexture : IDisposable
 {
-    private readonly Dictionary<string, AtlasRegion> byName;
+    private readonly Dictionary<string, AtlasRegion> byName = new(StringComparer.Ordinal);
     private readonly Dictionary<Sprite, AtlasRegion> bySprite = new(ReferenceEqualityComparer.Instance);
 
-    public AtlasTexture(PaintedAtlas atlas)
-    {
-        byName = new Dictionary<string, AtlasRegion>(atlas.Regions, StringComparer.Ordinal);
-        fixed (byte* data = atlas.Pixels)
-        {
-            var image = new Image
-            {
-                Data = data,
-                Width = atlas.Width,
-                Height = atlas.Height,
-                Mipmaps = atlas.MipmapLevels,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            Texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.SetTextureFilter(Texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
-    }
+    public AtlasTexture(PaintedAtlas atlas) => Upload(atlas);
 
-    public Texture2D Texture { get; }
+    public Texture2D Texture { get; private set; }
+
+    /// <summary>Atlas pixels per design pixel.</summary>
+    public float Scale { get; private set; } = 1f;
+
+    /// <summary>Counts the atlases put in place, so what was worked out from an older one is redone.</summary>
+    public int Version { get; private set; }
 
     public bool TryGet(string name, out AtlasRegion region) => byName.TryGetValue(name, out region);
 
@@ -43,6 +33,36 @@ public sealed unsafe class AtlasTexture : IDisposable
         if (!byName.TryGetValue(sprite.name, out region)) return false;
         bySprite[sprite] = region;
         return true;
+    }
+
+    /// <summary>Puts a newly painted atlas in place of this one.</summary>
+    public void Replace(PaintedAtlas atlas)
+    {
+        Raylib.UnloadTexture(Texture);
+        Upload(atlas);
+    }
+
+    private void Upload(PaintedAtlas atlas)
+    {
+        byName.Clear();
+        bySprite.Clear();
+        foreach (var (name, region) in atlas.Regions) byName[name] = region;
+        Scale = atlas.Scale;
+        fixed (byte* data = atlas.Pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = atlas.Width,
+                Height = atlas.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            Texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
+        Version++;
     }
 
     public void Dispose() => Raylib.UnloadTexture(Texture);

@@ -30,16 +30,10 @@ public sealed class BackgroundPainter : IDisposable
     ];
 
     private readonly AtlasTexture atlas;
-    private readonly AtlasRegion bokeh;
-    private readonly bool hasBokeh;
     private RenderTexture2D painted;
-    private (int Width, int Height, int Left, int Right) paintedFor;
+    private (int Width, int Height, int Left, int Right, int Atlas) paintedFor;
 
-    public BackgroundPainter(AtlasTexture atlas)
-    {
-        this.atlas = atlas;
-        hasBokeh = atlas.TryGet("UI_Bokeh", out bokeh);
-    }
+    public BackgroundPainter(AtlasTexture atlas) => this.atlas = atlas;
 
     public void Draw(SceneContext scene)
     {
@@ -47,10 +41,10 @@ public sealed class BackgroundPainter : IDisposable
         int width = device.ScreenWidth, height = device.ScreenHeight;
         int left = (int)MathF.Round(scene.camera.WorldToScreen(new Vector2(-WallX, 0)).X);
         int right = (int)MathF.Round(scene.camera.WorldToScreen(new Vector2(WallX, 0)).X);
-        if (paintedFor != (width, height, left, right) || !Raylib.IsRenderTextureValid(painted))
+        if (paintedFor != (width, height, left, right, atlas.Version) || !Raylib.IsRenderTextureValid(painted))
         {
             Paint(width, height, left, right);
-            paintedFor = (width, height, left, right);
+            paintedFor = (width, height, left, right, atlas.Version);
         }
 
         // Laid down without blending: the painted alpha is not the sky's, and nothing lies beneath it anyway.
@@ -68,7 +62,7 @@ public sealed class BackgroundPainter : IDisposable
         painted = Raylib.LoadRenderTexture(width, height);
         Raylib.BeginTextureMode(painted);
         Raylib.DrawRectangleGradientV(0, 0, width, height, Top, Bottom);
-        if (hasBokeh)
+        if (atlas.TryGet("UI_Bokeh", out var bokeh))
         {
             var source = new Rectangle(bokeh.X, bokeh.Y, bokeh.Width, bokeh.Height);
             foreach (var (centre, radius, rgb, alpha) in Lights)

@@ -14,6 +14,7 @@ namespace Plimvora.Desktop.Rendering;
 /// </summary>
 public sealed class CanvasRenderer
 {
+    // Of a design pixel: the atlas may be painted smaller, and a border keeps its designed size on screen.
     private const float CanvasUnitsPerAtlasPixel = 1f;
     // Narrower than this and a text shrinks to its box rather than spilling out of it.
 
@@ -68,7 +69,7 @@ public sealed class CanvasRenderer
         {
             // A sliced gauge fills by growing, its rounded ends kept whole.
             if (filled) rect = Crop(rect, image.fillMethod, fill);
-            QuadPainter.NineSlice(atlas.Texture, region, toScreen, rect, CanvasUnitsPerAtlasPixel, tint);
+            QuadPainter.NineSlice(atlas.Texture, region, toScreen, rect, CanvasUnitsPerAtlasPixel / atlas.Scale, tint);
             return;
         }
         if (!filled)

@@ -28,6 +28,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public TextRenderer Texts => texts;
+    public AtlasTexture Atlas => atlas;
     public int WorldItems => world.ItemCount;
 
     public void Draw(SceneContext scene, Vector2 shake)

@@ -12,20 +12,17 @@ namespace Plimvora.Desktop.Rendering;
 /// </summary>
 public sealed class WorldRenderer
 {
-    // World sprites with nine-slice borders are measured at 100 atlas pixels per world unit.
+    // World sprites with nine-slice borders are measured at 100 design pixels per world unit.
     private const float WorldUnitsPerAtlasPixel = 0.01f;
 
     private readonly AtlasTexture atlas;
     private readonly TextRenderer texts;
     private readonly List<WorldItem> items = new(4096);
-    private AtlasRegion particleRegion;
-    private bool hasParticle;
 
     public WorldRenderer(AtlasTexture atlas, TextRenderer texts)
     {
         this.atlas = atlas;
         this.texts = texts;
-        hasParticle = atlas.TryGet("Particle", out particleRegion);
     }
 
     /// <summary>How many things were drawn in the last frame.</summary>
@@ -54,7 +51,7 @@ public sealed class WorldRenderer
                 case WorldItemKind.Sprite: DrawSprite(item.Node, worldToScreen); break;
                 case WorldItemKind.Text: DrawText(item, worldToScreen); break;
                 case WorldItemKind.Particles:
-                    if (hasParticle) ParticleDrawer.Draw(atlas.Texture, particleRegion, item.Node, item.Node.Particles!, scene.time, worldToScreen);
+                    if (atlas.TryGet("Particle", out var particleRegion)) ParticleDrawer.Draw(atlas.Texture, particleRegion, item.Node, item.Node.Particles!, scene.time, worldToScreen);
                     break;
             }
         }
@@ -99,7 +96,7 @@ public sealed class WorldRenderer
         var local = new CanvasRect(-size.X / 2, -size.Y / 2, size.X, size.Y);
         var toScreen = Placement(node, worldToScreen);
         var tint = Colors.ToRaylib(renderer.color);
-        if (region.IsNineSlice) QuadPainter.NineSlice(atlas.Texture, region, toScreen, local, WorldUnitsPerAtlasPixel, tint);
+        if (region.IsNineSlice) QuadPainter.NineSlice(atlas.Texture, region, toScreen, local, WorldUnitsPerAtlasPixel / atlas.Scale, tint);
         else QuadPainter.Region(atlas.Texture, region, toScreen, local, tint);
     }
 

@@ -314,116 +314,114 @@ public static class GameTexts
     public const int Guide = 152;
     /// <summary>"LEFT", the caption of the bubbles still to pop</summary>
     public const int BubblesLeft = 153;
-    /// <summary>"Your rating means a lot to us."</summary>
-    public const int RateThanks = 154;
-    /// <summary>"Thank you! We read every message."</summary>
-    public const int FeedbackThanks = 155;
-    /// <summary>"DAILY BONUS IN"</summary>
-    public const int DailyBonusIn = 156;
-    /// <summary>"Today's gift"</summary>
-    public const int TodaysGift = 157;
-    /// <summary>"You won!"</summary>
-    public const int YouWon = 158;
-    /// <summary>"Next spin in"</summary>
-    public const int NextSpinIn = 159;
-    /// <summary>"That's all for today! Come back tomorrow for more free coins."</summary>
-    public const int FreeCoinAlert = 160;
-    /// <summary>"Watch a short video for 10 coins. The fifth video of the day adds a booster!"</summary>
-    public const int FreeCoinHint = 161;
-    /// <summary>"A new puzzle every day. Clear one to unlock the next."</summary>
-    public const int DailyPuzzleHint = 162;
-    /// <summary>"Unavailable"</summary>
-    public const int Unavailable = 163;
-    /// <summary>"1 bomb"</summary>
-    public const int OneBomb = 164;
-    /// <summary>"1 laser"</summary>
-    public const int OneLaser = 165;
-    /// <summary>"{0} coins"</summary>
-    public const int NCoins = 166;
-    /// <summary>"Day {0}"</summary>
-    public const int DayN = 167;
-    /// <summary>"-{0}h"</summary>
-    public const int MinusHours = 168;
-    /// <summary>"Stop"</summary>
-    public const int Stop = 169;
-    /// <summary>"Doubled!"</summary>
-    public const int Doubled = 170;
-    /// <summary>"Daily gift"</summary>
-    public const int DailyGift = 171;
-    /// <summary>"Wheel"</summary>
-    public const int Wheel = 172;
-    /// <summary>"Puzzles"</summary>
-    public const int Puzzles = 173;
-    /// <summary>"Thanks for watching!"</summary>
-    public const int ThanksWatching = 174;
-    /// <summary>"Watch"</summary>
-    public const int Watch = 175;
-    /// <summary>"Cancel"</summary>
-    public const int Cancel = 176;
-    /// <summary>"Progress is not being saved: the disk refuses to write."</summary>
-    public const int NotSaving = 177;
-    /// <summary>"Achievement unlocked"</summary>
-    public const int AchievementUnlocked = 178;
-    /// <summary>"Achievements"</summary>
-    public const int Achievements = 179;
-    /// <summary>"Leaderboards"</summary>
-    public const int Leaderboards = 180;
-    /// <summary>"Sign out"</summary>
-    public const int SignOut = 181;
-    /// <summary>"No score is submitted to the leaderboards: your stars and scores stay on this device."</summary>
-    public const int LeaderboardLocal = 182;
-    /// <summary>"Advertisement"</summary>
-    public const int Advertisement = 183;
-    /// <summary>"Watch to the end for your reward"</summary>
-    public const int AdWatchEnd = 184;
-    /// <summary>"Reward earned!"</summary>
-    public const int AdRewardEarned = 185;
-    /// <summary>"{0} s"</summary>
-    public const int SecondsLeft = 186;
-    /// <summary>"Bubbles are waiting!"</summary>
-    public const int AdTitle = 187;
-    /// <summary>"A sample advertisement of this game"</summary>
-    public const int AdLine = 188;
-    /// <summary>"Plimvora: 150 levels of bubbles to pop"</summary>
-    public const int AdBanner = 189;
-    /// <summary>"Your privacy"</summary>
-    public const int PrivacyTitle = 190;
-    /// <summary>"We and our partners use your device's identifiers to measure how the game is played, to show ads and to keep the game free. Read more in our privacy policy and terms of service."</summary>
-    public const int PrivacyBody = 191;
-    /// <summary>"Agree"</summary>
-    public const int Agree = 192;
-    /// <summary>"About tracking"</summary>
-    public const int TrackingTitle = 193;
-    /// <summary>"The game uses your device's identifier for ads that suit you and to improve the game. You choose whether to allow it on the next screen."</summary>
-    public const int TrackingBody = 194;
-    /// <summary>"Not now"</summary>
-    public const int NotNow = 195;
-    /// <summary>"Terms of service"</summary>
-    public const int TermsOfService = 196;
-    /// <summary>"Terms agreement"</summary>
-    public const int ConsentKoTitle = 197;
-    /// <summary>"Before you start, please agree to the terms below."</summary>
-    public const int ConsentKoBody = 198;
+    /// <summary>"Agree to the terms" (the Korean agreement's title)</summary>
+    public const int ConsentTermsTitle = 154;
+    /// <summary>"Please agree to the terms below before you start the game."</summary>
+    public const int ConsentTermsText = 155;
     /// <summary>"(Required) I agree to the terms of service"</summary>
-    public const int ConsentKoTerms = 199;
-    /// <summary>"(Required) I agree to the collection and use of personal data"</summary>
-    public const int ConsentKoPrivacy = 200;
+    public const int ConsentTermsCheck = 156;
+    /// <summary>"(Required) I agree to the collection and use of my personal data"</summary>
+    public const int ConsentPrivacyCheck = 157;
     /// <summary>"Agree and start"</summary>
-    public const int ConsentKoAgree = 201;
+    public const int ConsentAgreeStart = 158;
+    /// <summary>"Your privacy" (the European agreement's title)</summary>
+    public const int GdprTitle = 159;
+    /// <summary>"We and our partners use your device’s identifiers …"</summary>
+    public const int GdprText = 160;
+    /// <summary>"Agree"</summary>
+    public const int GdprAgree = 161;
+    /// <summary>"About tracking"</summary>
+    public const int TrackingTitle = 162;
+    /// <summary>"The game uses your device’s identifier …"</summary>
+    public const int TrackingText = 163;
+    /// <summary>"Not now"</summary>
+    public const int NotNow = 164;
+    /// <summary>"Your rating means a lot to us."</summary>
+    public const int RateThanks = 165;
+    /// <summary>"Thank you! We read every message."</summary>
+    public const int FeedbackThanks = 166;
+    /// <summary>"DAILY BONUS IN"</summary>
+    public const int DailyBonusIn = 167;
+    /// <summary>"Today's gift"</summary>
+    public const int TodaysGift = 168;
+    /// <summary>"You won!"</summary>
+    public const int YouWon = 169;
+    /// <summary>"Next spin in"</summary>
+    public const int NextSpinIn = 170;
+    /// <summary>"That's all for today! Come back tomorrow for more free coins."</summary>
+    public const int FreeCoinAlert = 171;
+    /// <summary>"Watch a short video for 10 coins. The fifth video of the day adds a booster!"</summary>
+    public const int FreeCoinHint = 172;
+    /// <summary>"A new puzzle every day. Clear one to unlock the next."</summary>
+    public const int DailyPuzzleHint = 173;
+    /// <summary>"Unavailable"</summary>
+    public const int Unavailable = 174;
+    /// <summary>"1 bomb"</summary>
+    public const int OneBomb = 175;
+    /// <summary>"1 laser"</summary>
+    public const int OneLaser = 176;
+    /// <summary>"{0} coins"</summary>
+    public const int NCoins = 177;
+    /// <summary>"Day {0}"</summary>
+    public const int DayN = 178;
+    /// <summary>"-{0}h"</summary>
+    public const int MinusHours = 179;
+    /// <summary>"Stop"</summary>
+    public const int Stop = 180;
+    /// <summary>"Doubled!"</summary>
+    public const int Doubled = 181;
+    /// <summary>"Daily gift"</summary>
+    public const int DailyGift = 182;
+    /// <summary>"Wheel"</summary>
+    public const int Wheel = 183;
+    /// <summary>"Puzzles"</summary>
+    public const int Puzzles = 184;
+    /// <summary>"Thanks for watching!"</summary>
+    public const int ThanksWatching = 185;
+    /// <summary>"Watch"</summary>
+    public const int Watch = 186;
+    /// <summary>"Cancel"</summary>
+    public const int Cancel = 187;
+    /// <summary>"Progress is not being saved: the disk refuses to write."</summary>
+    public const int NotSaving = 188;
+    /// <summary>"Achievement unlocked"</summary>
+    public const int AchievementUnlocked = 189;
+    /// <summary>"Achievements"</summary>
+    public const int Achievements = 190;
+    /// <summary>"Leaderboards"</summary>
+    public const int Leaderboards = 191;
+    /// <summary>"Sign out"</summary>
+    public const int SignOut = 192;
+    /// <summary>"No score is submitted to the leaderboards: your stars and scores stay on this device."</summary>
+    public const int LeaderboardLocal = 193;
+    /// <summary>"Advertisement"</summary>
+    public const int Advertisement = 194;
+    /// <summary>"Watch to the end for your reward"</summary>
+    public const int AdWatchEnd = 195;
+    /// <summary>"Reward earned!"</summary>
+    public const int AdRewardEarned = 196;
+    /// <summary>"{0} s"</summary>
+    public const int SecondsLeft = 197;
+    /// <summary>"Bubbles are waiting!"</summary>
+    public const int AdTitle = 198;
+    /// <summary>"A sample advertisement of this game"</summary>
+    public const int AdLine = 199;
+    /// <summary>"Plimvora: 150 levels of bubbles to pop"</summary>
+    public const int AdBanner = 200;
     /// <summary>"Cleared"</summary>
-    public const int Cleared = 202;
+    public const int Cleared = 201;
     /// <summary>"Sign in"</summary>
-    public const int SignIn = 203;
+    public const int SignIn = 202;
     /// <summary>"Signed in to the games service"</summary>
-    public const int SignedIn = 204;
+    public const int SignedIn = 203;
     /// <summary>"Signed out"</summary>
-    public const int SignedOut = 205;
+    public const int SignedOut = 204;
     /// <summary>"{0} of {1} unlocked"</summary>
-    public const int NOfMUnlocked = 206;
+    public const int NOfMUnlocked = 205;
     /// <summary>"Unlocked"</summary>
-    public const int Unlocked = 207;
+    public const int Unlocked = 206;
     /// <summary>"A gift every day: come back tomorrow for the next one!"</summary>
-    public const int DailyBonusHint = 208;
+    public const int DailyBonusHint = 207;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;

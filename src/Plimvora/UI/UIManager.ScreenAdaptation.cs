@@ -104,7 +104,8 @@ public sealed partial class UIManager
         }
         else
         {
-            scene.log.Log($"Screen Ratio : {ratioText} (Tablet)");
+            // A test play from the level editor runs in the editor's landscape window, laid out as on a tablet.
+            scene.log.Log($"Screen Ratio : {ratioText} ({(gameManager.isLevelEditorTest ? "Editor" : "Tablet")})");
             isTablet = true;
             currentScale = 1.7777778f / currentRatio;
             currentScaleVector = Vector3.One;

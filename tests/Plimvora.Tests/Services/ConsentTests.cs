@@ -179,4 +179,27 @@ public class ConsentTests
         host.RunSeconds(0.7);
         Assert.NotEqual(WindowNames.ConsentDescPopup, host.Ui.currentWindow);
     }
+
+    [Theory]
+    [InlineData("DE", "de", "GdprEuRibbonTitle", "Deine Privatsphäre")]
+    [InlineData("FR", "fr", "GdprEuAgreeButton_Label", "Accepter")]
+    [InlineData("KR", "ko", "GdprKoAgreeButton_Label", "동의하고 시작")]
+    [InlineData("KR", "en", "GdprKoToggle_0Text", "(Required) I agree to the terms of service")]
+    public void TheAgreementWindowsSpeakThePlayersLanguageFromTheStringTable(string region, string language, string node, string text)
+    {
+        using var host = GameHost.CreateHeadless(new HeadlessOptions { Region = region, Language = language });
+        host.Start();
+        host.RunSeconds(5);
+        Assert.Equal(text, host.Scene.canvasRoot.FindDeep(node)!.Text!.text);
+    }
+
+    [Fact]
+    public void TheDescriptionsVariantsKeepTheirOwnLanguageWhateverTheGameShows()
+    {
+        using var host = GameHost.CreateHeadless(new HeadlessOptions { Region = "US", Language = "de" });
+        host.Start();
+        host.RunSeconds(5);
+        Assert.Equal("앱 추적 안내", host.Scene.canvasRoot.FindDeep("ConsentDescKoreanRibbonTitle")!.Text!.text);
+        Assert.Equal("About tracking", host.Scene.canvasRoot.FindDeep("ConsentDescEnglishRibbonTitle")!.Text!.text);
+    }
 }

@@ -57,7 +57,8 @@ public class TextsInEveryLanguageTests : IClassFixture<TextsInEveryLanguageTests
             string where = $"{LanguageManager.oLanguages[num]} {Path(node)}";
             if (registered.Contains(text) && string.IsNullOrWhiteSpace(text.text)) problems.Add($"{where}: empty");
             if (text.text.Length == 0) continue;
-            if (!FromTable(text.text, tableTexts)) problems.Add($"{where}: \"{text.text}\" is not a text of the table");
+            if (!FromTable(text.text, FixedLanguage(node) is { } fixedIn ? ColumnTexts(lang, fixedIn) : tableTexts))
+                problems.Add($"{where}: \"{text.text}\" is not a text of the table");
 
             var box = BoxOf(node);
             // Laid out as the desktop draws it, in canvas units taken as pixels.
@@ -119,6 +120,20 @@ public class TextsInEveryLanguageTests : IClassFixture<TextsInEveryLanguageTests
             if (n.name is "DebugPanel" or "AdLayer") return true;
         return false;
     }
+
+    // The tracking explanation has a Korean and an English version, each always in its own language.
+    private static int? FixedLanguage(Node node)
+    {
+        for (var n = node; n is not null; n = n.parent)
+        {
+            if (n.name == "ConsentDescKorean") return 0;
+            if (n.name == "ConsentDescEnglish") return DeviceLanguages.English;
+        }
+        return null;
+    }
+
+    private static HashSet<string> ColumnTexts(LanguageManager lang, int num) =>
+        new(lang.data.Select(row => Convert.ToString(row[LanguageManager.oLanguages[num]], CultureInfo.InvariantCulture)!), StringComparer.Ordinal);
 
     private static CanvasRect BoxOf(Node node) =>
         node.parent is { Rect: not null } parent ? node.Rect!.Resolve(BoxOf(parent)) : node.Rect!.Resolve(Screen);
