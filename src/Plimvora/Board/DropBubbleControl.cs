@@ -15,6 +15,8 @@ namespace Plimvora.Board;
 public sealed class DropBubbleControl
 {
     public const int Fall = 0, Bonus = 1, Swallowed = 2;
+    /// <summary>What one bonus bubble of a clear scores.</summary>
+    public const int BonusPoints = 500;
 
     private readonly SceneContext scene;
     private readonly CellManager cellManager;
@@ -104,7 +106,7 @@ public sealed class DropBubbleControl
             case Bonus:
             {
                 scene.StartCoroutine(this, Co_Bonus());
-                game.ScoreUp(500);
+                game.ScoreUp(BonusPoints);
                 float u = (float)(game.random.NextDouble() * 2 - 1);
                 int speed = game.random.Next(28, 34);
                 body.velocity = SafeNormalize(new Vector2(u, 5)) * speed;
@@ -165,7 +167,7 @@ public sealed class DropBubbleControl
         yield return endRemoveDelay;
         var tint = cellManager.Tint(colorNum_0);
         if (cellManager.ShowScoreText(node.position, "500", CellManager.ScoreTextColor(tint), tint))
-            cellManager.gameManager.DisplayScoreUp(500);
+            cellManager.gameManager.DisplayScoreUp(BonusPoints);
         cellManager.PlayPopEffect(node.position, tint);
         Deactivate();
     }

@@ -1,3 +1,4 @@
+using Plimvora.Board;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -60,8 +61,19 @@ public sealed partial class GameManager
         PayFullGauges();
 
         int bonusColor = bubbleShooter.bubbleColorNum[1];
+        bonusSkipped = false;
+        int launched = 0;
+        if (bubbleShooter.leftBubbleCount > 0) scene.StartCoroutine(this, Co_WatchBonusSkip());
         while (bubbleShooter.leftBubbleCount > 0)
         {
+            // The bonus phase never holds the player long: past the first bonus bubbles, or after a tap or the
+            // back key, the shots left are counted at once for the same points.
+            if (launched >= bonusBubbleLimit || bonusSkipped)
+            {
+                CountBonusShotsAtOnce();
+                break;
+            }
+            launched++;
             LaunchBonusBubble(bonusColor);
             var hand = bubbleShooter.bubbleColorNum;
             hand[0] = hand[1];
@@ -75,6 +87,7 @@ public sealed partial class GameManager
             yield return Wait.Seconds(levelClearShotDelay);
         }
 
+        bonusPhaseOver = true;
         ShowRibbon(hud.clearRibbon);
         bubbleShooter.HideHandBubbles();
 
@@ -96,6 +109,34 @@ public sealed partial class GameManager
         if (daily) SetShown(hud.clearScoreLabel?.node, false);
         ShowGameClearWindow();
         ieLevelClearCoroutine = null;
+    }
+
+    /// <summary>Bonus bubbles that fly one by one at a clear; the shots left beyond them count at once.</summary>
+    public int bonusBubbleLimit = 30;
+    private bool bonusSkipped;
+    private bool bonusPhaseOver;
+
+    // Watches every frame of the bonus phase for a tap or the back key, which the shot-by-shot wait would miss.
+    private IEnumerator Co_WatchBonusSkip()
+    {
+        bonusPhaseOver = false;
+        while (!bonusPhaseOver && clear)
+        {
+            var input = scene.input;
+            if (input.pointerDown || input.GetKeyDown(Platform.Input.Key.Escape)) bonusSkipped = true;
+            yield return null;
+        }
+    }
+
+    /// <summary>Every shot left scores its bonus at once, as the bonus bubbles would have one by one.</summary>
+    private void CountBonusShotsAtOnce()
+    {
+        int left = bubbleShooter.leftBubbleCount;
+        int points = (int)Math.Min((long)left * DropBubbleControl.BonusPoints, int.MaxValue);
+        ScoreUp(points);
+        DisplayScoreUp(points);
+        bubbleShooter.leftBubbleCount = 0;
+        ShowLeftBubbleCount();
     }
 
     private IEnumerator Co_HideClearPopUp()

@@ -121,6 +121,8 @@ public sealed partial class GameManager
             LeaveLevel();
         }
         RefreshLevelButtons();
+        // Back on the map, the level in front of the player is the one after the clear.
+        uiManager.LevelScrollPosSet();
         uiManager.isPlayingDailyMission = false;
     }
 

@@ -64,6 +64,8 @@ public sealed partial class UIManager
             yield return FadeOut();
             audioManager.ErrorSoundPlay();
             gameManager.Vibrate(HapticPulse.Light);
+            // Past the last level there is nothing to start yet: the map says more levels are coming.
+            if (gameManager.level > gameManager.levelCount) ShowComingSoon();
         }
         else
         {

@@ -64,7 +64,8 @@ public sealed partial class UIManager
             m_oShortcutBtnText.text = string.Format(CultureInfo.InvariantCulture, ShellTexts.ShortcutLevel, CurrentMapLevel());
         if (scrollRect is null) return;
         scrollRect.StopMovement();
-        scrollContentsPosition = LevelMapLayout.ContentOrigin - LevelMapLayout.MapUnitsPerLevel * clearLevel;
+        // Past the limit the per-frame check would pull it back; doing it here spares a frame beyond the end.
+        scrollContentsPosition = Math.Max(LevelMapLayout.ContentOrigin - LevelMapLayout.MapUnitsPerLevel * clearLevel, gameManager.scrollLimit);
         OnMapValueChanged(scrollRect.position);
     }
 
@@ -111,6 +112,15 @@ public sealed partial class UIManager
             double y = (last + 1) * (double)LevelMapLayout.LevelSpacing + 330 - position;
             cloud.anchoredPosition = new Vector2(0, (float)y);
         }
+    }
+
+    /// <summary>The last level has been won: the map rests at its end and a banner says more levels are coming.</summary>
+    public void ShowComingSoon()
+    {
+        LevelScrollPosSet();
+        if (comingSoonNotice is null) return;
+        comingSoonNotice.SetActive(false);
+        comingSoonNotice.SetActive(true);
     }
 
     /// <summary>The shortcut: stops the map and opens the start window of the level in front.</summary>

@@ -62,6 +62,13 @@ public sealed class MainScreenBuilder
         manager.m_oShortcutBtnText = new Label(shortcutButton.node.Find("ShortcutButton_Label")!);
         manager.mainGaui.AddRange([topLeft, topRight, bottomLeft, bottomRight, bottomCenter]);
 
+        var banner = ui.Panel(canvas, "ComingSoonNotice", UiBuilder.Center, new Vector2(0, 200), new Vector2(900, 200), "UI_Panel_Dark");
+        banner.Image!.raycastTarget = false;
+        kit.Title(banner, "ComingSoonNoticeText", UiBuilder.Center, Vector2.Zero, new Vector2(820, 150), GameTexts.ComingSoon, 58, Palette.Gold);
+        banner.SetActive(false);
+        manager.FlashOnShow(banner, 3.0);
+        manager.comingSoonNotice = banner;
+
         popupCanvas = ui.Group(root, "MainPopupCanvas");
     }
 }

@@ -53,17 +53,18 @@ public class LevelMapTests
     [Fact]
     public void WithEveryLevelClearedTheHighlightAndTheShortcutPointAtTheLastLevel()
     {
-        using var host = MapHost.Start(clearLevel: 150);
-        Assert.Equal(150, host.Game.levelCount);
-        Assert.Equal("Lv.150", host.Ui.m_oShortcutBtnText!.text);
-        var last = MapHost.ButtonOf(host, 150);
+        int count = MapHost.ShippedLevelCount;
+        using var host = MapHost.Start(clearLevel: count);
+        Assert.Equal(count, host.Game.levelCount);
+        Assert.Equal("Lv." + count, host.Ui.m_oShortcutBtnText!.text);
+        var last = MapHost.ButtonOf(host, count);
         Assert.True(last.currentLevelEffect.activeSelf);
         Assert.Same(last, host.Ui.currentLevelButton);
-        Assert.Equal(GlobalDefine.atlasUI_LevelButtonGray, MapHost.SpriteOf(host.Game.levelButtonPool.Single(b => b.level == 151)));
+        Assert.Equal(GlobalDefine.atlasUI_LevelButtonGray, MapHost.SpriteOf(host.Game.levelButtonPool.Single(b => b.level == count + 1)));
 
         Assert.True(host.Click("ShortcutButton"));
         Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.mission, 1));
-        Assert.Equal(150, host.Game.level);
+        Assert.Equal(count, host.Game.level);
     }
 
     [Theory]
@@ -83,10 +84,11 @@ public class LevelMapTests
     [Fact]
     public void ALevelWithoutASummaryShowsNeitherRingNorGift()
     {
-        using var host = MapHost.Start(clearLevel: 0, levelCount: 160);
+        int count = MapHost.ShippedLevelCount;
+        using var host = MapHost.Start(clearLevel: 0, levelCount: count + 10);
         var hard = MapHost.ButtonOf(host, 10);
         Assert.True(hard.levelOutlineImage.activeSelf);
-        var unsummarised = MapHost.ButtonOf(host, 155);
+        var unsummarised = MapHost.ButtonOf(host, count + 5);
         Assert.False(unsummarised.levelOutlineImage.activeSelf);
         Assert.False(unsummarised.gift.activeSelf);
         Assert.Equal(0, unsummarised.difficulty);
@@ -95,8 +97,9 @@ public class LevelMapTests
     [Fact]
     public void AFlingPastTheLastLevelStopsAtTheScrollLimit()
     {
-        using var host = MapHost.Start(clearLevel: 145);
-        Assert.Equal(1_601_100 - 100 * 150, host.Game.scrollLimit);
+        int count = MapHost.ShippedLevelCount;
+        using var host = MapHost.Start(clearLevel: count - 5);
+        Assert.Equal(1_601_100 - 100 * count, host.Game.scrollLimit);
         // The finger pulls the map down fast: the higher levels come into view and the map coasts on.
         host.PointerDown(540, 500);
         for (int y = 700; y <= 1500; y += 200) host.PointerMove(540, y);
@@ -184,5 +187,52 @@ public class LevelMapTests
         using var host = MapHost.Start(clearLevel: 23);
         Assert.Equal(1_600_600 - 100 * 23, host.Ui.scrollContentsPosition, 3);
         Assert.Equal(24, host.Ui.currentLevelButton!.level);
+    }
+}
+
+public class LevelMapAfterAClearTests
+{
+    private static Plimvora.Hosting.GameHost ClearLevel(int level, int clearedBefore, bool next)
+    {
+        var host = MapHost.Start(clearedBefore, beforeStart: h =>
+        {
+            foreach (var key in new[] { Keys.TUTORIAL_BOMB, Keys.TUTORIAL_RAINBOW, Keys.TUTORIAL_LIGHTNING, Keys.TUTORIAL_LASER }) h.Prefs.SetBool(key, true);
+            for (int code = 0; code <= 4; code++) h.Prefs.SetBool(Keys.UnderTutorial(code), true);
+            for (int code = 0; code <= 29; code++) h.Prefs.SetBool(Keys.OverTutorial(code), true);
+        });
+        host.Game.OpenLevelStartWindow(level, rateRequest: false);
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game, 5));
+        host.Game.LevelClear();
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.clear, 10));
+        if (next) host.Game.NextLevel();
+        else host.Game.CloseClearWindow();
+        if (host.Ui.currentWindow == WindowNames.reward || host.RunUntil(() => host.Ui.currentWindow == WindowNames.reward, 0.7))
+            host.Game.CloseRewardWindow();
+        return host;
+    }
+
+    [Fact]
+    public void AfterAClearTheMapIsScrolledToTheNextLevel()
+    {
+        using var host = ClearLevel(3, clearedBefore: 2, next: false);
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.main, 3));
+        Assert.Equal(1_600_600 - 100 * 3, host.Ui.scrollContentsPosition, 3);
+        Assert.Equal("Lv.4", host.Ui.m_oShortcutBtnText!.text);
+        Assert.Equal(4, host.Ui.currentLevelButton!.level);
+    }
+
+    [Fact]
+    public void WinningTheLastLevelEndsAtTheCloudWithWordThatMoreLevelsAreComing()
+    {
+        int count = MapHost.ShippedLevelCount;
+        using var host = ClearLevel(count, clearedBefore: count - 1, next: true);
+        Assert.True(host.RunUntil(() => host.Ui.comingSoonNotice!.activeSelf, 3));
+        Assert.Equal(AudioClips.ErrorSound, host.AudioPlayed.Last());
+        Assert.Equal(WindowNames.main, host.Ui.currentWindow);
+        Assert.Equal(host.Game.scrollLimit, host.Ui.scrollContentsPosition, 3);
+        Assert.True(host.Ui.comingSoonCloud!.activeInHierarchy);
+        Assert.Equal("Lv." + count, host.Ui.m_oShortcutBtnText!.text);
+        host.RunSeconds(3.5);
+        Assert.False(host.Ui.comingSoonNotice!.activeSelf);
     }
 }

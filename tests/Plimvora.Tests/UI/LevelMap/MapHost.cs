@@ -41,6 +41,10 @@ public static class MapHost
         return copy;
     }
 
+    /// <summary>The number of levels the game ships.</summary>
+    public static int ShippedLevelCount =>
+        int.Parse(File.ReadAllText(Path.Combine(PackagedResources.LocateDefaultRoot(), "LevelCount.txt")).Trim(), System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Scrolls the map so <paramref name="level"/> is in front of the player and returns its button.</summary>
     public static LevelButtonManager ButtonOf(GameHost host, int level)
     {
