@@ -33,6 +33,7 @@ public sealed partial class UIManager
     /// <summary>The menu's corner panels, each with the place it rests and the offset it hides at.</summary>
     public List<CornerPanel> mainGaui { get; } = [];
     public bool mainGauiIn = true;
+    private float lastMapSpeed;
     public bool mainGauiWorking;
 
     /// <summary>The content's vertical anchored position in map units (100 per level).</summary>
@@ -74,8 +75,12 @@ public sealed partial class UIManager
     {
         if (scrollRect is null) return;
         float s = MathF.Abs(scrollVelocity);
+        // The panels come back below 400 but go above 200: a map that is only slowing down, somewhere between
+        // the two, would send them away again the moment they are back. They go only while the map speeds up.
+        bool speedingUp = s > lastMapSpeed;
+        lastMapSpeed = s;
         if (s < CornerPanelsShowSpeed && !mainGauiIn && !mainGauiWorking) SlideMainGaui(true);
-        else if (s > CornerPanelsHideSpeed && mainGauiIn && !mainGauiWorking) SlideMainGaui(false);
+        else if (s > CornerPanelsHideSpeed && speedingUp && mainGauiIn && !mainGauiWorking) SlideMainGaui(false);
 
         if (scrollContentsPosition < gameManager.scrollLimit)
         {

@@ -130,6 +130,23 @@ public class LevelMapTests
     }
 
     [Fact]
+    public void AfterAFlingThePanelsGoOnceAndComeBackOnceWithoutFlickering()
+    {
+        using var host = MapHost.Start(clearLevel: 0, levelCount: 6000);
+        host.PointerDown(540, 300);
+        for (int y = 500; y <= 1700; y += 200) host.PointerMove(540, y);
+        host.PointerUp(540, 1700);
+        var seen = new List<bool>();
+        bool last = host.Ui.mainGauiIn;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            host.RunFrames(1);
+            if (host.Ui.mainGauiIn != last) seen.Add(last = host.Ui.mainGauiIn);
+        }
+        Assert.Equal([false, true], seen);
+    }
+
+    [Fact]
     public void TheMapMakesAsManyButtonsForSixThousandLevelsAsForSixty()
     {
         int Buttons(int levels)
