@@ -14,7 +14,6 @@ namespace Plimvora.Desktop;
 /// </summary>
 internal sealed class DesktopGame
 {
-    private const int MinimumWidth = 270, MinimumHeight = 480;
     // A longer stall (a dragged window, a debugger) counts as one tenth of a second, so nothing jumps.
     private const float LongestFrame = 0.1f;
 
@@ -66,7 +65,9 @@ internal sealed class DesktopGame
         }
         try
         {
-            Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+            Raylib.SetWindowMinSize(WindowFit.MinimumWidth, WindowFit.MinimumHeight);
+            FitToMonitor(options.Width, options.Height, game.Headless);
+            WindowIcon.Set();
             // Escape is the game's back key; only the window's close button ends the program.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(game.Headless ? 0 : 60);
@@ -76,6 +77,17 @@ internal sealed class DesktopGame
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>A window asked for larger than the screen opens as large as fits, with the same shape.</summary>
+    // A screenshot run has no desktop panels or title bar to leave room for: it may fill the whole screen.
+    private static void FitToMonitor(int width, int height, bool screenshot)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
+        var (areaWidth, areaHeight) = screenshot ? (monitorWidth, monitorHeight) : WindowFit.WorkArea(monitorWidth, monitorHeight);
+        var (fitWidth, fitHeight) = WindowFit.Fit(width, height, areaWidth, areaHeight);
+        if (fitWidth != width || fitHeight != height) Raylib.SetWindowSize(fitWidth, fitHeight);
     }
 
     private static bool DisplayAvailable() =>
@@ -94,6 +106,9 @@ internal sealed class DesktopGame
         var ending = options.Show is { } show ? new LevelEnding(show) : null;
         var clicks = options.Clicks.Count > 0 ? new ClickScript(options.Clicks) : null;
         var preview = options.ServiceScreen is { } screen && !options.Editor ? new ServicesPreview(screen) : null;
+        // A first launch would go straight into level 1; the showcase waits for the main screen, so it counts
+        // as a later launch even on a fresh data folder.
+        if (showcase is not null) host.Prefs.SetBool(Plimvora.Save.Keys.FIRST_START, false);
         ports.Device.Refresh();
         host.Start();
         using (var process = Process.GetCurrentProcess())

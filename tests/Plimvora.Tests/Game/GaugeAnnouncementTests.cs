@@ -1,4 +1,5 @@
 using Plimvora.Hosting;
+using Plimvora.Lab;
 using Plimvora.Save;
 
 namespace Plimvora.Tests.Game;
@@ -48,5 +49,28 @@ public class GaugeAnnouncementTests
         Assert.Equal(0, game.itemTutorialNum);
         Assert.True(game.itemTutorialCounter[0]!.activeSelf);
         Assert.False(game.hud.itemReadyText[0]!.activeSelf);
+    }
+
+    /// <summary>Level 1 locks every booster: a whole played level never promises a free one.</summary>
+    [Fact]
+    public void APlayedLevelOneNeverShowsTheBombReadyPopUpNorFreeOverALockedBooster()
+    {
+        using var host = LabHost.StartToMain();
+        var hud = host.Game.hud;
+        int framesWithPromise = 0, framesGaugeFull = 0;
+        host.Scene.AddUpdate(() =>
+        {
+            if (host.Game.itemGaugeValue.Any(v => v >= 1f)) framesGaugeFull++;
+            bool free = hud.boomPopUp.activeInHierarchy
+                        || hud.itemButtonMask.Any(m => m is { activeInHierarchy: true })
+                        || host.Game.itemTutorialCounter.Any(m => m is { activeInHierarchy: true });
+            if (free) framesWithPromise++;
+        });
+
+        var run = new LevelBot(host, BotStyle.Careful, seed: 1).Play(1);
+
+        Assert.True(run.Cleared, "the bot did not clear level 1");
+        Assert.True(framesGaugeFull > 0, "the bomb gauge never filled, so the level showed nothing to test");
+        Assert.Equal(0, framesWithPromise);
     }
 }
