@@ -336,92 +336,71 @@ public static class GameTexts
     public const int TrackingText = 163;
     /// <summary>"Not now"</summary>
     public const int NotNow = 164;
-    /// <summary>"Your rating means a lot to us."</summary>
-    public const int RateThanks = 165;
-    /// <summary>"Thank you! We read every message."</summary>
-    public const int FeedbackThanks = 166;
-    /// <summary>"DAILY BONUS IN"</summary>
-    public const int DailyBonusIn = 167;
+
+    /// <summary>"Collect!"</summary>
+    public const int BonusReady = 165;
+    /// <summary>"DAILY BONUS IN {0}"</summary>
+    public const int DailyBonusIn = 166;
     /// <summary>"Today's gift"</summary>
-    public const int TodaysGift = 168;
-    /// <summary>"You won!"</summary>
-    public const int YouWon = 169;
-    /// <summary>"Next spin in"</summary>
-    public const int NextSpinIn = 170;
-    /// <summary>"That's all for today! Come back tomorrow for more free coins."</summary>
-    public const int FreeCoinAlert = 171;
-    /// <summary>"Watch a short video for 10 coins. The fifth video of the day adds a booster!"</summary>
-    public const int FreeCoinHint = 172;
-    /// <summary>"A new puzzle every day. Clear one to unlock the next."</summary>
-    public const int DailyPuzzleHint = 173;
-    /// <summary>"Unavailable"</summary>
-    public const int Unavailable = 174;
-    /// <summary>"1 bomb"</summary>
-    public const int OneBomb = 175;
-    /// <summary>"1 laser"</summary>
-    public const int OneLaser = 176;
-    /// <summary>"{0} coins"</summary>
-    public const int NCoins = 177;
-    /// <summary>"Day {0}"</summary>
-    public const int DayN = 178;
-    /// <summary>"-{0}h"</summary>
-    public const int MinusHours = 179;
-    /// <summary>"Stop"</summary>
-    public const int Stop = 180;
+    public const int TodaysGift = 167;
     /// <summary>"Doubled!"</summary>
-    public const int Doubled = 181;
-    /// <summary>"Daily gift"</summary>
-    public const int DailyGift = 182;
-    /// <summary>"Wheel"</summary>
-    public const int Wheel = 183;
-    /// <summary>"Puzzles"</summary>
-    public const int Puzzles = 184;
-    /// <summary>"Thanks for watching!"</summary>
-    public const int ThanksWatching = 185;
-    /// <summary>"Watch"</summary>
-    public const int Watch = 186;
-    /// <summary>"Cancel"</summary>
-    public const int Cancel = 187;
-    /// <summary>"Progress is not being saved: the disk refuses to write."</summary>
-    public const int NotSaving = 188;
-    /// <summary>"Achievement unlocked"</summary>
-    public const int AchievementUnlocked = 189;
-    /// <summary>"Achievements"</summary>
-    public const int Achievements = 190;
-    /// <summary>"Leaderboards"</summary>
-    public const int Leaderboards = 191;
-    /// <summary>"Sign out"</summary>
-    public const int SignOut = 192;
-    /// <summary>"No score is submitted to the leaderboards: your stars and scores stay on this device."</summary>
-    public const int LeaderboardLocal = 193;
-    /// <summary>"Advertisement"</summary>
-    public const int Advertisement = 194;
-    /// <summary>"Watch to the end for your reward"</summary>
-    public const int AdWatchEnd = 195;
-    /// <summary>"Reward earned!"</summary>
-    public const int AdRewardEarned = 196;
-    /// <summary>"{0} s"</summary>
-    public const int SecondsLeft = 197;
-    /// <summary>"Bubbles are waiting!"</summary>
-    public const int AdTitle = 198;
-    /// <summary>"A sample advertisement of this game"</summary>
-    public const int AdLine = 199;
-    /// <summary>"Plimvora: 150 levels of bubbles to pop"</summary>
-    public const int AdBanner = 200;
-    /// <summary>"Cleared"</summary>
-    public const int Cleared = 201;
-    /// <summary>"Sign in"</summary>
-    public const int SignIn = 202;
-    /// <summary>"Signed in to the games service"</summary>
-    public const int SignedIn = 203;
-    /// <summary>"Signed out"</summary>
-    public const int SignedOut = 204;
-    /// <summary>"{0} of {1} unlocked"</summary>
-    public const int NOfMUnlocked = 205;
-    /// <summary>"Unlocked"</summary>
-    public const int Unlocked = 206;
+    public const int Doubled = 168;
     /// <summary>"A gift every day: come back tomorrow for the next one!"</summary>
-    public const int DailyBonusHint = 207;
+    public const int GiftHint = 169;
+    /// <summary>"Day {0}"</summary>
+    public const int DayN = 170;
+    /// <summary>"You won!"</summary>
+    public const int YouWon = 171;
+    /// <summary>"Next spin in"</summary>
+    public const int NextSpin = 172;
+    /// <summary>"Stop"</summary>
+    public const int Stop = 173;
+    /// <summary>"Watch a short video for 10 coins. The fifth video of the day adds a booster!"</summary>
+    public const int FreeCoinHint = 174;
+    /// <summary>"That's all for today! Come back tomorrow for more free coins."</summary>
+    public const int FreeCoinDone = 175;
+    /// <summary>"Watch"</summary>
+    public const int Watch = 176;
+    /// <summary>"Thanks for watching!"</summary>
+    public const int ThanksWatching = 177;
+    /// <summary>"A new puzzle every day. Clear one to unlock the next."</summary>
+    public const int PuzzleHint = 178;
+    /// <summary>"Cleared"</summary>
+    public const int Cleared = 179;
+    /// <summary>"Unavailable"</summary>
+    public const int Unavailable = 180;
+    /// <summary>"{0} coins"</summary>
+    public const int CoinsN = 181;
+    /// <summary>"Your rating means a lot to us."</summary>
+    public const int RateThanks = 182;
+    /// <summary>"Thank you! We read every message."</summary>
+    public const int FeedbackThanks = 183;
+    /// <summary>"Cancel"</summary>
+    public const int Cancel = 184;
+    /// <summary>"Progress is not being saved: the disk refuses to write."</summary>
+    public const int NotSaving = 185;
+    /// <summary>"Achievement unlocked"</summary>
+    public const int AchievementUnlocked = 186;
+    /// <summary>"Achievements"</summary>
+    public const int Achievements = 187;
+    /// <summary>"Leaderboards"</summary>
+    public const int Leaderboards = 188;
+    /// <summary>"Sign out"</summary>
+    public const int SignOut = 189;
+    /// <summary>"No score is submitted to the leaderboards: your stars and scores stay on this device."</summary>
+    public const int LeaderboardLocal = 190;
+    /// <summary>"Sign in"</summary>
+    public const int SignIn = 191;
+    /// <summary>"Signed in to the games service"</summary>
+    public const int SignedIn = 192;
+    /// <summary>"Signed out"</summary>
+    public const int SignedOut = 193;
+    /// <summary>"{0} of {1} unlocked"</summary>
+    public const int NOfMUnlocked = 194;
+    /// <summary>"Unlocked"</summary>
+    public const int Unlocked = 195;
+    /// <summary>"-{0}h": hours a video takes off a wait</summary>
+    public const int MinusHours = 196;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;
