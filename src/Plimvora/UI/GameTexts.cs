@@ -371,14 +371,14 @@ public static class GameTexts
     public const int Unavailable = 180;
     /// <summary>"{0} coins"</summary>
     public const int CoinsN = 181;
+    /// <summary>"Progress is not being saved right now"</summary>
+    public const int NotSaving = 182;
     /// <summary>"Your rating means a lot to us."</summary>
-    public const int RateThanks = 182;
+    public const int RateThanks = 183;
     /// <summary>"Thank you! We read every message."</summary>
-    public const int FeedbackThanks = 183;
+    public const int FeedbackThanks = 184;
     /// <summary>"Cancel"</summary>
-    public const int Cancel = 184;
-    /// <summary>"Progress is not being saved: the disk refuses to write."</summary>
-    public const int NotSaving = 185;
+    public const int Cancel = 185;
     /// <summary>"Achievement unlocked"</summary>
     public const int AchievementUnlocked = 186;
     /// <summary>"Achievements"</summary>
@@ -399,7 +399,7 @@ public static class GameTexts
     public const int NOfMUnlocked = 194;
     /// <summary>"Unlocked"</summary>
     public const int Unlocked = 195;
-    /// <summary>"-{0}h": hours a video takes off a wait</summary>
+    /// <summary>"-{0}h"</summary>
     public const int MinusHours = 196;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
