@@ -10,7 +10,7 @@ internal static class IconPainter
     private const float C = Size / 2f;
 
     /// <summary>Draws <paramref name="shape"/> in white over its own soft shadow.</summary>
-    private static void Draw(SKCanvas canvas, Action<SKCanvas, SKPaint> shape)
+    internal static void Draw(SKCanvas canvas, Action<SKCanvas, SKPaint> shape)
     {
         using var shadow = SKImageFilter.CreateDropShadow(0, 3, 2.2f, 2.2f, Alpha(new SKColor(0x10, 0x06, 0x30), 0.45f));
         using var layer = new SKPaint { ImageFilter = shadow };

@@ -9,15 +9,7 @@ internal static class ShellIconPainter
 {
     private const float C = IconPainter.Size / 2f;
 
-    private static void Draw(SKCanvas canvas, Action<SKCanvas, SKPaint> shape)
-    {
-        using var shadow = SKImageFilter.CreateDropShadow(0, 3, 2.2f, 2.2f, Alpha(new SKColor(0x10, 0x06, 0x30), 0.45f));
-        using var layer = new SKPaint { ImageFilter = shadow };
-        canvas.SaveLayer(layer);
-        using var white = Fill(SKColors.White);
-        shape(canvas, white);
-        canvas.Restore();
-    }
+    private static void Draw(SKCanvas canvas, Action<SKCanvas, SKPaint> shape) => IconPainter.Draw(canvas, shape);
 
     public static void PaintMusic(SKCanvas canvas) => Draw(canvas, (c, p) =>
     {

@@ -18,6 +18,7 @@ public sealed class WorldRenderer
     private readonly AtlasTexture atlas;
     private readonly TextRenderer texts;
     private readonly List<WorldItem> items = new(4096);
+    private Vector2 viewMin, viewMax;
 
     public WorldRenderer(AtlasTexture atlas, TextRenderer texts)
     {
@@ -32,13 +33,17 @@ public sealed class WorldRenderer
     {
         var camera = scene.camera;
         float ppu = camera.PixelsPerUnit;
+        var device = scene.Ports.Device;
+        var centre = camera.node.position;
+        // What the camera sees, with a bubble to spare for the view shake: what lies wholly outside is not listed.
+        var half = new Vector2(device.ScreenWidth, device.ScreenHeight) / (2 * ppu) + Vector2.One;
+        viewMin = new Vector2(centre.X, centre.Y) - half;
+        viewMax = new Vector2(centre.X, centre.Y) + half;
         items.Clear();
         int sequence = 0;
         Collect(scene.worldRoot, ppu, ref sequence);
         items.Sort(WorldItem.DrawOrder);
 
-        var centre = camera.node.position;
-        var device = scene.Ports.Device;
         // World y is up, the screen's is down; the shake moves only the picture.
         var worldToScreen = new Matrix3x2(ppu, 0, 0, -ppu,
             device.ScreenWidth / 2f - centre.X * ppu + shake.X,
@@ -61,9 +66,9 @@ public sealed class WorldRenderer
     {
         if (!node.activeSelf) return;
         uint sheet = atlas.Texture.Id;
-        if (node.Sprite is { enabled: true, sprite: not null } sprite && sprite.color.a > 0)
+        if (node.Sprite is { enabled: true, sprite: not null } sprite && sprite.color.a > 0 && InView(node, MathF.Max(sprite.size.X, sprite.size.Y)))
             items.Add(new WorldItem(node, WorldItemKind.Sprite, sprite.sortingOrder, sheet, sequence++));
-        if (node.Text is { } data && data.text.Length > 0)
+        if (node.Text is { } data && data.text.Length > 0 && InView(node, data.fontSize * (data.text.Length + 1)))
         {
             float pixelSize = data.fontSize * ppu;
             var fit = data.maxWidth > 0 ? texts.Fit(data, pixelSize, data.maxWidth * ppu, 0) : new TextFit.Result(data.text, 1f);
@@ -76,6 +81,15 @@ public sealed class WorldRenderer
             items.Add(new WorldItem(node, WorldItemKind.Particles, ParticleDrawer.SortingOrder, sheet, sequence++));
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) Collect(children[i], ppu, ref sequence);
+    }
+
+    // A node is kept when a circle round it as wide as its picture, however turned or scaled, meets the view.
+    private bool InView(Node node, float extent)
+    {
+        var p = node.position;
+        var scale = node.lossyScale;
+        float reach = extent * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * 0.75f;
+        return p.X + reach >= viewMin.X && p.X - reach <= viewMax.X && p.Y + reach >= viewMin.Y && p.Y - reach <= viewMax.Y;
     }
 
     private static Matrix3x2 Placement(Node node, in Matrix3x2 worldToScreen)

@@ -59,6 +59,10 @@ public sealed class ScrollView : Widget
     public event Action<IScrollCell>? CellMovedFirstToLast;
     public event Action<IScrollCell>? CellMovedLastToFirst;
 
+    // Rows in item order, the unused ones last.
+    private static readonly Comparison<IScrollCell> ByIndex = (a, b) =>
+        (a.index < 0 ? int.MaxValue : a.index).CompareTo(b.index < 0 ? int.MaxValue : b.index);
+
     public int itemCount
     {
         get => itemCountValue;
@@ -145,7 +149,7 @@ public sealed class ScrollView : Widget
         foreach (var cell in cells)
             if (cell.index < first || cell.index > last) free.Add(cell);
         for (int i = first; i <= last; i++)
-            if (!cells.Exists(c => c.index == i)) missing.Add(i);
+            if (!Shows(i)) missing.Add(i);
 
         foreach (int index in missing)
         {
@@ -176,7 +180,7 @@ public sealed class ScrollView : Widget
             cell.index = -1;
             cell.node.SetActive(false);
         }
-        cells.Sort((a, b) => (a.index < 0 ? int.MaxValue : a.index).CompareTo(b.index < 0 ? int.MaxValue : b.index));
+        cells.Sort(ByIndex);
         foreach (var cell in cells)
         {
             if (cell.index < 0) continue;
@@ -187,6 +191,14 @@ public sealed class ScrollView : Widget
             rect.sizeDelta = new Vector2(0, itemHeight);
             rect.anchoredPosition = new Vector2(0, ItemY(cell.index));
         }
+    }
+
+    // A plain loop: the list refreshes on every frame of a scroll, and a lambda here would allocate each time.
+    private bool Shows(int index)
+    {
+        for (int c = 0; c < cells.Count; c++)
+            if (cells[c].index == index) return true;
+        return false;
     }
 
     /// <summary>Redraws every row in view without moving them (the saved progress changed).</summary>
