@@ -337,6 +337,41 @@ public static class GameTexts
     /// <summary>"Not now"</summary>
     public const int NotNow = 164;
 
+    /// <summary>"Collect!"</summary>
+    public const int BonusReady = 165;
+    /// <summary>"DAILY BONUS IN {0}"</summary>
+    public const int DailyBonusIn = 166;
+    /// <summary>"Today's gift"</summary>
+    public const int TodaysGift = 167;
+    /// <summary>"Doubled!"</summary>
+    public const int Doubled = 168;
+    /// <summary>"A gift every day: come back tomorrow for the next one!"</summary>
+    public const int GiftHint = 169;
+    /// <summary>"Day {0}"</summary>
+    public const int DayN = 170;
+    /// <summary>"You won!"</summary>
+    public const int YouWon = 171;
+    /// <summary>"Next spin in"</summary>
+    public const int NextSpin = 172;
+    /// <summary>"Stop"</summary>
+    public const int Stop = 173;
+    /// <summary>"Watch a short video for 10 coins. The fifth video of the day adds a booster!"</summary>
+    public const int FreeCoinHint = 174;
+    /// <summary>"That's all for today! Come back tomorrow for more free coins."</summary>
+    public const int FreeCoinDone = 175;
+    /// <summary>"Watch"</summary>
+    public const int Watch = 176;
+    /// <summary>"Thanks for watching!"</summary>
+    public const int ThanksWatching = 177;
+    /// <summary>"A new puzzle every day. Clear one to unlock the next."</summary>
+    public const int PuzzleHint = 178;
+    /// <summary>"Cleared"</summary>
+    public const int Cleared = 179;
+    /// <summary>"Unavailable"</summary>
+    public const int Unavailable = 180;
+    /// <summary>"{0} coins"</summary>
+    public const int CoinsN = 181;
+
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;
 

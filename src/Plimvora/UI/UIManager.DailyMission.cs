@@ -1,7 +1,6 @@
 using System.Globalization;
 using Plimvora.Level;
 using Plimvora.Save;
-using Plimvora.UI.Bonus;
 
 namespace Plimvora.UI;
 
@@ -55,7 +54,7 @@ public sealed partial class UIManager
         string resource = CSVReader.dailyMissionFolders[type] + "LevelData_" + level.ToString(CultureInfo.InvariantCulture);
         if (level >= 1 && scene.Ports.Resources.Exists(resource)) return true;
         if (logMissing)
-            scene.log.Error($"Daily mission \"{resource}\" is missing from {scene.Ports.Resources.Root}: the {BonusTexts.DifficultyNames[type - 1]} mission cannot be played.");
+            scene.log.Error($"Daily mission \"{resource}\" is missing from {scene.Ports.Resources.Root}: daily mission type {type} cannot be played.");
         return false;
     }
 
@@ -80,7 +79,7 @@ public sealed partial class UIManager
                 if (play.node.Image is { } face) face.sprite = scene.atlas.GetSprite(play.interactable ? "UI_Button_Green" : "UI_Button_Gray");
             }
             SetLabel(bonusHud.missionStateLabels[type - 1],
-                !available ? BonusTexts.Unavailable : cleared ? "Cleared" : unlocked ? "Play" : "Locked");
+                languageManager.Text(!available ? GameTexts.Unavailable : cleared ? GameTexts.Cleared : unlocked ? GameTexts.Play : GameTexts.Locked));
         }
     }
 }

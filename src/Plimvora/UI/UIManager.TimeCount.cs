@@ -2,7 +2,6 @@ using System.Globalization;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
 using Plimvora.Save;
-using Plimvora.UI.Bonus;
 
 namespace Plimvora.UI;
 
@@ -68,12 +67,12 @@ public sealed partial class UIManager
     {
         string daily = TimeText(dailyBonusTimeCount);
         SetLabel(dailyBonusTimeLabel[0], daily);
-        SetLabel(dailyBonusTimeLabel[1], BonusTexts.DailyBonusIn + daily);
+        SetLabel(dailyBonusTimeLabel[1], languageManager.Format(GameTexts.DailyBonusIn, daily));
         string wheel = TimeText(fortuneWheelTimeCount);
         foreach (var label in fortuneWheelTimeLabel) label.text = wheel;
         if (dailyBonusTimeCount <= 0)
         {
-            SetLabel(dailyBonusTimeLabel[0], BonusTexts.DailyBonusReady);
+            SetLabel(dailyBonusTimeLabel[0], languageManager.Text(GameTexts.BonusReady));
             // The main screen's line only speaks while there is something to wait for.
             SetLabel(dailyBonusTimeLabel[1], "");
             dailyBonusMask?.SetActive(false);
@@ -81,7 +80,7 @@ public sealed partial class UIManager
         else dailyBonusMask?.SetActive(true);
         if (fortuneWheelTimeCount <= 0)
         {
-            if (fortuneWheelTimeLabel.Count > 0) fortuneWheelTimeLabel[0].text = BonusTexts.WheelReady;
+            if (fortuneWheelTimeLabel.Count > 0) fortuneWheelTimeLabel[0].text = languageManager.Text(GameTexts.Spin);
             fortuneWheelWaitWindow?.SetActive(false);
         }
         else fortuneWheelWaitWindow?.SetActive(true);

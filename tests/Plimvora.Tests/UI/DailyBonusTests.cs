@@ -144,6 +144,17 @@ public class DailyBonusTests
     }
 
     [Theory]
+    [InlineData("en", "Collect!", "Day 14")]
+    [InlineData("de", "Abholen!", "Tag 14")]
+    [InlineData("ja", "受け取る!", "14日目")]
+    public void TheCalendarSpeaksThePlayersLanguage(string language, string ready, string lastDay)
+    {
+        using var host = Plimvora.Tests.Hosting.HostFixture.StartToMain(new Plimvora.Hosting.HeadlessOptions { Language = language });
+        Assert.Equal(ready, host.Ui.dailyBonusTimeLabel[0]!.text);
+        Assert.Equal(lastDay, host.Ui.bonusHud.dayCards[13].Find("DayLabel_13")!.Text!.text);
+    }
+
+    [Theory]
     [InlineData(3725, "01:02:05")]
     [InlineData(0, "00:00:00")]
     [InlineData(-40, "00:00:00")]

@@ -14,10 +14,14 @@ public static class BonusButtonsBuilder
         var ui = kit.uiManager;
         var hud = ui.bonusHud;
         // Bottom panels grow upwards: the first button added sits lowest.
-        var gift = main.bottomLeft.AddButton("DailyBonusButton", "Calendar", "Daily Gift", ui.OpenDailyBonusWindow);
-        var puzzles = main.bottomLeft.AddButton("DailyPuzzleButton", "Puzzle", "Puzzles", ui.OpenDailyPuzzleWindow);
-        var coins = main.bottomRight.AddButton("FreeCoinButton", "Video", "Free Coins", ui.OpenFreeCoinWindow);
-        var wheel = main.bottomRight.AddButton("SpinnerButton", "Wheel", "Wheel", ui.OpenSpinnerWindow);
+        var gift = main.bottomLeft.AddButton("DailyBonusButton", "Calendar", "", ui.OpenDailyBonusWindow);
+        var puzzles = main.bottomLeft.AddButton("DailyPuzzleButton", "Puzzle", "", ui.OpenDailyPuzzleWindow);
+        var coins = main.bottomRight.AddButton("FreeCoinButton", "Video", "", ui.OpenFreeCoinWindow);
+        var wheel = main.bottomRight.AddButton("SpinnerButton", "Wheel", "", ui.OpenSpinnerWindow);
+        kit.Localised(gift.caption, GameTexts.DailyBonus);
+        kit.Localised(puzzles.caption, GameTexts.DailyPuzzles);
+        kit.Localised(coins.caption, GameTexts.FreeCoins);
+        kit.Localised(wheel.caption, GameTexts.LuckyWheel);
         hud.dailyBonusBadge = gift.badge;
         hud.dailyPuzzleBadge = puzzles.badge;
         hud.freeCoinBadge = coins.badge;

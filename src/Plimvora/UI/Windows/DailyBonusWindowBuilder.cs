@@ -21,7 +21,7 @@ public static class DailyBonusWindowBuilder
         var ui = kit.uiManager;
         var hud = ui.bonusHud;
         var window = kit.Window(popupCanvas, "DailyBonusWindow", new Vector2(980, 1180), out var card);
-        kit.Ribbon(card, "DailyBonusRibbon", "UI_Pop_Title_Bg_Yellow", BonusTexts.DailyBonusTitle, 700);
+        kit.Ribbon(card, "DailyBonusRibbon", "UI_Pop_Title_Bg_Yellow", GameTexts.DailyBonus, 700);
         var close = kit.CloseButton(card, "DailyBonusClose", ui.CloseDailyBonusWindow);
 
         int days = BonusGifts.presentListDailyBonus.Count;
@@ -38,7 +38,9 @@ public static class DailyBonusWindowBuilder
             // Today's card stands on a gold frame, raised a little above the others.
             var today = kit.ui.Panel(card, "DayToday_" + i, UiBuilder.Center, position + new Vector2(0, 6), new Vector2(width + 24, CardH + 24), null, Palette.Gold);
             var day = kit.ui.Panel(card, "Day_" + i, UiBuilder.Center, position, new Vector2(width, CardH), "UI_Panel_Dark");
-            kit.Title(day, "DayLabel_" + i, UiBuilder.Top, new Vector2(0, -28), new Vector2(width, 44), "Day " + (i + 1).ToString(CultureInfo.InvariantCulture), 34, last ? Palette.Gold : Color.white);
+            var dayLabel = kit.Title(day, "DayLabel_" + i, UiBuilder.Top, new Vector2(0, -28), new Vector2(width, 44), "", 34, last ? Palette.Gold : Color.white);
+            int dayNumber = i + 1;
+            kit.lang.Register(dayLabel.node.Text!, lang => lang.Format(GameTexts.DayN, dayNumber));
             var gift = BonusGifts.presentListDailyBonus[i];
             GiftPicture.Build(kit, day, "DayGift_" + i, new Vector2(0, -14), gift, 1, MathF.Min(120, (width - 16) / gift.Count / 0.92f));
             var collected = kit.ui.Group(day, "DayCollected_" + i);
@@ -51,13 +53,13 @@ public static class DailyBonusWindowBuilder
             collected.SetActive(false);
         }
 
-        kit.Body(card, "DailyBonusHint", UiBuilder.Center, new Vector2(0, -335), new Vector2(880, 56), "A gift every day: come back tomorrow for the next one!", 38);
+        kit.Body(card, "DailyBonusHint", UiBuilder.Center, new Vector2(0, -335), new Vector2(880, 56), GameTexts.GiftHint, 38);
         var collect = kit.Button(card, "DailyBonusCollect", UiBuilder.Bottom, new Vector2(0, 130), new Vector2(520, 160), "UI_Button_Green", null, ui.OpenDailyRewardWindow, 64);
         // The mask lies over the collect button while the gift counts down; the countdown reads over both.
         var mask = kit.ui.Panel(collect.node, "DailyBonusMask", UiBuilder.Center, Vector2.Zero, new Vector2(520, 160), "UI_Button_Gray");
         mask.SetActive(false);
         ui.dailyBonusMask = mask;
-        ui.dailyBonusTimeLabel[0] = kit.Title(collect.node, "DailyBonusTime", UiBuilder.Center, new Vector2(0, 6), new Vector2(480, 110), BonusTexts.DailyBonusReady, 64);
+        ui.dailyBonusTimeLabel[0] = kit.Title(collect.node, "DailyBonusTime", UiBuilder.Center, new Vector2(0, 6), new Vector2(480, 110), GameTexts.BonusReady, 64);
 
         hud.dailyBonusWindow = window;
         ui.SetBackButton(WindowNames.daily_bonus, close);
@@ -72,7 +74,7 @@ public static class DailyBonusWindowBuilder
         var hud = ui.bonusHud;
         string name = doubled ? "DailyRewardWindow2" : "DailyRewardWindow";
         var window = kit.Window(popupCanvas, name, new Vector2(860, 860), out var card);
-        kit.Ribbon(card, name + "Ribbon", "UI_Pop_Title_Bg_Yellow", doubled ? "Doubled!" : BonusTexts.DailyRewardTitle, 640);
+        kit.Ribbon(card, name + "Ribbon", "UI_Pop_Title_Bg_Yellow", doubled ? GameTexts.Doubled : GameTexts.TodaysGift, 640);
         int days = BonusGifts.presentListDailyBonus.Count;
         var pictures = new Node[days];
         for (int i = 0; i < days; i++)
@@ -83,13 +85,13 @@ public static class DailyBonusWindowBuilder
         Button back;
         if (doubled)
         {
-            back = kit.Button(card, name + "Ok", UiBuilder.Bottom, new Vector2(0, 130), new Vector2(420, 150), "UI_Button_Green", "OK", ui.CloseDailyRewardWindow2, 64);
+            back = kit.Button(card, name + "Ok", UiBuilder.Bottom, new Vector2(0, 130), new Vector2(420, 150), "UI_Button_Green", GameTexts.Ok, ui.CloseDailyRewardWindow2, 64);
             hud.dailyRewardPictures2 = pictures;
             hud.dailyBonusRewardWindow2 = window;
             ui.SetBackButton(WindowNames.daily_bonus_reward2, back);
             return;
         }
-        kit.Button(card, name + "Collect", UiBuilder.Bottom, new Vector2(-200, 130), new Vector2(360, 150), "UI_Button_Green", "Collect", () => ui.DailyBonusGet(1), 60);
+        kit.Button(card, name + "Collect", UiBuilder.Bottom, new Vector2(-200, 130), new Vector2(360, 150), "UI_Button_Green", GameTexts.Collect, () => ui.DailyBonusGet(1), 60);
         var video = kit.Button(card, name + "Double", UiBuilder.Bottom, new Vector2(200, 130), new Vector2(360, 150), "UI_Button_Orange", null, ui.DailyBonusDoubleVideo);
         VideoCaption(kit, video.node, name + "DoubleCaption", "×2");
         back = kit.CloseButton(card, name + "Close", ui.CloseDailyRewardWindow);
@@ -99,9 +101,13 @@ public static class DailyBonusWindowBuilder
     }
 
     /// <summary>A video button's face: the video icon and what watching gives.</summary>
-    public static void VideoCaption(WindowKit kit, Node button, string name, string caption)
+    public static void VideoCaption(WindowKit kit, Node button, string name, int caption) =>
+        kit.Localised(VideoCaption(kit, button, name, ""), caption);
+
+    /// <summary>A video button's face: the video icon and what watching gives.</summary>
+    public static Label VideoCaption(WindowKit kit, Node button, string name, string caption)
     {
         kit.ui.Image(button, name + "_Icon", UiBuilder.Center, new Vector2(-100, 6), new Vector2(92, 92), SpriteNames.IconVideo);
-        kit.Title(button, name, UiBuilder.Center, new Vector2(45, 6), new Vector2(220, 100), caption, 60);
+        return kit.Title(button, name, UiBuilder.Center, new Vector2(45, 6), new Vector2(220, 100), caption, 60);
     }
 }

@@ -20,7 +20,7 @@ public static class SpinnerWindowBuilder
         var ui = kit.uiManager;
         var hud = ui.bonusHud;
         var window = kit.Window(popupCanvas, "SpinnerWindow", new Vector2(980, 1320), out var card);
-        kit.Ribbon(card, "SpinnerRibbon", "UI_Pop_Title_Bg_Orange", BonusTexts.WheelTitle, 700);
+        kit.Ribbon(card, "SpinnerRibbon", "UI_Pop_Title_Bg_Orange", GameTexts.LuckyWheel, 700);
         var close = kit.CloseButton(card, "SpinnerClose", ui.CloseSpinnerWindow);
 
         var rotater = kit.ui.Group(card, "SpinnerRotater", UiBuilder.Center, new Vector2(0, 150), new Vector2(WheelSize, WheelSize));
@@ -39,17 +39,17 @@ public static class SpinnerWindowBuilder
         ui.spinnerControl.wheel = wheel;
 
         var timePill = hud.spinnerTimePill = kit.ui.Image(card, "SpinnerTimePill", UiBuilder.Bottom, new Vector2(0, 330), new Vector2(420, 96), "UI_Panel_Dark");
-        ui.fortuneWheelTimeLabel.Add(kit.Title(timePill, "SpinnerTime", UiBuilder.Center, new Vector2(0, 2), new Vector2(400, 84), BonusTexts.WheelReady, 54));
+        ui.fortuneWheelTimeLabel.Add(kit.Title(timePill, "SpinnerTime", UiBuilder.Center, new Vector2(0, 2), new Vector2(400, 84), GameTexts.Spin, 54));
 
-        var spin = kit.Button(card, "SpinnerSpin", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 160), "UI_Button_Green", "Spin!", ui.OpenStopSpinnerWindow, 70);
-        var stop = kit.Button(card, "SpinnerStop", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 160), "UI_Button_Orange", "Stop", ui.StopSpinner, 70);
+        var spin = kit.Button(card, "SpinnerSpin", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 160), "UI_Button_Green", GameTexts.Spin, ui.OpenStopSpinnerWindow, 70);
+        var stop = kit.Button(card, "SpinnerStop", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 160), "UI_Button_Orange", GameTexts.Stop, ui.StopSpinner, 70);
         stop.node.SetActive(false);
         hud.spinButton = spin.node;
         hud.stopButton = stop.node;
 
         // The waiting cover lies over the spin button until the wheel may turn again.
         var cover = kit.ui.Panel(card, "SpinnerWaitCover", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(900, 190), "UI_Panel_Dark");
-        kit.Title(cover, "SpinnerWaitText", UiBuilder.Center, new Vector2(-230, 34), new Vector2(380, 60), BonusTexts.WheelWait, 42, Palette.Soft);
+        kit.Title(cover, "SpinnerWaitText", UiBuilder.Center, new Vector2(-230, 34), new Vector2(380, 60), GameTexts.NextSpin, 42, Palette.Soft);
         ui.fortuneWheelTimeLabel.Add(kit.Title(cover, "SpinnerWaitTime", UiBuilder.Center, new Vector2(-230, -30), new Vector2(380, 80), "00:00:00", 60));
         var skip = kit.Button(cover, "SpinnerSkip", UiBuilder.Center, new Vector2(200, 0), new Vector2(400, 150), "UI_Button_Orange", null, ui.FortuneWheelTimeSkipVideo);
         DailyBonusWindowBuilder.VideoCaption(kit, skip.node, "SpinnerSkipCaption", "-6h");
@@ -69,7 +69,7 @@ public static class SpinnerWindowBuilder
         var hud = ui.bonusHud;
         string name = doubled ? "SpinnerRewardWindow2" : "SpinnerRewardWindow";
         var window = kit.Window(popupCanvas, name, new Vector2(860, 820), out var card);
-        kit.Ribbon(card, name + "Ribbon", "UI_Pop_Title_Bg_Orange", doubled ? "Doubled!" : BonusTexts.WheelRewardTitle, 640);
+        kit.Ribbon(card, name + "Ribbon", "UI_Pop_Title_Bg_Orange", doubled ? GameTexts.Doubled : GameTexts.YouWon, 640);
         var gifts = BonusGifts.presentListRulletBonus;
         var pictures = new Node[gifts.Count];
         for (int i = 0; i < gifts.Count; i++)
@@ -80,13 +80,13 @@ public static class SpinnerWindowBuilder
         Button back;
         if (doubled)
         {
-            back = kit.Button(card, name + "Ok", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(420, 150), "UI_Button_Green", "OK", ui.CloseSpinnerRewardWindow, 64);
+            back = kit.Button(card, name + "Ok", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(420, 150), "UI_Button_Green", GameTexts.Ok, ui.CloseSpinnerRewardWindow, 64);
             hud.spinnerRewardPictures2 = pictures;
             hud.spinnerRewardWindow2 = window;
             ui.SetBackButton(WindowNames.spinner_reward2, back);
             return;
         }
-        back = kit.Button(card, name + "Collect", UiBuilder.Bottom, new Vector2(-200, 120), new Vector2(360, 150), "UI_Button_Green", "Collect", ui.CloseSpinnerRewardWindow, 60);
+        back = kit.Button(card, name + "Collect", UiBuilder.Bottom, new Vector2(-200, 120), new Vector2(360, 150), "UI_Button_Green", GameTexts.Collect, ui.CloseSpinnerRewardWindow, 60);
         var video = kit.Button(card, name + "Double", UiBuilder.Bottom, new Vector2(200, 120), new Vector2(360, 150), "UI_Button_Orange", null, ui.SpinnerDoubleVideo);
         DailyBonusWindowBuilder.VideoCaption(kit, video.node, name + "DoubleCaption", "×2");
         hud.spinnerRewardPictures = pictures;
