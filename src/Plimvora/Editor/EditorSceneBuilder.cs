@@ -92,8 +92,9 @@ public sealed class EditorSceneBuilder
             l.Button(bar, name, x, TopBarHeight / 2, 190, 100, caption, action, hint, sprite, UiBuilder.TopRight);
             x += 205;
         }
-        // Room for one more command left of Save (a tool that plays the level by itself, for instance).
+        // Left of Save, the tool that plays the level by itself.
         editor.toolSlot = ui.Group(bar, "ToolSlot", UiBuilder.TopRight, new Vector2(-(x + 95), -TopBarHeight / 2), new Vector2(190, 100));
+        l.Button(bar, "BotTestButton", x, TopBarHeight / 2, 190, 100, "Bot test", editor.BotTest, EditorMessages.HintBotTest, "UI_Button_Orange", UiBuilder.TopRight);
     }
 
     private static void BuildQuestions(EditorLayout l, Node root, EditorManager editor)
