@@ -40,7 +40,7 @@ public sealed class EditorSceneBuilder
         editor.inGameDeactiveList.Add(canvas);
 
         var hintBox = ui.Group(scene.canvasRoot, "HoverText", UiBuilder.BottomLeft, Vector2.Zero, OnHoverText.NormalSize);
-        hintBox.Rect!.pivot = new Vector2(0.5f, 0.5f);
+        hintBox.Rect!.pivot = new Vector2(0f, 1f);
         hintBox.localScale = new Vector3(1.8f, 1.8f, 1);
         var hintBack = ui.Image(hintBox, "HoverText_Background", UiBuilder.Center, Vector2.Zero, OnHoverText.NormalSize, null, new Color(0.02f, 0.02f, 0.08f, 0.92f));
         hintBack.Image!.cornerRadius = 8;
