@@ -111,6 +111,8 @@ internal sealed class DesktopGame
         if (showcase is not null) host.Prefs.SetBool(Plimvora.Save.Keys.FIRST_START, false);
         ports.Device.Refresh();
         host.Start();
+        // The editor's bot test plays the saved level with the level lab's bot.
+        if (host.Editor is { } levelEditor) levelEditor.levelBotTest = new Plimvora.Lab.LabLevelBotTest();
         using (var process = Process.GetCurrentProcess())
             log.Log($"Ready {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after launch.");
         if (options.Level is { } level && !options.Editor) host.RequestLevel(level);

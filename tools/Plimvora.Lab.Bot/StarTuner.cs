@@ -6,7 +6,7 @@ namespace Plimvora.Lab;
 /// scores what it scored before the clear plus a bonus bubble for each shot beyond u.
 ///
 /// Shots: the fewest with which the careful style nearly always clears and the casual one clears as often as
-/// the level's place and difficulty ask (most of the time early on, about half on a hard level, a third on a
+/// the level's place and difficulty ask (nine in ten early on, seven in ten later, half on a hard level, a third on a
 /// super hard one), and on a normal level a careful player keeps shots to spare, many early and fewer later.
 /// Stars: one for any clear, two for a clear above most casual clears and below most careful ones, three for
 /// one like the careful style's best; the gauge's maximum is 1.3 times the third star.
@@ -23,7 +23,7 @@ public static class StarTuner
         double needCareful = difficulty > 0 ? 0.9 : 0.95;
         double needCasual = difficulty switch
         {
-            0 => levelNumber <= 5 ? 0.9 : Math.Max(0.6, 0.9 - 0.3 * (levelNumber - 5) / 60.0),
+            0 => levelNumber <= 5 ? 0.9 : Math.Max(0.7, 0.9 - 0.2 * (levelNumber - 5) / 60.0),
             1 => 0.5,
             2 => 0.4,
             _ => 0.3,

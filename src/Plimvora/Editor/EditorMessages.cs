@@ -76,6 +76,13 @@ public static class EditorMessages
     public const string HintJump = "레벨로 이동";
     public const string HintTutorial = "테스트에서 튜토리얼 보기";
     public const string HintRelease = "Bookmark: 출시용 요약과 리소스 복사";
+    public const string HintBotTest = "Bot test: the bot plays the saved level 20 times per style";
+
+    // The bot test.
+    public const string BotTestSaveFirst = "Save the level first: the bot plays the saved file.";
+    public const string BotTestUnavailable = "No level bot is available here.";
+    public const string BotTestRunning = "A bot test is still running.";
+    public const string BotTestStarted = "Bot test: playing level {0} 20 times per style...";
 
     /// <summary>Every text above, for the font-subset script and its test.</summary>
     public static IEnumerable<string> All() =>

@@ -40,7 +40,7 @@ public sealed class EditorSceneBuilder
         editor.inGameDeactiveList.Add(canvas);
 
         var hintBox = ui.Group(scene.canvasRoot, "HoverText", UiBuilder.BottomLeft, Vector2.Zero, OnHoverText.NormalSize);
-        hintBox.Rect!.pivot = new Vector2(0.5f, 0.5f);
+        hintBox.Rect!.pivot = new Vector2(0f, 1f);
         hintBox.localScale = new Vector3(1.8f, 1.8f, 1);
         var hintBack = ui.Image(hintBox, "HoverText_Background", UiBuilder.Center, Vector2.Zero, OnHoverText.NormalSize, null, new Color(0.02f, 0.02f, 0.08f, 0.92f));
         hintBack.Image!.cornerRadius = 8;
@@ -92,8 +92,9 @@ public sealed class EditorSceneBuilder
             l.Button(bar, name, x, TopBarHeight / 2, 190, 100, caption, action, hint, sprite, UiBuilder.TopRight);
             x += 205;
         }
-        // Room for one more command left of Save (a tool that plays the level by itself, for instance).
+        // Left of Save, the tool that plays the level by itself.
         editor.toolSlot = ui.Group(bar, "ToolSlot", UiBuilder.TopRight, new Vector2(-(x + 95), -TopBarHeight / 2), new Vector2(190, 100));
+        l.Button(bar, "BotTestButton", x, TopBarHeight / 2, 190, 100, "Bot test", editor.BotTest, EditorMessages.HintBotTest, "UI_Button_Orange", UiBuilder.TopRight);
     }
 
     private static void BuildQuestions(EditorLayout l, Node root, EditorManager editor)

@@ -68,7 +68,14 @@ public sealed class OnHoverText
 
     private void Follow()
     {
+        // The box's centre would sit at the mouse plus the offset; it is pinned by its top-left corner there, so
+        // a box drawn larger than its layout size grows away from the pointer instead of over it.
         var mouse = scene.canvas.ScreenToCanvas(scene.input.pointerPosition);
-        box.Rect!.anchoredPosition = mouse + offset;
+        var size = box.Rect!.sizeDelta;
+        var corner = mouse + offset + new Vector2(-size.X / 2, size.Y / 2);
+        // Near the right edge the box stays on screen.
+        float drawnWidth = size.X * box.localScale.X;
+        corner.X = MathF.Min(corner.X, scene.canvas.width - drawnWidth);
+        box.Rect.anchoredPosition = corner;
     }
 }

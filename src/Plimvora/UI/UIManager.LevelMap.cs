@@ -114,7 +114,7 @@ public sealed partial class UIManager
         if (comingSoonCloud?.Rect is { } cloud)
         {
             int last = gameManager.levelCount;
-            double y = (last + 1) * (double)LevelMapLayout.LevelSpacing + 330 - position;
+            double y = (last + 0.5) * LevelMapLayout.LevelSpacing + 450 - position;
             cloud.anchoredPosition = new Vector2(0, (float)y);
         }
     }

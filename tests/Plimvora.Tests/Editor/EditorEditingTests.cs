@@ -335,7 +335,7 @@ public class EditorEditingTests
         Assert.True(hint.box.activeSelf);
         Assert.Equal(EditorMessages.HintSave, hint.text);
         Assert.Equal(OnHoverText.NormalSize, hint.box.Rect!.sizeDelta);
-        Plimvora.Tests.Platform.Near.Equal(save + OnHoverText.NormalOffset, hint.box.Rect.anchoredPosition, 0.5f);
+        Plimvora.Tests.Platform.Near.Equal(save + OnHoverText.NormalOffset + new System.Numerics.Vector2(-100, 25), hint.box.Rect.anchoredPosition, 0.5f);
         e.Host.PointerMove(screen.X, screen.Y + 400);
         Assert.False(hint.box.activeSelf);
         Assert.Equal("", hint.text);

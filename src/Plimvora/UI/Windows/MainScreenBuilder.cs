@@ -39,16 +39,16 @@ public sealed class MainScreenBuilder
         manager.mapScenery = scenery;
         controller.firstSiblingLock = scenery.root;
 
-        var cloud = ui.Group(content, "ComingSoonCloud", UiBuilder.Bottom, Vector2.Zero, new Vector2(980, 520));
-        ui.Image(cloud, "ComingSoonCloudBack", UiBuilder.Center, new Vector2(0, 0), new Vector2(980, 480), "UI_Map_Cloud", Color.white.WithAlpha(0.96f));
-        var notice = kit.Title(cloud, "ComingSoonText", UiBuilder.Center, new Vector2(0, -10), new Vector2(640, 120), GameTexts.ComingSoon, 50, Palette.Ink);
+        // The cloud and the marker lie over the rows: the cloud hides the levels still to come.
+        var cloud = ui.Group(viewport, "ComingSoonCloud", UiBuilder.Bottom, Vector2.Zero, new Vector2(1160, 720));
+        ui.Image(cloud, "ComingSoonCloudBack", UiBuilder.Center, new Vector2(0, 0), new Vector2(1160, 720), "UI_Map_Cloud", Color.white.WithAlpha(0.97f));
+        var notice = kit.Title(cloud, "ComingSoonText", UiBuilder.Center, new Vector2(0, -190), new Vector2(760, 150), GameTexts.ComingSoon, 50, Palette.Ink);
         notice.node.Text!.outlineWidth = 0;
         manager.comingSoonCloud = cloud;
 
-        var marker = ui.Image(content, "CurrentLevelPoint", UiBuilder.Bottom, Vector2.Zero, new Vector2(76, 95), "UI_Map_Marker");
+        var marker = ui.Image(viewport, "CurrentLevelPoint", UiBuilder.Bottom, Vector2.Zero, new Vector2(76, 95), "UI_Map_Marker");
         marker.SetActive(false);
         manager.currentLevelPoint = marker;
-        controller.lastSiblingLock = marker;
         controller.scrollRect.onValueChanged += manager.OnMapValueChanged;
         kit.scene.AddUpdate(manager.ScrollViewMovingCheck);
 
