@@ -42,3 +42,27 @@ public class KeyboardWindowsTests
         Assert.Null(host.Ui.focusNavigator!.focused);
     }
 }
+
+public class KeyboardPauseTests
+{
+    [Fact]
+    public void ResumingThePauseWindowWithSpaceDoesNotFireAShot()
+    {
+        using var host = HostFixture.StartToMain();
+        foreach (var key in new[] { Keys.TUTORIAL_BOMB, Keys.TUTORIAL_RAINBOW, Keys.TUTORIAL_LIGHTNING, Keys.TUTORIAL_LASER }) host.Prefs.SetBool(key, true);
+        for (int code = 0; code <= 29; code++) host.Prefs.SetBool(Keys.OverTutorial(code), true);
+        for (int code = 0; code <= 4; code++) host.Prefs.SetBool(Keys.UnderTutorial(code), true);
+        host.Game.OpenLevelStartWindow(2, rateRequest: false);
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game && host.Shooter.shootAble, 8));
+        host.RunSeconds(1);
+        int shots = host.Shooter.leftBubbleCount;
+        host.PressKey(Key.Escape);
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.pause, 1));
+        for (int i = 0; i < 10 && host.Ui.focusNavigator!.focused?.node.name != "PauseResumeButton"; i++) host.PressKey(Key.Tab);
+        Assert.Equal("PauseResumeButton", host.Ui.focusNavigator!.focused!.node.name);
+        host.PressKey(Key.Space);
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game, 1));
+        host.RunSeconds(2);
+        Assert.Equal(shots, host.Shooter.leftBubbleCount);
+    }
+}
