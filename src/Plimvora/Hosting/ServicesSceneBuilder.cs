@@ -45,10 +45,10 @@ public static class ServicesSceneBuilder
             local.showLeaderboards = screens.OpenLeaderboard;
         }
         var overlay = ui.Group(scene.canvasRoot, "ServicesLayer");
-        var banner = new AchievementBanner(kit, overlay);
-        googlePlay.unlockedNow += banner.Show;
+        var banner = NoticeBanner.Achievement(kit, overlay);
+        googlePlay.unlockedNow += banner.ShowAchievement;
         manager.achievementBanner = banner;
-        var toast = new ReminderToast(kit, overlay);
+        var toast = NoticeBanner.Reminder(kit, overlay);
         manager.reminderToast = toast;
         game.pushManager.showInGame = toast.Show;
         game.showDebugUI = scene.Ports.Settings.Get("showDebugUI") is "true" or "1";

@@ -18,8 +18,8 @@ public sealed partial class UIManager
     public Platform.Widgets.Toggle?[] gdprToggle { get; } = new Platform.Widgets.Toggle?[2];
 
     public AchievementsWindowBuilder? achievementsScreen { get; set; }
-    public AchievementBanner? achievementBanner { get; set; }
-    public ReminderToast? reminderToast { get; set; }
+    public NoticeBanner? achievementBanner { get; set; }
+    public NoticeBanner? reminderToast { get; set; }
 
     /// <summary>Whether a player in this region is asked for the European agreement.</summary>
     public bool GDPRCheck(string? countryCode) => countryCode is not null && GDPRRegions.Contains(countryCode);

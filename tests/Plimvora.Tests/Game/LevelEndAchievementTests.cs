@@ -26,6 +26,7 @@ public class LevelEndAchievementTests : IClassFixture<TurnLoopSharedHost>
     [InlineData(10000, 18)]
     [InlineData(49999, 18)]
     [InlineData(50000, 19)]
+    [InlineData(60000, 19)]   // a first clear at 60 000 reports only the highest, not 15 to 18
     [InlineData(99999, 19)]
     [InlineData(100000, 20)]
     public void TheClearedLevelsScore(int score, int? expected)
@@ -47,6 +48,8 @@ public class LevelEndAchievementTests : IClassFixture<TurnLoopSharedHost>
     [InlineData(99, null)]
     [InlineData(100, 5)]
     [InlineData(150, null)]
+    [InlineData(300, 7)]
+    [InlineData(350, null)]
     [InlineData(700, 11)]
     [InlineData(1000, 14)]
     [InlineData(1100, null)]
@@ -60,6 +63,8 @@ public class LevelEndAchievementTests : IClassFixture<TurnLoopSharedHost>
     [Theory]
     [InlineData(0, 1999, null)]
     [InlineData(0, 2000, 21)]
+    [InlineData(1990, 20, 21)]
+    [InlineData(2010, 500, 21)]   // further clears below 5 000 report 21 again
     [InlineData(4000, 999, 21)]
     [InlineData(4000, 1000, 22)]
     [InlineData(9000, 1000, 23)]

@@ -124,7 +124,7 @@ public class AchievementsTests
         var banner = host.Ui.achievementBanner!;
         Assert.True(banner.node.activeSelf);
         Assert.Equal("Drop 5 bubbles at once", banner.text);
-        host.RunSeconds(AchievementBanner.ShowSeconds + 0.1);
+        host.RunSeconds(NoticeBanner.AchievementSeconds + 0.1);
         Assert.False(banner.node.activeSelf);
         host.Game.achievementManager.Report(32);
         Assert.False(banner.node.activeSelf);
