@@ -24,6 +24,7 @@ public sealed class FrameStats
     private double logic, draw, present, slowest;
     private int frames, steadyFrames, measureFrom = WarmUpFrames;
     private long steadyStartBytes, steadyBytes;
+    private long frameStartBytes, logicEndBytes, drawEndBytes, logicBytes, drawBytes;
 
     public int Frames => frames;
 
@@ -32,12 +33,27 @@ public sealed class FrameStats
     {
         steadyFrames = 0;
         logic = draw = present = slowest = 0;
+        logicBytes = drawBytes = 0;
         measureFrom = frames + settleFrames;
     }
 
-    public void BeginFrame() => frameStart = clock.ElapsedTicks;
-    public void LogicDone() => logicEnd = clock.ElapsedTicks;
-    public void DrawDone() => drawEnd = clock.ElapsedTicks;
+    public void BeginFrame()
+    {
+        frameStart = clock.ElapsedTicks;
+        frameStartBytes = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    public void LogicDone()
+    {
+        logicEnd = clock.ElapsedTicks;
+        logicEndBytes = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    public void DrawDone()
+    {
+        drawEnd = clock.ElapsedTicks;
+        drawEndBytes = GC.GetAllocatedBytesForCurrentThread();
+    }
 
     public void EndFrame()
     {
@@ -54,6 +70,8 @@ public sealed class FrameStats
             totalSamples[steadyFrames] = l + d + p;
         }
         steadyFrames++;
+        logicBytes += logicEndBytes - frameStartBytes;
+        drawBytes += drawEndBytes - logicEndBytes;
         logic += l;
         draw += d;
         present += p;
@@ -67,8 +85,8 @@ public sealed class FrameStats
         double n = steadyFrames;
         return string.Format(CultureInfo.InvariantCulture,
             "{0} frames; the last {1} took {2:F2} ms each on average (logic {3:F2}, building the picture {4:F2}, " +
-            "presenting {5:F2}), slowest {6:F1} ms, and allocated {7:F0} bytes a frame.",
-            frames, steadyFrames, (logic + draw + present) / n, logic / n, draw / n, present / n, slowest, steadyBytes / n);
+            "presenting {5:F2}), slowest {6:F1} ms, and allocated {7:F0} bytes a frame ({8:F0} in the logic, {9:F0} building the picture).",
+            frames, steadyFrames, (logic + draw + present) / n, logic / n, draw / n, present / n, slowest, steadyBytes / n, logicBytes / n, drawBytes / n);
     }
 
     /// <summary>One line for comparing runs: median and 90th percentile of the whole frame and of each part.</summary>

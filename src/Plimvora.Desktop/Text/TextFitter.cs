@@ -24,10 +24,16 @@ public sealed class TextFitter
         var key = (text.text, size, (int)boxWidth, (int)boxHeight, text.wrap, text.bold, text.font ?? "", text.language ?? "");
         if (known.TryGetValue(key, out var result)) return result;
         if (known.Count >= Remembered) known.Clear();
-        var probe = new TextKey("", size, 0, 0, 0, text.bold, TextAlign.Center, text.font ?? "", text.language ?? "");
-        result = TextFit.Fit(text.text, size, boxWidth, boxHeight * HeightAllowance, text.wrap,
-            candidate => rasterizer.Measure(probe with { Text = candidate }));
+        result = Measure(text, size, boxWidth, boxHeight);
         known[key] = result;
         return result;
+    }
+
+    // Apart from Fit, so the measuring closure is made only for a text not met before, not at every lookup.
+    private TextFit.Result Measure(TextData text, int size, float boxWidth, float boxHeight)
+    {
+        var probe = new TextKey("", size, 0, 0, 0, text.bold, TextAlign.Center, text.font ?? "", text.language ?? "");
+        return TextFit.Fit(text.text, size, boxWidth, boxHeight * HeightAllowance, text.wrap,
+            candidate => rasterizer.Measure(probe with { Text = candidate }));
     }
 }

@@ -95,7 +95,9 @@ public sealed partial class UIManager
     {
         if (currentLevelPoint is null) return;
         var button = currentLevelButton;
-        bool shown = button is not null && button.currentLevelEffect.activeInHierarchy && button.level == CurrentMapLevel();
+        // Only the next level's button glows, so the glow alone says where the marker stands (and no saved value
+        // is read on every frame).
+        bool shown = button is not null && button.currentLevelEffect.activeInHierarchy;
         currentLevelPoint.SetActive(shown);
         if (!shown || scrollRect is null) return;
         // The marker bobs gently over the button so the eye finds the next level.

@@ -12,12 +12,20 @@ public sealed class Canvas
     public const float ReferenceWidth = 1080f;
 
     private readonly Func<Vector2> screenSize;
+    // The bounds search runs several times a frame; its visit is made once and reports through these fields.
+    private readonly Action<Node, Matrix3x2, CanvasRect> boundsVisit;
+    private Node? boundsTarget;
+    private CanvasRect? boundsFound;
 
     public Canvas(Node root, Func<Vector2> screenSize)
     {
         this.root = root;
         this.screenSize = screenSize;
         root.Rect = new RectTransform { anchorMin = Vector2.Zero, anchorMax = Vector2.Zero, pivot = Vector2.Zero };
+        boundsVisit = (node, m, r) =>
+        {
+            if (ReferenceEquals(node, boundsTarget)) boundsFound = Bounds(m, r);
+        };
     }
 
     public Node root { get; }
@@ -56,12 +64,11 @@ public sealed class Canvas
     /// <summary>Where a canvas node sits on the canvas (axis-aligned bounds), or null when it is hidden.</summary>
     public CanvasRect? BoundsOf(Node target)
     {
-        CanvasRect? found = null;
-        Walk((node, m, r) =>
-        {
-            if (ReferenceEquals(node, target)) found = Bounds(m, r);
-        });
-        return found;
+        boundsTarget = target;
+        boundsFound = null;
+        Walk(boundsVisit);
+        boundsTarget = null;
+        return boundsFound;
     }
 
     public static CanvasRect Bounds(Matrix3x2 m, CanvasRect r)

@@ -12,6 +12,10 @@ public sealed class UiDispatcher
 {
     private readonly Canvas canvas;
     private readonly InputState input;
+    private readonly Action<Node, Matrix3x2, CanvasRect> hitVisit, overVisit;
+    private Vector2 probePoint;
+    private Widget? probeTop;
+    private bool probeBlocked, probeOver;
     private Widget? pressed;
     private Widget? hovered;
     private Vector2 lastPoint, pressPoint;
@@ -23,6 +27,8 @@ public sealed class UiDispatcher
     {
         this.canvas = canvas;
         this.input = input;
+        hitVisit = HitVisit;
+        overVisit = OverVisit;
     }
 
     /// <summary>When false, pointer presses reach no widget (the editor's return disables the event system).</summary>
@@ -122,30 +128,37 @@ public sealed class UiDispatcher
     /// <summary>The widget a press at this canvas point would reach; images that block presses stop the search.</summary>
     public Widget? HitTest(Vector2 point)
     {
-        Widget? top = null;
-        bool blocked = false;
-        canvas.Walk((node, m, r) =>
-        {
-            bool takesPress = node.Widget is { interactable: true } || node.Image is { raycastTarget: true };
-            if (!takesPress || !Canvas.Bounds(m, r).Contains(point)) return;
-            top = node.Widget is { interactable: true } w ? w : null;
-            blocked = top is null;
-        });
-        return blocked ? null : top;
+        probePoint = point;
+        probeTop = null;
+        probeBlocked = false;
+        canvas.Walk(hitVisit);
+        return probeBlocked ? null : probeTop;
     }
 
     /// <summary>Whether a control or a panel that blocks presses lies under this canvas point.</summary>
     public bool IsPointerOverInterface(Vector2 point)
     {
-        bool over = false;
-        canvas.Walk((node, m, r) =>
-        {
-            if (over) return;
-            bool takesPress = node.Widget is { interactable: true } || node.Image is { raycastTarget: true };
-            if (takesPress && Canvas.Bounds(m, r).Contains(point)) over = true;
-        });
-        return over;
+        probePoint = point;
+        probeOver = false;
+        canvas.Walk(overVisit);
+        return probeOver;
     }
+
+    // The walks run every frame the pointer moves; their visits are made once and share these fields, so a
+    // frame allocates nothing for them.
+    private void HitVisit(Node node, Matrix3x2 m, CanvasRect r)
+    {
+        if (!TakesPress(node) || !Canvas.Bounds(m, r).Contains(probePoint)) return;
+        probeTop = node.Widget is { interactable: true } w ? w : null;
+        probeBlocked = probeTop is null;
+    }
+
+    private void OverVisit(Node node, Matrix3x2 m, CanvasRect r)
+    {
+        if (!probeOver && TakesPress(node) && Canvas.Bounds(m, r).Contains(probePoint)) probeOver = true;
+    }
+
+    private static bool TakesPress(Node node) => node.Widget is { interactable: true } || node.Image is { raycastTarget: true };
 
     private bool Contains(Node node, Vector2 point) => canvas.BoundsOf(node)?.Contains(point) ?? false;
 }
