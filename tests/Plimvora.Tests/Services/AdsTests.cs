@@ -177,4 +177,26 @@ public class AdsTests
         float c = host.Ui.defaultCameraSize;
         Assert.Equal(launcherBefore + AdCards.BannerHeight * 2 * c / 1920f, host.Shooter.node.localPosition.Y, 3);
     }
+
+    [Theory]
+    [InlineData(60, false)]
+    [InlineData(121, true)]
+    public void GoingOnFromAClearedLevelShowsAnInterstitialOnlyAfterTwoCountedMinutes(int counted, bool shown)
+    {
+        using var host = ServicesFixture.Start();
+        host.RunSeconds(6);
+        host.Game.level = 1;
+        host.Game.GameStart();
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game, 15));
+        Ads(host).timeCount = counted;
+        host.Game.OnTouchLevelClear();
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.clear, 20), "the clear window never came");
+        host.Ui.ClearWindowNext();
+        host.RunFrames(2);
+        Assert.Equal(shown, Local(host).interstitialShown);
+        Assert.Equal(shown ? 1 : 0, Shows(host, "Interstitial_Ads_Show"));
+        // The clear itself takes a few counted seconds; a shown interstitial starts the count again.
+        if (shown) Assert.Equal(0, Ads(host).timeCount);
+        else Assert.InRange(Ads(host).timeCount, counted, 119);
+    }
 }

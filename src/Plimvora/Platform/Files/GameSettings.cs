@@ -25,8 +25,6 @@ public sealed class GameSettings
         ["boosterPackPrice1"] = "20",
         ["boosterPackPrice2"] = "20",
         ["boosterPackPrice3"] = "20",
-        ["appsFlyerDevKey"] = "PlvLocalAttribution22c",
-        ["ironSourceAppKey"] = "5e1f0a7c",
     };
 
     public string this[string name] => Get(name);

@@ -182,6 +182,22 @@ public class LevelMapTests
     }
 
     [Fact]
+    public void TheWheelStepsTheMapALevelANotchAndNotThroughAnOpenWindow()
+    {
+        using var host = MapHost.Start(clearLevel: 7);
+        double start = host.Ui.scrollContentsPosition;
+        host.Scene.input.QueuePointerMove(new System.Numerics.Vector2(540, 900));
+        host.Scene.input.QueueWheel(2);
+        host.RunFrames(1);
+        Assert.Equal(start - 200, host.Ui.scrollContentsPosition, 3);
+        host.Click("SettingsButton");
+        host.RunSeconds(0.7);
+        host.Scene.input.QueueWheel(-3);
+        host.RunFrames(1);
+        Assert.Equal(start - 200, host.Ui.scrollContentsPosition, 3);
+    }
+
+    [Fact]
     public void DraggingFromAButtonScrollsTheMapWithoutOpeningTheLevel()
     {
         using var host = MapHost.Start(clearLevel: 3);
