@@ -371,6 +371,8 @@ public static class GameTexts
     public const int Unavailable = 180;
     /// <summary>"{0} coins"</summary>
     public const int CoinsN = 181;
+    /// <summary>"Progress is not being saved right now"</summary>
+    public const int NotSaving = 182;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;

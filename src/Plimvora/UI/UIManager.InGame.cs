@@ -14,7 +14,6 @@ public sealed partial class UIManager
     public Node? pauseSoundOffLook { get; set; }
     /// <summary>The pause window's line saying that progress is not being saved, shown while the disk refuses writes.</summary>
     public Node? pauseNotSavingLabel { get; set; }
-    public const string NotSavingText = "Progress is not being saved: the disk refuses to write";
     /// <summary>The guide toggle's look with the full guide and with the short guide.</summary>
     public Node? guideFullLook { get; set; }
     public Node? guideShortLook { get; set; }

@@ -32,7 +32,7 @@ public static class InGamePauseWindowBuilder
         kit.Button(card, "PauseQuitButton", UiBuilder.Center, new Vector2(0, -260), new Vector2(560, 150), "UI_Button_Orange", GameTexts.QuitLevel, manager.QuitLevelFromPause, 60);
 
         // Shown only while the disk refuses the game's writes, so the player knows to make room before quitting.
-        var notSaving = kit.Body(card, "PauseNotSavingLabel", UiBuilder.Center, new Vector2(0, -385), new Vector2(740, 70), UIManager.NotSavingText, 34);
+        var notSaving = kit.Body(card, "PauseNotSavingLabel", UiBuilder.Center, new Vector2(0, -385), new Vector2(740, 70), GameTexts.NotSaving, 34);
         if (notSaving.node.Text is { } notSavingText) notSavingText.color = Color.FromHex(0xC0392B);
         notSaving.node.SetActive(false);
         manager.pauseNotSavingLabel = notSaving.node;
