@@ -47,19 +47,40 @@ public sealed class ProgramExitTests : IDisposable
         }
     }
 
-    private static (int Exit, string Output, string Errors) Run(params string[] args)
+    [Fact]
+    public void Without_a_sound_device_one_line_says_the_game_runs_silent()
+    {
+        // Needs a virtual display and a machine without a sound card; elsewhere there is nothing to see.
+        if (Directory.Exists("/dev/snd") || FindOnPath("xvfb-run") is not { } xvfb) return;
+        string shot = folder.PathOf("silent.png");
+        var (exit, _, errors) = Run(xvfb, ["-a", "-s", "-screen 0 640x1024x24", DotnetHost()],
+            "--screenshot", shot, "--frames", "3", "--data-dir", folder.PathOf("data"));
+        Assert.Equal(0, exit);
+        Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains("the game runs silent", StringComparison.Ordinal));
+        Assert.DoesNotContain("ALSA lib", errors);
+        Assert.DoesNotContain("AUDIO:", errors);
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
+
+    private static (int Exit, string Output, string Errors) Run(params string[] args) => Run(DotnetHost(), [], args);
+
+    private static (int Exit, string Output, string Errors) Run(string launcher, string[] before, params string[] args)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Plimvora.Desktop.dll");
         Assert.True(File.Exists(program), "the desktop program is built beside the tests: " + program);
-        var start = new ProcessStartInfo(DotnetHost(), [program, .. args])
+        var start = new ProcessStartInfo(launcher, [.. before, program, .. args])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        // No display: whatever happens, no window may open before the checks are done.
+        // No display of the machine's own: the checks come before any window, and a run that draws gets its own.
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         using var child = Process.Start(start) ?? throw new InvalidOperationException("the program did not start");
         var output = child.StandardOutput.ReadToEndAsync();
         var errors = child.StandardError.ReadToEndAsync();

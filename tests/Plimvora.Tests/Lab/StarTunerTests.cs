@@ -1,0 +1,47 @@
+using Plimvora.Lab;
+using Plimvora.UI;
+
+namespace Plimvora.Tests.Lab;
+
+/// <summary>Shots and stars proposed from runs played with shots to spare.</summary>
+public class StarTunerTests
+{
+    private static readonly LabLevel Level = new("70", "LevelData_70.csv", 70);
+
+    /// <summary>Runs that cleared after the given shots, scoring 100 a shot used plus 20000 before the bonus bubbles.</summary>
+    private static IEnumerable<LabRun> Runs(BotStyle style, int spare, params int[] used) =>
+        used.Select((u, i) => new LabRun(Level, style, i + 1,
+            new LevelRun(70, WindowNames.clear, 20000 + 100 * u + StarTuner.BonusBubble * (spare - u), 1, u, spare - u, null)));
+
+    [Theory]
+    // A hard level: the fewest shots with which half the casual runs and nine in ten careful ones clear.
+    [InlineData(1, 14)]
+    // A super hard one asks less of the casual player.
+    [InlineData(3, 13)]
+    public void AHardLevelGetsTheShotsItsDifficultyAsksOfEachStyle(int difficulty, int shots)
+    {
+        var runs = Runs(BotStyle.Careful, 60, 8, 9, 9, 10, 10, 10, 11, 11, 12, 12)
+            .Concat(Runs(BotStyle.Casual, 60, 11, 12, 13, 13, 14, 15, 16, 18, 20, 25)).ToList();
+
+        var proposal = StarTuner.Propose(Level, 70, difficulty, bubbles: 150, runs);
+
+        Assert.Equal(shots, proposal.Shots);
+        Assert.True(proposal.CarefulRate >= 0.9 && proposal.CarefulRate >= proposal.CasualRate);
+        Assert.True(proposal.CarefulThreeStars > proposal.CasualThreeStars);
+        int[] stars = proposal.Stars;
+        Assert.True(stars[0] < stars[1] && stars[1] < stars[2] && stars[2] < stars[3], string.Join("/", stars));
+        Assert.Equal(Math.Round(stars[2] * 1.3 / 100) * 100, stars[3]);
+    }
+
+    [Fact]
+    public void ANormalLevelLeavesACarefulPlayerShotsToSpare()
+    {
+        var runs = Runs(BotStyle.Careful, 60, 10, 10, 10, 10, 10).Concat(Runs(BotStyle.Casual, 60, 12, 12, 13, 13, 14)).ToList();
+
+        var proposal = StarTuner.Propose(Level, 70, difficulty: 0, bubbles: 150, runs);
+
+        // At least a tenth again over the careful style's typical need, and all that a casual one needs.
+        Assert.True(proposal.Shots >= 14, $"{proposal.Shots} shots");
+        Assert.Equal(1, proposal.CasualRate);
+    }
+}
