@@ -64,7 +64,6 @@ public sealed partial class GameManager
         panels.SlideIn(hud.inGameBar1);
         panels.SlideIn(hud.inGameBar2);
         uiManager.OpenWindow(WindowNames.game_ready);
-        sdkManager.SendAnalytics_I_Scene_Play();
     }
 
     private bool CanStartLevel(int num)
@@ -113,6 +112,8 @@ public sealed partial class GameManager
             ReturnToMainScreen();
             return;
         }
+        // Reported once the level's numbers are written, so its shots and difficulty are this level's own.
+        sdkManager.SendAnalytics_I_Scene_Play();
 
         uiManager.ResolutionSet();
         cellMaker.SetCellBoxPosition(gridSizeX);

@@ -61,6 +61,8 @@ public class LevelLoadingScenarioTests
         Assert.Equal(1, host.Prefs.GetInt(Keys.PLAY_COUNT, 0));
         var play = Assert.Single(host.Attribution(), e => e.Name == "i_scene_play");
         Assert.Equal("0001", play.Parameters["option1"]);
+        // The shots sent are the level's own, written before the report.
+        Assert.Equal(int.Parse(row["BUBBLE_COUNT"]).ToString("000"), play.Parameters["option2"]);
         Assert.Contains(host.LogLines, l => l.Text == "[GameManager.Reset] <color=yellow>Start Popup</color>");
     }
 
