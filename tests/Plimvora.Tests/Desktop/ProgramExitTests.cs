@@ -47,6 +47,33 @@ public sealed class ProgramExitTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(null, "settings file is missing")]
+    [InlineData("[\"storeKey\"]", "must hold one JSON object of settings; it holds an array")]
+    [InlineData("{\"storeKey\": {}}", "the setting \"storeKey\" must be a text or a number; it is an object")]
+    public void An_installed_game_whose_settings_file_is_missing_or_unusable_ends_with_an_error_naming_it(string? settings, string message)
+    {
+        // An installation of its own: a copy of the program's files (the native libraries linked, not copied)
+        // with packaged resources beside them, far from any checkout.
+        string install = folder.PathOf("install");
+        Directory.CreateDirectory(install);
+        foreach (string file in Directory.GetFiles(AppContext.BaseDirectory))
+            File.Copy(file, Path.Combine(install, Path.GetFileName(file)));
+        foreach (string dir in Directory.GetDirectories(AppContext.BaseDirectory).Where(d => Path.GetFileName(d) != "Resources"))
+            Directory.CreateSymbolicLink(Path.Combine(install, Path.GetFileName(dir)), dir);
+        string resources = Path.Combine(install, "Resources");
+        Directory.CreateDirectory(resources);
+        File.WriteAllText(Path.Combine(resources, "LevelCount.txt"), "0\n");
+        if (settings is not null) File.WriteAllText(Path.Combine(resources, "settings.json"), settings);
+
+        var (exit, _, errors) = RunProgram(Path.Combine(install, "Plimvora.Desktop.dll"), DotnetHost(), [],
+            "--data-dir", folder.PathOf("data"), "--screenshot", folder.PathOf("shot.png"));
+        Assert.Equal(1, exit);
+        Assert.Contains(message, errors);
+        if (settings is not null) Assert.Contains(Path.Combine(resources, "settings.json"), errors);
+        Assert.DoesNotContain("   at ", errors);
+    }
+
     [Fact]
     public void Without_a_sound_device_one_line_says_the_game_runs_silent()
     {
@@ -67,9 +94,11 @@ public sealed class ProgramExitTests : IDisposable
 
     private static (int Exit, string Output, string Errors) Run(params string[] args) => Run(DotnetHost(), [], args);
 
-    private static (int Exit, string Output, string Errors) Run(string launcher, string[] before, params string[] args)
+    private static (int Exit, string Output, string Errors) Run(string launcher, string[] before, params string[] args) =>
+        RunProgram(Path.Combine(AppContext.BaseDirectory, "Plimvora.Desktop.dll"), launcher, before, args);
+
+    private static (int Exit, string Output, string Errors) RunProgram(string program, string launcher, string[] before, params string[] args)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, "Plimvora.Desktop.dll");
         Assert.True(File.Exists(program), "the desktop program is built beside the tests: " + program);
         var start = new ProcessStartInfo(launcher, [.. before, program, .. args])
         {

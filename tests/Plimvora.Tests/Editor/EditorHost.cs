@@ -18,7 +18,7 @@ public sealed class EditorCollection
 /// <summary>A headless editor on its own raw data folder, started and showing its first level.</summary>
 public sealed class EditorHost : IDisposable
 {
-    public EditorHost(int startLevel = 1, string? rawData = null, Action<string>? prepare = null)
+    public EditorHost(int startLevel = 1, string? rawData = null, Action<string>? prepare = null, string region = "US")
     {
         RawData = rawData ?? Path.Combine(Path.GetTempPath(), "plimvora-editor-" + Guid.NewGuid().ToString("N"));
         ownsFolder = rawData is null;
@@ -27,7 +27,7 @@ public sealed class EditorHost : IDisposable
         EditorStatic.testLevel = startLevel;
         EditorStatic.isGame = false;
         EditorStatic.editorTutorialOn = false;
-        Host = GameHost.CreateHeadless(new HeadlessOptions { Editor = true, RawDataDir = RawData });
+        Host = GameHost.CreateHeadless(new HeadlessOptions { Editor = true, RawDataDir = RawData, Region = region });
         Host.Start();
         Assert.True(Host.RunUntil(() => Editor.isReady, 30), "the editor never showed its first level");
     }

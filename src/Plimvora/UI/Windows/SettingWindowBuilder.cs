@@ -51,14 +51,14 @@ public static class SettingWindowBuilder
         var button = kit.Button(card, name, UiBuilder.Center, at, new Vector2(160, 160), "UI_Button_Round", null, flip);
         var on = ui.Group(button.node, name + "_On");
         ui.Image(on, name + "_OnIcon", UiBuilder.Center, new Vector2(0, 4), new Vector2(86, 86), "UI_Icon_" + icon);
-        var onTag = ui.Image(on, name + "_OnTag", UiBuilder.Bottom, new Vector2(0, -10), new Vector2(104, 50), "UI_Button_Green");
-        kit.Title(onTag, name + "_OnText", UiBuilder.Center, new Vector2(0, 2), new Vector2(96, 44), GameTexts.On, 32);
+        var onTag = ui.Image(on, name + "_OnTag", UiBuilder.Bottom, new Vector2(0, -10), new Vector2(132, 52), "UI_Button_Green");
+        kit.Title(onTag, name + "_OnText", UiBuilder.Center, new Vector2(0, 2), new Vector2(120, 44), GameTexts.On, 32);
         var off = ui.Group(button.node, name + "_Off");
         ui.Image(off, name + "_OffIcon", UiBuilder.Center, new Vector2(0, 4), new Vector2(86, 86), "UI_Icon_" + icon, Color.white.WithAlpha(0.4f));
         var slash = ui.Image(off, name + "_OffSlash", UiBuilder.Center, new Vector2(0, 4), new Vector2(116, 12), "UI_White", Color.FromHex(0xFF5A4E));
         slash.localRotation = -45;
-        var offTag = ui.Image(off, name + "_OffTag", UiBuilder.Bottom, new Vector2(0, -10), new Vector2(104, 50), "UI_Button_Gray");
-        kit.Title(offTag, name + "_OffText", UiBuilder.Center, new Vector2(0, 2), new Vector2(96, 44), GameTexts.Off, 32);
+        var offTag = ui.Image(off, name + "_OffTag", UiBuilder.Bottom, new Vector2(0, -10), new Vector2(132, 52), "UI_Button_Gray");
+        kit.Title(offTag, name + "_OffText", UiBuilder.Center, new Vector2(0, 2), new Vector2(120, 44), GameTexts.Off, 32);
         off.SetActive(false);
         kit.Body(card, name + "_Caption", UiBuilder.Center, at + new Vector2(0, -138), new Vector2(250, 56), caption, 40);
         onLook.Add(on);
