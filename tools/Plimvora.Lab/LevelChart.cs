@@ -28,7 +28,7 @@ public static class LevelChart
         using var text = new SKPaint { IsAntialias = true, Color = Text };
 
         float[] tops = [Top, Top + PanelHeight + Gap, Top + 2 * (PanelHeight + Gap)];
-        string[] titles = ["Clear rate (blue careful, orange casual)", "Stars won by the careful style (grey: not cleared)", "Stars won by the casual style"];
+        string[] titles = ["Clear rate (blue careful, orange casual)", "Stars won by the careful style (gold 3, silver 2, bronze 1, dark: not cleared)", "Stars won by the casual style"];
         for (int p = 0; p < 3; p++)
         {
             Frame(canvas, levels, step, tops[p], width);

@@ -113,15 +113,20 @@ public sealed class CanvasRenderer
     {
         float pixelSize = text.fontSize * scaleFactor;
         // A text too long for its box breaks into lines or shrinks, and is drawn at the size that fits, not blurred down.
-        var fit = texts.Fit(text, pixelSize, rect.width * scaleFactor, rect.height * scaleFactor);
-        var texture = texts.Get(fit.Text, pixelSize * fit.Scale, text.color, text.outlineColor, text.outlineWidth * scaleFactor * fit.Scale,
-            text.bold, text.alignment, out float opacity, text.font, text.language);
+        var placed = texts.Place(text, pixelSize, rect.width * scaleFactor, rect.height * scaleFactor);
+        // Arabic reads from the right: a text set against one side of its box goes against the other.
+        var alignment = text.alignment != TextAlign.Center && TextRuns.StartsRightToLeft(placed.Text)
+            ? (text.alignment == TextAlign.Left ? TextAlign.Right : TextAlign.Left)
+            : text.alignment;
+        float shrink = placed.PixelSize / pixelSize;
+        var texture = texts.Get(placed.Text, placed.PixelSize, text.color, text.outlineColor, text.outlineWidth * scaleFactor * shrink,
+            text.bold, alignment, out float opacity, text.font, text.language);
         if (texture is null) return;
-        float k = text.fontSize * fit.Scale / texture.PixelSize;
-        if (rect.width > 0 && texture.ContentWidth * k > rect.width) k = rect.width / MathF.Max(texture.ContentWidth, 1);
+        // Canvas units per texture pixel: the placed scale, from pixels back to canvas units.
+        float k = placed.Scale / scaleFactor;
         float width = texture.ContentWidth * k;
         float height = texture.ContentHeight * k;
-        float left = text.alignment switch
+        float left = alignment switch
         {
             TextAlign.Left => rect.x,
             TextAlign.Right => rect.x + rect.width - width,

@@ -15,7 +15,32 @@ public sealed class TextFitter
     private readonly TextRasterizer rasterizer;
     private readonly Dictionary<(string Text, int Size, int Width, int Height, bool Wrap, bool Bold, string Font, string Language), TextFit.Result> known = [];
 
+    private readonly Dictionary<(string Text, int Size, bool Bold, string Font, string Language), (float Width, float Height)> measured = [];
+
     public TextFitter(TextRasterizer rasterizer) => this.rasterizer = rasterizer;
+
+    /// <summary>A text as it is drawn in its box: its lines, the pixel size they are shaped at, and the scale from that size to the box.</summary>
+    public readonly record struct Placed(string Text, int PixelSize, float Scale, float Width, float Height);
+
+    /// <summary>
+    /// Where a text at pixelSize ends up in a box of these pixels: fitted, shaped at a whole pixel size, and
+    /// never wider than the box (the last pixels of rounding are taken off by drawing a little smaller).
+    /// </summary>
+    public Placed Place(TextData text, float pixelSize, float boxWidth, float boxHeight)
+    {
+        var fit = Fit(text, pixelSize, boxWidth, boxHeight);
+        int size = Math.Max(1, (int)MathF.Round(MathF.Min(pixelSize * fit.Scale, 512f)));
+        var key = (fit.Text, size, text.bold, text.font ?? "", text.language ?? "");
+        if (!measured.TryGetValue(key, out var wh))
+        {
+            if (measured.Count >= Remembered) measured.Clear();
+            wh = rasterizer.Measure(new TextKey(fit.Text, size, 0, 0, 0, text.bold, TextAlign.Center, key.Item4, key.Item5));
+            measured[key] = wh;
+        }
+        float k = pixelSize * fit.Scale / size;
+        if (boxWidth > 0 && wh.Width * k > boxWidth) k = boxWidth / MathF.Max(wh.Width, 1);
+        return new Placed(fit.Text, size, k, wh.Width * k, wh.Height * k);
+    }
 
     public TextFit.Result Fit(TextData text, float pixelSize, float boxWidth, float boxHeight)
     {

@@ -68,6 +68,10 @@ public sealed unsafe class TextRenderer : IDisposable
     public TextFit.Result Fit(TextData text, float pixelSize, float boxWidth, float boxHeight) =>
         fitter.Fit(text, pixelSize, boxWidth, boxHeight);
 
+    /// <summary>The text as it is drawn in a box of these pixels (see <see cref="TextFitter.Place"/>).</summary>
+    public TextFitter.Placed Place(TextData text, float pixelSize, float boxWidth, float boxHeight) =>
+        fitter.Place(text, pixelSize, boxWidth, boxHeight);
+
     private void Touch(TextTexture texture)
     {
         texture.LastUsedFrame = frame;

@@ -111,6 +111,26 @@ public sealed partial class CellManager
     /// Slides the camera half a row per frame until the lowest bubble rests at its height on screen, then
     /// works out the visible board and lets the player shoot again.
     /// </summary>
+    /// <summary>
+    /// Where the camera will come to rest for a lowest bubble at height bottom, starting from where it is now:
+    /// the camera routine's own steps, without moving anything. A short board keeps it at its ceiling.
+    /// </summary>
+    public float CameraRestHeight(float bottom)
+    {
+        float step = cellBoxMoveValue.Y;
+        float y = cameraTransform.position.Y;
+        for (int guard = 0; guard < 100000; guard++)
+        {
+            float rest = y + bottomCellheight;
+            bool aboveCeiling = y > cameraMaxPosition + step + 0.001f;
+            if (MathF.Abs(bottom - rest) <= RestTolerance && !aboveCeiling) break;
+            if (aboveCeiling || bottom <= rest) y -= step;
+            else if (y < cameraMaxPosition) y += step;
+            else break;
+        }
+        return y;
+    }
+
     private IEnumerator Co_CellBoxMove()
     {
         var camera = cameraTransform;
@@ -137,8 +157,10 @@ public sealed partial class CellManager
         MatchAbleCheck();
         markerBottomCell.position = new Vector3(markerBottomCell.position.X, (bottomCell ?? cellControlPool[0]).node.position.Y, 0);
         markerTopCell.position = new Vector3(markerTopCell.position.X, (topCell ?? cellControlPool[0]).node.position.Y, 0);
-        // The launcher rides with the camera from here on.
-        if (!ReferenceEquals(bubbleShooter.node.parent, camera)) bubbleShooter.node.SetParent(camera, keepWorldPosition: true);
+        // The launcher rides with the camera from here on, at its one place on screen.
+        var launcher = bubbleShooter.node;
+        if (!ReferenceEquals(launcher.parent, camera)) launcher.SetParent(camera, keepWorldPosition: true);
+        launcher.localPosition = new Vector3(0, uiManager.LauncherCameraHeight(), launcher.localPosition.Z);
 
         while (AnimatorIsPlaying()) yield return null;
         bubbleShooter.ShootAbleTrue();

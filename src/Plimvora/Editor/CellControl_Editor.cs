@@ -28,7 +28,8 @@ public sealed class CellControl_Editor
         cursorLine = new Node("CursorLine", node) { Sprite = new SpriteRenderer { sprite = resources.outlineSprite, color = new Color(1f, 0.92f, 0.2f), size = new Vector2(1.08f, 1.08f), sortingOrder = 15 } };
         cursorLine.SetActive(false);
         // An empty place still shows where it is.
-        new Node("Slot", node) { Sprite = new SpriteRenderer { sprite = resources.outlineSprite, color = new Color(1, 1, 1, 0.12f), sortingOrder = 9 } };
+        slot = new SpriteRenderer { sprite = resources.outlineSprite, color = new Color(1, 1, 1, 0.12f), sortingOrder = 9 };
+        new Node("Slot", node) { Sprite = slot };
         ResetCell();
     }
 
@@ -46,6 +47,7 @@ public sealed class CellControl_Editor
     public SpriteRenderer over { get; }
     public TextData countLabel { get; }
     public Node cursorLine { get; }
+    private readonly SpriteRenderer slot;
 
     /// <summary>Empty, first colour 0, no second colour, no codes; drawn empty.</summary>
     public void ResetCell()
@@ -80,6 +82,8 @@ public sealed class CellControl_Editor
     {
         countLabel.text = "";
         over.color = resources.defaultColor;
+        // Only an empty place shows its ring: under a bubble it would be drawn for nothing.
+        slot.enabled = !BubbleOn;
         if (!BubbleOn)
         {
             color0.sprite = color1.sprite = under.sprite = over.sprite = null;

@@ -175,10 +175,10 @@ public static class EditorPanelsBuilder
         string[] names = ["All", "Plain", "Special", "R", "Y", "G", "S", "B", "P"];
         for (int i = 0; i < names.Length; i++)
         {
-            float cx = i < 3 ? 24 + 200 * i : 24 + 100 * (i - 3);
-            float cy = i < 3 ? y + 60 : y + 120;
-            l.Label(panel, "CountName_" + i, cx, cy, i < 3 ? 110 : 30, names[i], 30, EditorLayout.Dim);
-            editor.displayText[i] = l.Label(panel, "CountValue_" + i, cx + (i < 3 ? 110 : 30), cy, 70, "0", 32).Text!;
+            float cx = i < 3 ? 24 + 200 * i : 24 + 200 * ((i - 3) % 3);
+            float cy = i < 3 ? y + 60 : y + 116 + 52 * ((i - 3) / 3);
+            l.Label(panel, "CountName_" + i, cx, cy, i < 3 ? 110 : 40, names[i], 30, EditorLayout.Dim);
+            editor.displayText[i] = l.Label(panel, "CountValue_" + i, cx + (i < 3 ? 110 : 40), cy, 90, "0", 32).Text!;
         }
     }
 

@@ -36,8 +36,6 @@ public sealed partial class GameManager
     /// <summary>Seconds of game time the start pop-up stays before the level's tutorial check.</summary>
     public float startPopupTime = 1.2f;
 
-    // The launcher's centre sits at this fraction of its panel's height, as the screen adaptation places it.
-    private const float LauncherPanelAnchor = 0.62f;
     private const float CameraStartHeight = 0.84f;
     private static readonly Vector2 PopupSlideOffset = new(0, -1400);
 
@@ -250,9 +248,9 @@ public sealed partial class GameManager
     private void PlaceLauncher()
     {
         if (cellManager.bottomBubbleTransform is not { } bottom) return;
-        float c = uiManager.defaultCameraSize;
-        float launcherCanvasHeight = bubbleShooter.shooterHeight * LauncherPanelAnchor;
-        float y = bottom.node.position.Y - cellManager.bottomCellheight - c + launcherCanvasHeight * (c * 2) / 1920f;
+        // Placed from where the camera will rest, not from the lowest bubble alone: a short board leaves the
+        // camera at its ceiling, above the lowest bubble's rest, and the launcher still belongs at the bottom.
+        float y = cellManager.CameraRestHeight(bottom.node.position.Y) + uiManager.LauncherCameraHeight();
         var launcher = bubbleShooter.node;
         launcher.SetParent(cellMaker.cellBox);
         launcher.position = new Vector3(0, y, launcher.position.Z);

@@ -47,6 +47,7 @@ public sealed class GameSceneBuilder
         Shooter.gameManager = Game; Shooter.cellManager = Cells; Shooter.uiManager = Ui; Shooter.audioManager = Audio; Shooter.resourceManager = Resources;
         Maker.gameManager = Game; Maker.cellManager = Cells; Maker.bubbleShooter = Shooter; Maker.uiManager = Ui; Maker.resourceManager = Resources;
         Ui.gameManager = Game; Ui.cellMaker = Maker; Ui.cellManager = Cells; Ui.bubbleShooter = Shooter; Ui.audioManager = Audio; Ui.languageManager = Language;
+        Language.LanguageChanged += Ui.RefreshWrittenTexts;
 
         BuildWorld(scene);
         BuildCanvas(scene);

@@ -51,7 +51,7 @@ public static class ServicesSceneBuilder
         var toast = NoticeBanner.Reminder(kit, overlay);
         manager.reminderToast = toast;
         game.pushManager.showInGame = toast.Show;
-        game.showDebugUI = scene.Ports.Settings.Get("showDebugUI") is "true" or "1";
+        game.showDebugUI = scene.Ports.Settings.Get(SettingNames.ShowDebugUI) is "true" or "1";
         game.debugPanel = DebugPanelBuilder.Build(kit, overlay);
 
         var adLayer = ui.Group(scene.canvasRoot, "AdLayer");

@@ -373,6 +373,34 @@ public static class GameTexts
     public const int CoinsN = 181;
     /// <summary>"Progress is not being saved right now"</summary>
     public const int NotSaving = 182;
+    /// <summary>"Your rating means a lot to us."</summary>
+    public const int RateThanks = 183;
+    /// <summary>"Thank you! We read every message."</summary>
+    public const int FeedbackThanks = 184;
+    /// <summary>"Cancel"</summary>
+    public const int Cancel = 185;
+    /// <summary>"Achievement unlocked"</summary>
+    public const int AchievementUnlocked = 186;
+    /// <summary>"Achievements"</summary>
+    public const int Achievements = 187;
+    /// <summary>"Leaderboards"</summary>
+    public const int Leaderboards = 188;
+    /// <summary>"Sign out"</summary>
+    public const int SignOut = 189;
+    /// <summary>"No score is submitted to the leaderboards: your stars and scores stay on this device."</summary>
+    public const int LeaderboardLocal = 190;
+    /// <summary>"Sign in"</summary>
+    public const int SignIn = 191;
+    /// <summary>"Signed in to the games service"</summary>
+    public const int SignedIn = 192;
+    /// <summary>"Signed out"</summary>
+    public const int SignedOut = 193;
+    /// <summary>"{0} of {1} unlocked"</summary>
+    public const int NOfMUnlocked = 194;
+    /// <summary>"Unlocked"</summary>
+    public const int Unlocked = 195;
+    /// <summary>"-{0}h"</summary>
+    public const int MinusHours = 196;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;

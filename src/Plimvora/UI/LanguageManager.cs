@@ -52,6 +52,12 @@ public sealed class LanguageManager
     /// <summary>The covers over the language window's buttons, by language number; the current one is hidden.</summary>
     public IReadOnlyList<Node?> languageMask => masks;
 
+    /// <summary>
+    /// After every language change: for the owners of texts they write while the game runs (counts, states,
+    /// countdowns), so those switch language at once too.
+    /// </summary>
+    public event Action? LanguageChanged;
+
     /// <summary>Reads the table and applies the saved language (the device's on a first start).</summary>
     public void Initialize()
     {
@@ -101,6 +107,7 @@ public sealed class LanguageManager
 
         foreach (var mask in masks) mask?.SetActive(true);
         if (num < masks.Count) masks[num]?.SetActive(false);
+        LanguageChanged?.Invoke();
     }
 
     /// <summary>Text k in the current language; the English text where the table has none, "#k" when the row is missing.</summary>
@@ -132,7 +139,8 @@ public sealed class LanguageManager
         {
             gameText[k] = text;
             m_oOriginFontList[k] = text.font;
-            if (applied) Show(text, text.font, Text(k));
+            // A number beyond the table's last row leaves its text as it is.
+            if (applied && k + adjustLine < data.Count) Show(text, text.font, Text(k));
         }
         else Register(text, manager => manager.Text(k));
         return text;

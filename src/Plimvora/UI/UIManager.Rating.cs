@@ -53,6 +53,7 @@ public sealed partial class UIManager
     public void RateWindowClose()
     {
         if (rateWindow is null || !BeginClosing(rateWindow)) return;
+        LinkNoticeClose();
         OpenWindow(WindowUnderPopup());
     }
 
@@ -71,6 +72,7 @@ public sealed partial class UIManager
     public void OpinionWindowClose()
     {
         if (opinionWindow is null || !BeginClosing(opinionWindow)) return;
+        LinkNoticeClose();
         OpenWindow(WindowUnderPopup());
     }
 

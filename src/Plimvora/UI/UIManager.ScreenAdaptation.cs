@@ -149,14 +149,26 @@ public sealed partial class UIManager
             wallEdges[side].localPosition = new Vector3(x + (side == 0 ? -WallRailHalf : WallRailHalf), 0, 0);
             wallEdges[side].Sprite!.size = new Vector2(WallSpriteWidth, 2 * c + 2);
         }
-        float shooterWorld = bubbleShooter.shooterHeight * 2 * c / 1920f;
-        bubbleShooter.node.localPosition = new Vector3(0, -c + shooterWorld * 0.62f + BannerWorldHeight(c), 0);
+        bubbleShooter.node.localPosition = new Vector3(0, LauncherCameraHeight(), 0);
         if (!gameManager.inGame)
         {
             var cam = scene.camera.node;
             cam.localPosition = new Vector3(0, cellManager.cameraMaxPosition, cam.localPosition.Z);
         }
     }
+
+    /// <summary>
+    /// The launcher's height relative to the camera: its centre at 62 % of the launcher panel's height above
+    /// the view's bottom edge (and above the banner strip when one is shown). The same on every board.
+    /// </summary>
+    public float LauncherCameraHeight()
+    {
+        float c = defaultCameraSize;
+        float shooterWorld = bubbleShooter.shooterHeight * 2 * c / 1920f;
+        return -c + shooterWorld * LauncherPanelAnchor + BannerWorldHeight(c);
+    }
+
+    private const float LauncherPanelAnchor = 0.62f;
 
     /// <summary>On wide phones the booster buttons move outward so they stay over the board's edges.</summary>
     private void PlaceBoosterButtons(float r, int gridX)

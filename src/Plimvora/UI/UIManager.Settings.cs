@@ -101,6 +101,7 @@ public sealed partial class UIManager
     public void SettingWindowClose()
     {
         if (settingWindow is null || !BeginClosing(settingWindow)) return;
+        LinkNoticeClose();
         OpenWindow(WindowNames.main);
     }
 }

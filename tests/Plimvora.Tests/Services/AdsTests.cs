@@ -199,4 +199,19 @@ public class AdsTests
         if (shown) Assert.Equal(0, Ads(host).timeCount);
         else Assert.InRange(Ads(host).timeCount, counted, 119);
     }
+
+    [Fact]
+    public void TheFreeCoinVideoPaysItsCoinsOnlyWhenItHasRunToTheEnd()
+    {
+        using var host = ServicesFixture.Start();
+        ServicesFixture.UntilVideoReady(host);
+        int coins = host.Game.coin;
+        host.Ui.FreeCoinVideoShow();
+        Assert.True(Local(host).rewardedVideoShown);
+        host.RunSeconds(14);
+        Assert.Equal(coins, host.Game.coin);
+        host.RunSeconds(1.2);
+        Assert.Equal(coins + 10, host.Game.coin);
+        Assert.Contains(host.LogLines, l => l.Text == "[IronSourceManager.Reward] Get Reward : 4");
+    }
 }

@@ -43,7 +43,7 @@ public sealed class AchievementsWindowBuilder
     public void Build(Node popupCanvas)
     {
         window = kit.Window(popupCanvas, "AchievementsWindow", new Vector2(980, 1700), out var card);
-        kit.Ribbon(card, "AchievementsRibbon", "UI_Pop_Title_Bg_Yellow", "Achievements", 700);
+        kit.Ribbon(card, "AchievementsRibbon", "UI_Pop_Title_Bg_Yellow", GameTexts.Achievements, 700);
         var close = kit.CloseButton(card, "AchievementsCloseButton", Close);
         countLabel = kit.Body(card, "AchievementsCount", UiBuilder.Top, new Vector2(0, -150), new Vector2(860, 60), "", 40);
         for (int i = 0; i < RowsPerPage; i++) BuildRow(card, i);
@@ -51,15 +51,15 @@ public sealed class AchievementsWindowBuilder
         pageLabel = kit.Body(card, "AchievementsPage", UiBuilder.Bottom, new Vector2(0, 230), new Vector2(300, 80), "", 44);
         kit.Button(card, "AchievementsNextButton", UiBuilder.Bottom, new Vector2(300, 230), new Vector2(200, 110), "UI_Button_Blue", ">", () => Turn(1), 60);
         signInLabel = kit.Body(card, "AchievementsSignedIn", UiBuilder.Bottom, new Vector2(-170, 100), new Vector2(520, 70), "", 38);
-        var signIn = kit.Button(card, "AchievementsSignInButton", UiBuilder.Bottom, new Vector2(300, 100), new Vector2(280, 100), "UI_Button_Green", "Sign out", ToggleSignIn, 42);
+        var signIn = kit.Button(card, "AchievementsSignInButton", UiBuilder.Bottom, new Vector2(300, 100), new Vector2(280, 100), "UI_Button_Green", GameTexts.SignOut, ToggleSignIn, 42);
         signInButtonLabel = new Label(signIn.node.Find("AchievementsSignInButton_Label")!);
         kit.uiManager.SetBackButton(AchievementsWindow, close);
 
         leaderboard = kit.Window(popupCanvas, "LeaderboardWindow", new Vector2(900, 760), out var boardCard);
-        kit.Ribbon(boardCard, "LeaderboardRibbon", "UI_Pop_Title_Bg_Blue", "Leaderboards", 700);
+        kit.Ribbon(boardCard, "LeaderboardRibbon", "UI_Pop_Title_Bg_Blue", GameTexts.Leaderboards, 700);
         var boardClose = kit.CloseButton(boardCard, "LeaderboardCloseButton", CloseLeaderboard);
         kit.Body(boardCard, "LeaderboardText", UiBuilder.Center, new Vector2(0, 0), new Vector2(780, 300),
-            "No score is submitted to the\nleaderboards: your stars and\nscores stay on this device.", 46);
+            GameTexts.LeaderboardLocal, 46);
         kit.uiManager.SetBackButton(LeaderboardWindow, boardClose);
     }
 
@@ -130,7 +130,7 @@ public sealed class AchievementsWindowBuilder
     {
         var prefs = kit.scene.Ports.Prefs;
         int unlocked = Enumerable.Range(0, AchievementCatalogue.Count).Count(n => prefs.GetBool(Keys.Achievement(n), false));
-        countLabel.text = string.Format(CultureInfo.InvariantCulture, "{0} of {1} unlocked", unlocked, AchievementCatalogue.Count);
+        countLabel.text = kit.lang.Format(GameTexts.NOfMUnlocked, unlocked, AchievementCatalogue.Count);
         for (int i = 0; i < RowsPerPage; i++)
         {
             int n = page * RowsPerPage + i;
@@ -140,18 +140,18 @@ public sealed class AchievementsWindowBuilder
             bool done = prefs.GetBool(Keys.Achievement(n), false);
             titles[i].text = info.title;
             unlockedMarks[i].SetActive(done);
-            progress[i].text = ProgressText(info, done, prefs);
+            progress[i].text = ProgressText(info, done, prefs, kit.lang);
         }
         pageLabel.text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", page + 1, PageCount);
         bool signedIn = googlePlay.service.IsSignedIn;
-        signInLabel.text = signedIn ? "Signed in to the games service" : "Signed out";
-        signInButtonLabel.text = signedIn ? "Sign out" : "Sign in";
+        signInLabel.text = kit.lang.Text(signedIn ? GameTexts.SignedIn : GameTexts.SignedOut);
+        signInButtonLabel.text = kit.lang.Text(signedIn ? GameTexts.SignOut : GameTexts.SignIn);
     }
 
-    public static string ProgressText(AchievementInfo info, bool done, Platform.Ports.IPreferenceStore prefs)
+    public static string ProgressText(AchievementInfo info, bool done, Platform.Ports.IPreferenceStore prefs, LanguageManager? lang = null)
     {
-        if (done) return "Unlocked";
-        if (info.counterKey is null) return "Locked";
+        if (done) return lang?.Text(GameTexts.Unlocked) ?? "Unlocked";
+        if (info.counterKey is null) return lang?.Text(GameTexts.Locked) ?? "Locked";
         int value = Math.Min(prefs.GetInt(info.counterKey, 0), info.goal);
         return string.Format(CultureInfo.InvariantCulture, "{0} / {1}", value, info.goal);
     }

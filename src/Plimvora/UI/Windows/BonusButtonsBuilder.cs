@@ -1,6 +1,3 @@
-using System.Numerics;
-using Plimvora.Platform.Widgets;
-
 namespace Plimvora.UI.Windows;
 
 /// <summary>
@@ -27,7 +24,5 @@ public static class BonusButtonsBuilder
         hud.freeCoinBadge = coins.badge;
         hud.spinnerBadge = wheel.badge;
         hud.dailyPuzzleButton = puzzles.button.node;
-        // The wait for the next gift, under the daily gift button while it counts down.
-        ui.dailyBonusTimeLabel[1] = kit.Title(gift.button.node, "DailyBonusIn", UiBuilder.Bottom, new Vector2(0, -74), new Vector2(260, 40), "", 24, Palette.Soft);
     }
 }

@@ -44,7 +44,9 @@ public static class DailyBonusWindowBuilder
             var gift = BonusGifts.presentListDailyBonus[i];
             GiftPicture.Build(kit, day, "DayGift_" + i, new Vector2(0, -14), gift, 1, MathF.Min(120, (width - 16) / gift.Count / 0.92f));
             var collected = kit.ui.Group(day, "DayCollected_" + i);
-            kit.ui.Cover(collected, "DayCollectedDim_" + i, new Color(0.05f, 0.02f, 0.15f, 0.55f), blocksPresses: false);
+            // A collected day is dimmed within its own rounded card.
+            var dim = kit.ui.Panel(collected, "DayCollectedDim_" + i, UiBuilder.Center, Vector2.Zero, new Vector2(width, CardH), null, new Color(0.05f, 0.02f, 0.15f, 0.55f));
+            dim.Image!.raycastTarget = false;
             kit.ui.Image(collected, "DayCollectedTick_" + i, UiBuilder.Center, Vector2.Zero, new Vector2(96, 96), SpriteNames.Check);
             hud.dayCards[i] = day;
             hud.dayCollected[i] = collected;
@@ -60,6 +62,9 @@ public static class DailyBonusWindowBuilder
         mask.SetActive(false);
         ui.dailyBonusMask = mask;
         ui.dailyBonusTimeLabel[0] = kit.Title(collect.node, "DailyBonusTime", UiBuilder.Center, new Vector2(0, 6), new Vector2(480, 110), GameTexts.BonusReady, 64);
+
+        // "DAILY BONUS IN …" between the ribbon and the calendar while the next gift counts down.
+        ui.dailyBonusTimeLabel[1] = kit.Body(card, "DailyBonusIn", UiBuilder.Top, new Vector2(0, -170), new Vector2(880, 50), "", 36);
 
         hud.dailyBonusWindow = window;
         ui.SetBackButton(WindowNames.daily_bonus, close);

@@ -11,7 +11,7 @@ namespace Plimvora.UI.Windows;
 /// </summary>
 public static class InGameDifficultyIcons
 {
-    private static readonly string[] Names = ["HARD", "VERY HARD", "SUPER HARD"];
+    private static readonly int[] Names = [GameTexts.Hard, GameTexts.VeryHard, GameTexts.SuperHard];
     private static readonly Color[] Colors = [Palette.Gold, Color.FromHex(0xFF9A1C), Color.FromHex(0xFF5A4E)];
 
     public static void Build(WindowKit kit, (Node window, Node card) clear, (Node window, Node card) fail)

@@ -102,7 +102,7 @@ public static class InGameLauncherBuilder
     private static void BuildCancelBar(WindowKit kit, Node strip)
     {
         var bar = kit.ui.Group(strip, "InGameBar2");
-        kit.Button(bar, "SpecialBubbleCancelButton", UiBuilder.BottomLeft, new Vector2(156, 160), new Vector2(280, 136), "UI_Button_Orange", "Cancel", kit.shooter.SpecialBubbleCancel, 56);
+        kit.Button(bar, "SpecialBubbleCancelButton", UiBuilder.BottomLeft, new Vector2(156, 160), new Vector2(280, 136), "UI_Button_Orange", GameTexts.Cancel, kit.shooter.SpecialBubbleCancel, 56);
         bar.SetActive(false);
         kit.hud.inGameBar2 = bar;
         kit.uiManager.RegisterSlide(bar, Vector2.Zero, BarSlide);

@@ -22,13 +22,13 @@ public sealed class NoticeBanner
     private readonly float seconds;
     private Routine? ieShow;
 
-    private NoticeBanner(WindowKit kit, Node layer, string name, Vector2 anchor, Vector2 position, float height, float seconds, string? heading)
+    private NoticeBanner(WindowKit kit, Node layer, string name, Vector2 anchor, Vector2 position, float height, float seconds, int? heading)
     {
         scene = kit.scene;
         this.seconds = seconds;
         node = kit.ui.Panel(layer, name, anchor, position, new Vector2(860, height), "UI_Panel_Dark");
         node.Image!.raycastTarget = false;
-        if (heading is not null) kit.Title(node, name + "Head", UiBuilder.Top, new Vector2(0, -40), new Vector2(780, 56), heading, 38, Palette.Gold);
+        if (heading is { } head) kit.Title(node, name + "Head", UiBuilder.Top, new Vector2(0, -40), new Vector2(780, 56), head, 38, Palette.Gold);
         message = kit.Title(node, name + "Text", heading is null ? UiBuilder.Center : UiBuilder.Bottom,
             heading is null ? Vector2.Zero : new Vector2(0, 46), new Vector2(800, heading is null ? 110 : 64), "", 44);
         node.SetActive(false);
@@ -36,7 +36,7 @@ public sealed class NoticeBanner
 
     /// <summary>The banner at the top that names an achievement unlocked just now.</summary>
     public static NoticeBanner Achievement(WindowKit kit, Node layer) =>
-        new(kit, layer, "AchievementBanner", UiBuilder.Top, new Vector2(0, -230), 150, AchievementSeconds, "Achievement unlocked");
+        new(kit, layer, "AchievementBanner", UiBuilder.Top, new Vector2(0, -230), 150, AchievementSeconds, GameTexts.AchievementUnlocked);
 
     /// <summary>The toast near the bottom that shows a reminder inside the game.</summary>
     public static NoticeBanner Reminder(WindowKit kit, Node layer) =>

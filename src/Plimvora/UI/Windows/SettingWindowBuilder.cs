@@ -36,8 +36,8 @@ public static class SettingWindowBuilder
         kit.Button(card, "MoreGamesButton", UiBuilder.Center, new Vector2(0, -340), new Vector2(700, 120), "UI_Button_Orange", GameTexts.MoreGames, manager.MoreGames, 46);
         kit.Button(card, "TermsButton", UiBuilder.Center, new Vector2(-175, -480), new Vector2(330, 100), "UI_Button_Gray", GameTexts.Terms, manager.OpenTermsOfService, 40);
         kit.Button(card, "PrivacyButton", UiBuilder.Center, new Vector2(175, -480), new Vector2(330, 100), "UI_Button_Gray", GameTexts.Privacy, manager.OpenPrivacyPolicy, 40);
-        kit.Button(card, "AchievementsButton", UiBuilder.Center, new Vector2(-175, -610), new Vector2(330, 100), "UI_Button_Blue", "Achievements", kit.game.AchievementOpen, 40);
-        kit.Button(card, "LeaderboardButton", UiBuilder.Center, new Vector2(175, -610), new Vector2(330, 100), "UI_Button_Blue", "Leaderboards", () => kit.game.googlePlayManager.OnGooglePlayGamesLeaderBoardUI(), 40);
+        kit.Button(card, "AchievementsButton", UiBuilder.Center, new Vector2(-175, -610), new Vector2(330, 100), "UI_Button_Blue", GameTexts.Achievements, kit.game.AchievementOpen, 40);
+        kit.Button(card, "LeaderboardButton", UiBuilder.Center, new Vector2(175, -610), new Vector2(330, 100), "UI_Button_Blue", GameTexts.Leaderboards, () => kit.game.googlePlayManager.OnGooglePlayGamesLeaderBoardUI(), 40);
 
         manager.settingWindow = window;
         manager.SetBackButton(WindowNames.setting, close);

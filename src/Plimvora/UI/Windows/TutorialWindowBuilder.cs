@@ -38,7 +38,7 @@ public static class TutorialWindowBuilder
     {
         var ui = kit.ui;
         var page = ui.Group(card, name);
-        var picture = ui.Group(page, name + "_Picture", UiBuilder.Center, new Vector2(0, 150), new Vector2(PictureSize, PictureSize));
+        var picture = ui.Group(page, name + "_Picture", UiBuilder.Center, new Vector2(0, 165), new Vector2(PictureSize, PictureSize));
         ui.Image(picture, name + "_Glow", UiBuilder.Center, Vector2.Zero, new Vector2(PictureSize * 1.4f, PictureSize * 1.4f), "UI_Bokeh", Palette.Gold.WithAlpha(0.5f));
         for (int i = 0; i < layers.Count; i++)
         {
@@ -49,9 +49,9 @@ public static class TutorialWindowBuilder
             }
             ui.Image(picture, name + "_Layer_" + i, UiBuilder.Center, Vector2.Zero, new Vector2(PictureSize, PictureSize), layers[i]);
         }
-        kit.CardTitle(page, name + "_Title", UiBuilder.Center, new Vector2(0, -20), new Vector2(760, 90), title, 64);
+        kit.CardTitle(page, name + "_Title", UiBuilder.Center, new Vector2(0, 8), new Vector2(760, 90), title, 64);
         // A page's explanation is the text after its title.
-        TutorialTextLines.Body(kit, page, name + "_Text", new Vector2(0, -128), 760, title + 1, 46, 3);
+        TutorialTextLines.Body(kit, page, name + "_Text", new Vector2(0, -126), 760, title + 1, 44, 3);
         page.SetActive(false);
         return page;
     }

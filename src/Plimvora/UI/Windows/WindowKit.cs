@@ -90,6 +90,13 @@ public sealed class WindowKit
         return button;
     }
 
+    /// <summary>Makes a label show a text made from the string table (with its numbers), now and after every language change.</summary>
+    public Label Localised(Label label, Func<LanguageManager, string> compose)
+    {
+        lang.Register(label.node.Text!, compose);
+        return label;
+    }
+
     /// <summary>Makes a label show text number k of the string table, now and after every language change.</summary>
     public Label Localised(Label label, int k)
     {

@@ -83,6 +83,14 @@ public class LinksTests
         Assert.Equal(host.Ports.Settings.Get("termsAddress"), host.Ui.linkNoticeAddress!.text);
         Assert.True(host.Click("LinkNoticeOkButton"));
         Assert.False(host.Ui.linkNotice.activeSelf);
+
+        // The back key leaves the settings and takes the notice with it.
+        host.Click("SupportButton");
+        Assert.True(host.Ui.linkNotice.activeSelf);
+        Assert.StartsWith("mailto:", host.Ui.linkNoticeAddress.text);
+        host.PressKey(Plimvora.Platform.Input.Key.Escape);
+        Assert.False(host.Ui.linkNotice.activeSelf);
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.main, 1));
     }
 
     [Theory]
