@@ -169,6 +169,7 @@ public sealed partial class CellControl
         countBubbleLabel.text = "";
         specialCount = -1;
         node.layer = Platform.Physics.LayerMask.CellOn;
+        cellManager.boardVersion++;
         BubbleOn = true;
         colorNumber[1] = color2 < 0 ? -1 : color2;
         specialBubbleNumber[0] = color2 < 0 ? -1 : 2;
