@@ -30,10 +30,7 @@ internal static class BoardSetup
         var host = GameHost.CreateHeadless(new HeadlessOptions());
         var prefs = host.Prefs;
         prefs.SetBool(Keys.FIRST_START, false);
-        foreach (var key in new[] { Keys.TUTORIAL_BOMB, Keys.TUTORIAL_RAINBOW, Keys.TUTORIAL_LIGHTNING, Keys.TUTORIAL_LASER })
-            prefs.SetBool(key, true);
-        for (int code = 0; code <= 4; code++) prefs.SetBool(Keys.UnderTutorial(code), true);
-        for (int code = 0; code <= 29; code++) prefs.SetBool(Keys.OverTutorial(code), true);
+        TutorialMarks.MarkAllSeen(prefs);
         return host;
     }
 

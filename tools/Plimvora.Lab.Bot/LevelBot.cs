@@ -64,10 +64,7 @@ public sealed class LevelBot
     {
         // The bot knows every bubble already: no tutorial stops it at the start.
         var prefs = host.Prefs;
-        foreach (var key in new[] { Save.Keys.TUTORIAL_BOMB, Save.Keys.TUTORIAL_RAINBOW, Save.Keys.TUTORIAL_LIGHTNING, Save.Keys.TUTORIAL_LASER })
-            prefs.SetBool(key, true);
-        for (int code = 0; code <= 4; code++) prefs.SetBool(Save.Keys.UnderTutorial(code), true);
-        for (int code = 0; code <= 29; code++) prefs.SetBool(Save.Keys.OverTutorial(code), true);
+        Save.TutorialMarks.MarkAllSeen(prefs);
         int firstLine = host.LogLines.Count;
         host.Game.OpenLevelStartWindow(level, rateRequest: false);
         if (!host.Game.inGame)

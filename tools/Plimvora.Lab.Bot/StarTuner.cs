@@ -13,6 +13,9 @@ namespace Plimvora.Lab;
 /// </summary>
 public static class StarTuner
 {
+    /// <summary>The least distance between two star markers, as a share of the score gauge.</summary>
+    public const double MarkerGap = 0.12;
+
     public const int BonusBubble = 500;
 
     /// <param name="runs">Runs of one level in both styles, each with more shots than it needed.</param>
@@ -53,9 +56,10 @@ public static class StarTuner
         int star1 = RoundDown(Math.Min(bubbles * 12, all.Count > 0 ? all[0] * 0.8 : bubbles * 12));
         int star3 = ThirdStar(good, careful.Count, weak, casual.Count, star1 + 1000);
         double between = (Percentile.Of(weak.Count > 0 ? weak : good, 0.75) + Percentile.Of(good, 0.25)) / 2;
-        int star2 = RoundDown(Math.Min(between, star3 - 500));
-        if (star2 < star1 + 500) star2 = RoundDown((star1 + star3) / 2.0);
         int max = RoundTo(star3 * 1.3, 100);
+        // The second star's marker keeps clear of the third's on the score gauge, so the two read as two goals.
+        int star2 = RoundDown(Math.Min(between, star3 - MarkerGap * max));
+        if (star2 < star1 + 500) star2 = RoundDown((star1 + star3) / 2.0);
         return new TuneProposal(level, shots, [star1, star2, star3, max], Rate(careful, shots), Rate(casual, shots),
             ThreeStars(good, careful.Count, star3), ThreeStars(weak, casual.Count, star3));
     }

@@ -23,6 +23,7 @@ from fontTools.ttLib import TTFont
 
 ROOT = pathlib.Path(__file__).resolve().parents[2]
 TABLE = ROOT / "content" / "Resources" / "StringData.csv"
+EXTRA = pathlib.Path(__file__).resolve().parent / "extra_characters.txt"
 OUT = ROOT / "content" / "Fonts"
 NOTO = pathlib.Path("/usr/share/fonts/truetype/noto")
 CJK = pathlib.Path("/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc")
@@ -78,6 +79,14 @@ def source_texts():
     return chars
 
 
+def extra_characters():
+    """The characters of extra_characters.txt (lines starting with # are comments)."""
+    if not EXTRA.exists():
+        return set()
+    lines = EXTRA.read_text(encoding="utf-8").splitlines()
+    return {ord(ch) for line in lines if not line.startswith("#") for ch in line if not ch.isspace()}
+
+
 def cut(source, target, unicodes, font_number=0):
     options = subset.Options()
     options.layout_features = ["*"]  # keep every shaping feature: Arabic joins, Devanagari conjuncts, Thai marks
@@ -100,7 +109,7 @@ def cut(source, target, unicodes, font_number=0):
 
 def main():
     columns = read_table()
-    everything = set().union(*columns.values()) | source_texts()
+    everything = set().union(*columns.values()) | source_texts() | extra_characters()
     by_script = {}
     for c in everything:
         by_script.setdefault(script_of(c), set()).add(c)

@@ -14,7 +14,9 @@ Each day the game draws one mission number and offers it in four difficulties, o
 - SuperHard: six colours with the later specials (curtains, masks, morphs, bombs), shots like a hard level: a
   real challenge that the careful simulated player still clears in most runs.
 
-Shots and stars come from the same simulated players as the numbered levels (levelgen.calibrate). The game pays
+The script draws boards only, as for the numbered levels: a mission whose board is unchanged keeps the shots and
+stars its file holds (the level lab tunes them from runs of the real game: `tune --write Hard/3`), a new or
+changed board gets provisional numbers until then. The game pays
 a mission by its difficulty and allows every booster whatever the file says; the files still carry a valid
 reward-free row and "OOOOX", so they pass the same checks as the numbered levels.
 """
@@ -22,7 +24,6 @@ reward-free row and "OOOOX", so they pass the same checks as the numbered levels
 import argparse
 import multiprocessing
 import os
-import random
 import sys
 
 sys.path.insert(0, os.path.dirname(__file__))
@@ -31,7 +32,9 @@ import shapes  # noqa: E402
 import shapes2  # noqa: E402
 from designs import Design, listed, recoloured  # noqa: E402
 from grid import COLS, ROWS, cell_string, height, render, unconnected  # noqa: E402
-from levelgen import ALL_BOOSTERS, HEADER, NO_REWARD, RESOURCES, calibrate, colors_of, csv_text  # noqa: E402
+import csv  # noqa: E402
+
+from levelgen import ALL_BOOSTERS, HEADER, NO_REWARD, RESOURCES, TUNED, colors_of, csv_text, provisional  # noqa: E402
 from specials import (BLACK_HOLE, CHAIN, CLOUD, COLOUR_BOMB, CURTAIN, GLUE, GLUE_BOMB, ICE, IRON, LOCK,  # noqa: E402
                       MASK, MORPH, MORPH_BOMB, STONE, UFO, WEB, bottom, cells, colourless, counter, links, over,
                       plain_over, row)
@@ -134,13 +137,24 @@ def build(folder, number):
     faults = check(folder, colours, board)
     if faults:
         raise SystemExit(f"{folder} {number} ({design.__name__}): " + "; ".join(faults))
-    # Seeded by the folder and number alone, so the files change only when a design or a rule changes.
-    seed = 7000 + 100 * list(MISSIONS).index(folder) + number
-    random.seed(seed)
-    shots, stars, stats = calibrate(pacing + seed, board, [], difficulty)
-    row = [str(number), cell_string(board), str(shots), "x", str(list(MISSIONS).index(folder)),
-           *map(str, stars), "0", NO_REWARD, ALL_BOOSTERS, "0", "1", str(COLS), str(ROWS)]
+    cells = cell_string(board)
+    old = on_disk(folder, number)
+    unchanged = old is not None and old.get("CELL") == cells
+    tuned = [old[c] for c in TUNED] if unchanged else provisional(board)
+    row = [str(number), cells, tuned[0], "x", str(list(MISSIONS).index(folder)),
+           *tuned[1:], "0", NO_REWARD, ALL_BOOSTERS, "0", "1", str(COLS), str(ROWS)]
+    stats = {"bubbles": sum(1 for b in board.values() if b.counts), "unchanged": unchanged}
     return board, row, stats, design.__name__
+
+
+def on_disk(folder, number):
+    """The mission's file as it stands, by column, or None."""
+    path = os.path.join(RESOURCES, folder, f"LevelData_{number}.csv")
+    if not os.path.exists(path):
+        return None
+    with open(path, newline="") as f:
+        rows = list(csv.reader(f))
+    return dict(zip(rows[0], rows[1])) if len(rows) > 1 else None
 
 
 def main():
@@ -153,8 +167,8 @@ def main():
     files = {}
     for (folder, n), (board, row, stats, name) in zip(jobs, built):
         print(f"{folder} {n}: {name}, {height(board)} rows, {stats['bubbles']} bubbles, {row[2]} shots, "
-              f"stars {row[5]}/{row[6]}/{row[7]} max {row[8]}; clears careful {stats['careful']:.0%} "
-              f"casual {stats['casual']:.0%}\n{render(board)}\n")
+              f"stars {row[5]}/{row[6]}/{row[7]} max {row[8]}"
+              f"{'' if stats['unchanged'] else ', shots and stars provisional until the lab tunes them'}\n{render(board)}\n")
         files[os.path.join(RESOURCES, folder, f"LevelData_{n}.csv")] = csv_text([HEADER, row])
     if args.check:
         stale = [p for p, t in files.items() if not os.path.exists(p) or open(p).read() != t]

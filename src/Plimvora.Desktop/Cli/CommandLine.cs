@@ -107,7 +107,8 @@ internal static class CommandLine
             case "--data-dir": options.DataDir = value; return true;
             case "--raw-data": options.RawDataDir = value; return true;
             case "--lang": options.Language = value; return true;
-            case "--region": options.Region = value!.ToUpperInvariant(); return true;
+            // As the device would report it: the consent rules compare region codes exactly.
+            case "--region": options.Region = value; return true;
             case "--screenshot":
                 options.ScreenshotFile = value;
                 return Valid(PathArgument.OutputFile(flag, value!, ".png"), out error);

@@ -91,7 +91,7 @@ public static class AtlasCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try { File.Delete(temporary); } catch (Exception) when (true) { }
+            try { File.Delete(temporary); } catch (Exception deleting) when (deleting is IOException or UnauthorizedAccessException) { }
         }
     }
 }

@@ -81,7 +81,8 @@ public static class TextRuns
         }
     }
 
-    private static bool StartsRightToLeft(string line)
+    /// <summary>Whether the text's first letter is of a right-to-left script (its lines then read from the right).</summary>
+    public static bool StartsRightToLeft(string line)
     {
         foreach (var rune in line.EnumerateRunes())
         {

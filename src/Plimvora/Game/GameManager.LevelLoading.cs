@@ -222,7 +222,7 @@ public sealed partial class GameManager
     }
 
     // Markers stay off the gauge's ends, so a low first star and a high third one remain readable.
-    private static float StarMarkerFraction(int star, int max) =>
+    internal static float StarMarkerFraction(int star, int max) =>
         max > 0 ? Math.Clamp((float)star / max, 0.1f, 0.9f) : 0.1f;
 
     private void ResetShooter()

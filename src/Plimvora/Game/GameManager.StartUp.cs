@@ -111,10 +111,7 @@ public sealed partial class GameManager
             for (int code = 15; code <= 22; code++) prefs.SetBool(Keys.OverTutorial(code), true);
             return;
         }
-        foreach (var key in new[] { Keys.TUTORIAL_BOMB, Keys.TUTORIAL_RAINBOW, Keys.TUTORIAL_LIGHTNING, Keys.TUTORIAL_LASER })
-            prefs.SetBool(key, true);
-        for (int code = 0; code <= 4; code++) prefs.SetBool(Keys.UnderTutorial(code), true);
-        for (int code = 0; code <= 29; code++) prefs.SetBool(Keys.OverTutorial(code), true);
+        TutorialMarks.MarkAllSeen(prefs);
     }
 
     public void ShowCoins()

@@ -139,7 +139,8 @@ public sealed class LanguageManager
         {
             gameText[k] = text;
             m_oOriginFontList[k] = text.font;
-            if (applied) Show(text, text.font, Text(k));
+            // A number beyond the table's last row leaves its text as it is.
+            if (applied && k + adjustLine < data.Count) Show(text, text.font, Text(k));
         }
         else Register(text, manager => manager.Text(k));
         return text;

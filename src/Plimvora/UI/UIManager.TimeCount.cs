@@ -72,7 +72,7 @@ public sealed partial class UIManager
         foreach (var label in fortuneWheelTimeLabel) label.text = wheel;
         if (dailyBonusTimeCount <= 0)
         {
-            SetLabel(dailyBonusTimeLabel[0], languageManager.Text(GameTexts.BonusReady));
+            SetLabel(dailyBonusTimeLabel[0], languageManager.Text(GameTexts.Collect)); // text 15: the daily bonus is ready
             // The main screen's line only speaks while there is something to wait for.
             SetLabel(dailyBonusTimeLabel[1], "");
             dailyBonusMask?.SetActive(false);

@@ -22,10 +22,7 @@ public class LandingSearchTests
     public void TheShortcutMarksTheCellTheWideningSearchMarks(int level, int seed)
     {
         using var host = HostFixture.StartToMain();
-        foreach (var key in new[] { Keys.TUTORIAL_BOMB, Keys.TUTORIAL_RAINBOW, Keys.TUTORIAL_LIGHTNING, Keys.TUTORIAL_LASER })
-            host.Prefs.SetBool(key, true);
-        for (int code = 0; code <= 4; code++) host.Prefs.SetBool(Keys.UnderTutorial(code), true);
-        for (int code = 0; code <= 29; code++) host.Prefs.SetBool(Keys.OverTutorial(code), true);
+        TutorialMarks.MarkAllSeen(host.Prefs);
         host.Game.OpenLevelStartWindow(level, rateRequest: false);
         Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game && !host.Game.isGameStarting && host.Shooter.shootAble, 20));
 

@@ -90,7 +90,7 @@ public static class TextFit
                 pieces.Add("\n");
                 continue;
             }
-            bool ideograph = IsIdeographic(rune.Value);
+            bool ideograph = IsIdeographic(rune.Value) && !ClosesLine(rune.Value);
             if (ideograph && piece.Length > 0 && !OpensOnly(piece)) Flush();
             piece.Append(rune.ToString());
             bool next = i + 1 < runes.Count;

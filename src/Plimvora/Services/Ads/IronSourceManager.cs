@@ -122,7 +122,7 @@ public sealed class IronSourceManager
         string stored = prefs.GetString(Keys.FIRST_START_TIME, "");
         if (!DateTime.TryParse(stored, CultureInfo.InvariantCulture, DateTimeStyles.None, out var first))
         {
-            if (stored.Length > 0) scene.log.Warning($"The saved time of the first advertisement request \"{stored}\" is unreadable; the hold-off starts again.");
+            if (stored.Length > 0) scene.log.Warning($"The saved time of the first advertisement request {LogText.Quote(stored)} is unreadable; the hold-off starts again.");
             first = now;
             prefs.SetString(Keys.FIRST_START_TIME, now.ToString(CultureInfo.InvariantCulture));
         }

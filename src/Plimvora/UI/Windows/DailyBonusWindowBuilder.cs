@@ -61,7 +61,7 @@ public static class DailyBonusWindowBuilder
         var mask = kit.ui.Panel(collect.node, "DailyBonusMask", UiBuilder.Center, Vector2.Zero, new Vector2(520, 160), "UI_Button_Gray");
         mask.SetActive(false);
         ui.dailyBonusMask = mask;
-        ui.dailyBonusTimeLabel[0] = kit.Title(collect.node, "DailyBonusTime", UiBuilder.Center, new Vector2(0, 6), new Vector2(480, 110), GameTexts.BonusReady, 64);
+        ui.dailyBonusTimeLabel[0] = kit.Title(collect.node, "DailyBonusTime", UiBuilder.Center, new Vector2(0, 6), new Vector2(480, 110), GameTexts.Collect, 64);
 
         // "DAILY BONUS IN …" between the ribbon and the calendar while the next gift counts down.
         ui.dailyBonusTimeLabel[1] = kit.Body(card, "DailyBonusIn", UiBuilder.Top, new Vector2(0, -170), new Vector2(880, 50), "", 36);

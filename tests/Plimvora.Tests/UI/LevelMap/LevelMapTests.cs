@@ -229,9 +229,7 @@ public class LevelMapAfterAClearTests
     {
         var host = MapHost.Start(clearedBefore, beforeStart: h =>
         {
-            foreach (var key in new[] { Keys.TUTORIAL_BOMB, Keys.TUTORIAL_RAINBOW, Keys.TUTORIAL_LIGHTNING, Keys.TUTORIAL_LASER }) h.Prefs.SetBool(key, true);
-            for (int code = 0; code <= 4; code++) h.Prefs.SetBool(Keys.UnderTutorial(code), true);
-            for (int code = 0; code <= 29; code++) h.Prefs.SetBool(Keys.OverTutorial(code), true);
+            TutorialMarks.MarkAllSeen(h.Prefs);
         });
         host.Game.OpenLevelStartWindow(level, rateRequest: false);
         Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game, 5));

@@ -49,9 +49,7 @@ public class KeyboardPauseTests
     public void ResumingThePauseWindowWithSpaceDoesNotFireAShot()
     {
         using var host = HostFixture.StartToMain();
-        foreach (var key in new[] { Keys.TUTORIAL_BOMB, Keys.TUTORIAL_RAINBOW, Keys.TUTORIAL_LIGHTNING, Keys.TUTORIAL_LASER }) host.Prefs.SetBool(key, true);
-        for (int code = 0; code <= 29; code++) host.Prefs.SetBool(Keys.OverTutorial(code), true);
-        for (int code = 0; code <= 4; code++) host.Prefs.SetBool(Keys.UnderTutorial(code), true);
+        TutorialMarks.MarkAllSeen(host.Prefs);
         host.Game.OpenLevelStartWindow(2, rateRequest: false);
         Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game && host.Shooter.shootAble, 8));
         host.RunSeconds(1);

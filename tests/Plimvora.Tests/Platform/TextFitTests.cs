@@ -1,0 +1,57 @@
+using Plimvora.Platform.Scene;
+
+namespace Plimvora.Tests.Platform;
+
+public class TextFitTests
+{
+    // Every character 10 wide, every line 20 high: a stand-in for shaped glyphs.
+    private static (float Width, float Height) Measure(string text)
+    {
+        var lines = text.Split('\n');
+        return (lines.Max(l => l.Length) * 10f, lines.Length * 20f);
+    }
+
+    [Theory]
+    // A text that fits stays as it is.
+    [InlineData("Play", 100, 40, "Play", 1f)]
+    // Too wide, room for two lines: it breaks between words at full size.
+    [InlineData("Level failed", 80, 40, "Level\nfailed", 1f)]
+    // Too wide and only one line high: it shrinks instead.
+    [InlineData("Level failed", 60, 20, "Level failed", 0.5f)]
+    // One long word cannot break: it shrinks.
+    [InlineData("Nutzungsbedingungen", 95, 60, "Nutzungsbedingungen", 0.5f)]
+    public void ATextBreaksIntoLinesBeforeItShrinks(string text, float width, float height, string shown, float scale)
+    {
+        var fit = TextFit.Fit(text, 20, width, height, wrap: true, Measure);
+        Assert.Equal(shown, fit.Text);
+        Assert.Equal(scale, fit.Scale, 2);
+    }
+
+    [Fact]
+    public void AShrunkTextIsNeverDrawnSmallerThanTheSmallestScale()
+    {
+        var fit = TextFit.Fit("Supercalifragilistic", 20, 10, 20, wrap: true, Measure);
+        Assert.Equal(TextFit.SmallestScale, fit.Scale);
+    }
+
+    [Fact]
+    public void ATextThatMayNotWrapShrinksToItsBox()
+    {
+        var fit = TextFit.Fit("Level failed", 20, 60, 40, wrap: false, Measure);
+        Assert.Equal("Level failed", fit.Text);
+        Assert.Equal(0.5f, fit.Scale, 2);
+    }
+
+    [Theory]
+    // Spaces break; the space goes with the word before it.
+    [InlineData("Tap to continue", new[] { "Tap ", "to ", "continue" })]
+    // Chinese and Japanese break between any two characters, closing punctuation stays with its character.
+    [InlineData("新泡泡!", new[] { "新", "泡", "泡!" })]
+    [InlineData("レベルクリア。", new[] { "レ", "ベ", "ル", "ク", "リ", "ア。" })]
+    // French keeps its no-break space before "!" with the word.
+    [InlineData("Pause\u00a0!", new[] { "Pause\u00a0!" })]
+    // Thai without spaces is one piece: it shrinks rather than break inside a word.
+    [InlineData("ยอดเยี่ยม", new[] { "ยอดเยี่ยม" })]
+    public void LinesBreakWhereTheScriptAllows(string text, string[] pieces) =>
+        Assert.Equal(pieces, TextFit.Pieces(text));
+}
