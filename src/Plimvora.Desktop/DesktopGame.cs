@@ -113,8 +113,7 @@ internal sealed class DesktopGame
         host.Start();
         // The editor's bot test plays the saved level with the level lab's bot.
         if (host.Editor is { } levelEditor) levelEditor.levelBotTest = new Plimvora.Lab.LabLevelBotTest();
-        using (var process = Process.GetCurrentProcess())
-            log.Log($"Ready {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after launch.");
+        log.Log($"Ready {MillisecondsSinceLaunch():F0} ms after launch.");
         if (options.Level is { } level && !options.Editor) host.RequestLevel(level);
         bool testPlayAsked = options.TestPlay;
         AtlasPainting? repainting = null;
@@ -184,10 +183,12 @@ internal sealed class DesktopGame
     }
 
     // How long a player waits for a picture: from the launch of the process to the first frame on screen.
-    private void LogFirstFrame()
+    private void LogFirstFrame() => ports.Log.Log($"First frame {MillisecondsSinceLaunch():F0} ms after launch.");
+
+    private static double MillisecondsSinceLaunch()
     {
         using var process = Process.GetCurrentProcess();
-        ports.Log.Log($"First frame {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after launch.");
+        return (DateTime.Now - process.StartTime).TotalMilliseconds;
     }
 
     private int Save(Image shot, SceneRenderer renderer)

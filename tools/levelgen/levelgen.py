@@ -119,9 +119,9 @@ def colors_of(board):
     return found
 
 
-def on_disk(level):
-    """The level's file as it stands, by column, or None."""
-    path = os.path.join(LEVEL_DIR, f"LevelData_{level}.csv")
+def on_disk(level, folder=LEVEL_DIR):
+    """The level's file in the folder as it stands, by column, or None."""
+    path = os.path.join(folder, f"LevelData_{level}.csv")
     if not os.path.exists(path):
         return None
     with open(path, newline="") as f:

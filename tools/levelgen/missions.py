@@ -32,9 +32,7 @@ import shapes  # noqa: E402
 import shapes2  # noqa: E402
 from designs import Design, listed, recoloured  # noqa: E402
 from grid import COLS, ROWS, cell_string, height, render, unconnected  # noqa: E402
-import csv  # noqa: E402
-
-from levelgen import ALL_BOOSTERS, HEADER, NO_REWARD, RESOURCES, TUNED, colors_of, csv_text, provisional  # noqa: E402
+from levelgen import ALL_BOOSTERS, HEADER, NO_REWARD, RESOURCES, TUNED, colors_of, csv_text, on_disk, provisional  # noqa: E402
 from specials import (BLACK_HOLE, CHAIN, CLOUD, COLOUR_BOMB, CURTAIN, GLUE, GLUE_BOMB, ICE, IRON, LOCK,  # noqa: E402
                       MASK, MORPH, MORPH_BOMB, STONE, UFO, WEB, bottom, cells, colourless, counter, links, over,
                       plain_over, row)
@@ -138,7 +136,7 @@ def build(folder, number):
     if faults:
         raise SystemExit(f"{folder} {number} ({design.__name__}): " + "; ".join(faults))
     cells = cell_string(board)
-    old = on_disk(folder, number)
+    old = on_disk(number, os.path.join(RESOURCES, folder))
     unchanged = old is not None and old.get("CELL") == cells
     tuned = [old[c] for c in TUNED] if unchanged else provisional(board)
     row = [str(number), cells, tuned[0], "x", str(list(MISSIONS).index(folder)),
@@ -146,15 +144,6 @@ def build(folder, number):
     stats = {"bubbles": sum(1 for b in board.values() if b.counts), "unchanged": unchanged}
     return board, row, stats, design.__name__
 
-
-def on_disk(folder, number):
-    """The mission's file as it stands, by column, or None."""
-    path = os.path.join(RESOURCES, folder, f"LevelData_{number}.csv")
-    if not os.path.exists(path):
-        return None
-    with open(path, newline="") as f:
-        rows = list(csv.reader(f))
-    return dict(zip(rows[0], rows[1])) if len(rows) > 1 else None
 
 
 def main():

@@ -1,5 +1,6 @@
 using System.Text;
 using Plimvora.Desktop.Art;
+using Plimvora.Platform.Files;
 
 namespace Plimvora.Desktop.Rendering;
 
@@ -14,14 +15,8 @@ public static class AtlasCache
     private const string Magic = "PLIMVORA-ATLAS-2";
 
     /// <summary>Where the atlas of this build at this scale is kept.</summary>
-    public static string PathFor(float scale)
-    {
-        string? xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        string root = !string.IsNullOrEmpty(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return Path.Combine(root, "plimvora", $"atlas-{PainterVersion}-{(int)MathF.Round(scale * 1000)}.bin");
-    }
+    public static string PathFor(float scale) =>
+        Path.Combine(ContentFolders.DefaultUserCache(), $"atlas-{PainterVersion}-{(int)MathF.Round(scale * 1000)}.bin");
 
     /// <summary>Changes whenever the painters are rebuilt from changed sources.</summary>
     public static Guid PainterVersion => typeof(ProceduralAtlas).Assembly.ManifestModule.ModuleVersionId;

@@ -19,6 +19,10 @@ public sealed class WorldRenderer
     private readonly TextRenderer texts;
     private readonly List<WorldItem> items = new(4096);
     private Vector2 viewMin, viewMax;
+    // Looked up once a frame: the atlas may have been painted anew for a resized window since the last one.
+    private uint sheet;
+    private AtlasRegion particleRegion;
+    private bool hasParticle;
 
     public WorldRenderer(AtlasTexture atlas, TextRenderer texts)
     {
@@ -39,6 +43,8 @@ public sealed class WorldRenderer
         var half = new Vector2(device.ScreenWidth, device.ScreenHeight) / (2 * ppu) + Vector2.One;
         viewMin = new Vector2(centre.X, centre.Y) - half;
         viewMax = new Vector2(centre.X, centre.Y) + half;
+        sheet = atlas.Texture.Id;
+        hasParticle = atlas.TryGet("Particle", out particleRegion);
         items.Clear();
         int sequence = 0;
         Collect(scene.worldRoot, ppu, ref sequence);
@@ -56,7 +62,7 @@ public sealed class WorldRenderer
                 case WorldItemKind.Sprite: DrawSprite(item.Node, worldToScreen); break;
                 case WorldItemKind.Text: DrawText(item, worldToScreen); break;
                 case WorldItemKind.Particles:
-                    if (atlas.TryGet("Particle", out var particleRegion)) ParticleDrawer.Draw(atlas.Texture, particleRegion, item.Node, item.Node.Particles!, scene.time, worldToScreen);
+                    if (hasParticle) ParticleDrawer.Draw(atlas.Texture, particleRegion, item.Node, item.Node.Particles!, scene.time, worldToScreen);
                     break;
             }
         }
@@ -65,7 +71,6 @@ public sealed class WorldRenderer
     private void Collect(Node node, float ppu, ref int sequence)
     {
         if (!node.activeSelf) return;
-        uint sheet = atlas.Texture.Id;
         if (node.Sprite is { enabled: true, sprite: not null } sprite && sprite.color.a > 0 && InView(node, MathF.Max(sprite.size.X, sprite.size.Y)))
             items.Add(new WorldItem(node, WorldItemKind.Sprite, sprite.sortingOrder, sheet, sequence++));
         if (node.Text is { } data && data.text.Length > 0 && InView(node, data.fontSize * (data.text.Length + 1)))

@@ -10,8 +10,6 @@ namespace Plimvora.Board;
 /// </summary>
 public sealed partial class CellControl
 {
-    private static readonly List<int> colourChoice = new(6);
-
     /// <summary>
     /// Recolours this bubble. At random the new colour always differs from the old first colour, and a second
     /// colour (two-colour bubbles) differs from the new first colour.
@@ -40,12 +38,13 @@ public sealed partial class CellControl
         specialBubbleNumber[0] = 2;
     }
 
+    // One of the six colours other than the given one, each as likely: the n-th of them counted upwards.
+    // Worked out rather than listed, so games played side by side in one process share nothing.
     private int RandomColourExcept(int colour)
     {
-        colourChoice.Clear();
-        for (int c = 0; c < 6; c++)
-            if (c != colour) colourChoice.Add(c);
-        return colourChoice[gameManager.random.Next(colourChoice.Count)];
+        bool among = colour is >= 0 and < 6;
+        int n = gameManager.random.Next(among ? 5 : 6);
+        return among && n >= colour ? n + 1 : n;
     }
 
     /// <summary>The morph bomb's blast: every bare one-colour neighbour takes a new colour.</summary>
@@ -169,6 +168,7 @@ public sealed partial class CellControl
         countBubbleLabel.text = "";
         specialCount = -1;
         node.layer = Platform.Physics.LayerMask.CellOn;
+        cellManager.boardVersion++;
         BubbleOn = true;
         colorNumber[1] = color2 < 0 ? -1 : color2;
         specialBubbleNumber[0] = color2 < 0 ? -1 : 2;

@@ -96,6 +96,7 @@ public sealed partial class CellControl
     /// <summary>Redraws the cell from its content. Empty cells keep their codes but show nothing.</summary>
     public void CellSet()
     {
+        cellManager.boardVersion++;
         countBubbleLabel.text = "";
         blackHole.SetActive(false);
         if (!BubbleOn)

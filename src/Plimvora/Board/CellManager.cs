@@ -36,6 +36,12 @@ public sealed partial class CellManager
     public List<PooledEffect> bubblePopEffectPool { get; } = [];
     public List<EffectManager> BS3_popEffectPool { get; } = [];
     public List<EffectManager> BS3_expandEffectPool { get; } = [];
+    /// <summary>
+    /// Counts changes to the cells' state (a bubble placed, popped, dropped or changed), so what was worked out from
+    /// the board, such as the guide, can tell whether it still holds.
+    /// </summary>
+    public int boardVersion;
+
     // The cells whose preview outline is on, so taking the preview away touches only them, not the whole grid.
     private readonly List<CellControl> outlinedCells = [];
 

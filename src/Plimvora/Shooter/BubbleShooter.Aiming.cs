@@ -128,7 +128,39 @@ public sealed partial class BubbleShooter
         TargetCellControlSet();
         castSegments = 0;
         SpecialBubblePopPreview();
+        guideLays++;
+        var inputs = CurrentGuideInputs();
+        laidTwiceAlike = laidFor == inputs;
+        laidFor = inputs;
     }
+
+    /// <summary>Everything the guide is laid from: while none of it changes, laying it again gives the same guide.</summary>
+    private readonly record struct GuideInputs(
+        Vector2 Pointer, bool Keyboard, Vector2 KeyboardDirection, Vector3 Launcher, Vector3 Camera, float CameraSize,
+        int ScreenWidth, int ScreenHeight, int Special, bool GuideOn, bool ShootAble, bool Shooting, bool ColourChanging,
+        int ShotsLeft, int ShotsFired, int Colour, bool NextTurning, bool CellMove, bool Clear, bool TargetSet, int Board);
+
+    private GuideInputs? laidFor;
+    // The guide settles over two lays (a segment shown by the first is what the second counts its last dot on),
+    // so only a guide laid twice from the same inputs is left standing.
+    private bool laidTwiceAlike;
+
+    /// <summary>How many times the guide was laid: a finger held still over a still board adds none.</summary>
+    internal int guideLays;
+
+    private GuideInputs CurrentGuideInputs()
+    {
+        var device = scene.Ports.Device;
+        return new GuideInputs(scene.input.pointerPosition, aimFromKeyboard, aimFromKeyboard ? KeyboardAimDirection : Vector2.Zero,
+            node.position, scene.camera.node.position, scene.camera.orthographicSize, device.ScreenWidth, device.ScreenHeight,
+            specialBubbleNumber, guideLineOn, shootAble, isShooting, bubbleColorChanging, leftBubbleCount, shootCount,
+            bubbleColorNum.Length > 0 ? bubbleColorNum[0] : -1, gameManager.nextTurning, cellManager.cellMove, gameManager.clear,
+            shootTargetSet, cellManager.boardVersion);
+    }
+
+    // A finger held still over a board that did not change needs no new guide: the one laid last frame stands.
+    // Pressing and releasing always lay it afresh, so a shot never leaves on an old guide.
+    private bool GuideInputsChanged() => !laidTwiceAlike || laidFor != CurrentGuideInputs();
 
     private Vector2 AimWorldPoint() =>
         aimFromKeyboard ? LauncherPoint + KeyboardAimDirection * KeyboardAimReach : scene.camera.ScreenToWorld(scene.input.pointerPosition);

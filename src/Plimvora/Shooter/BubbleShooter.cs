@@ -96,7 +96,7 @@ public sealed partial class BubbleShooter
     {
         if (!started) Start();
         KeyboardUpdate();
-        if (gameManager.inGame && pointerDown) DrawGuideLine();
+        if (gameManager.inGame && pointerDown && GuideInputsChanged()) DrawGuideLine();
     }
 
     /// <summary>A flying-shot body for the pool: its trigger is on the shot layer and reports entering cells.</summary>

@@ -18,12 +18,17 @@ public static class ContentFolders
     public static string LocateRawData() => Locate("RawData");
 
     /// <summary>$XDG_DATA_HOME/plimvora, by default ~/.local/share/plimvora.</summary>
-    public static string DefaultUserData()
+    public static string DefaultUserData() => UserFolder("XDG_DATA_HOME", ".local", "share");
+
+    /// <summary>$XDG_CACHE_HOME/plimvora, by default ~/.cache/plimvora: what can be made again if deleted.</summary>
+    public static string DefaultUserCache() => UserFolder("XDG_CACHE_HOME", ".cache");
+
+    private static string UserFolder(string variable, params string[] fallback)
     {
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        string? xdg = Environment.GetEnvironmentVariable(variable);
         string root = !string.IsNullOrEmpty(xdg)
             ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            : Path.Combine([Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), .. fallback]);
         return Path.Combine(root, "plimvora");
     }
 }
