@@ -78,4 +78,37 @@ public class VisibleBoardTests
         Assert.Equal(0, host.Cells.topCellIndex);
         AssertTopRowBelowTheBar(host, "after the board scrolled up");
     }
+    [Fact]
+    public void ARingInARowUnderTheBarIsDrawnOverTheBarAndTheGuideNearTheLauncherIsNot()
+    {
+        // Level 20 is thirty rows deep: at the start the top rows are hidden above the visible board.
+        using var host = Playing(540, 960, 0, 20);
+        var cells = host.Cells;
+        int width = host.Game.gridSizeX;
+        int hiddenRow = cells.topCellIndex / width - 1;
+        Assert.True(hiddenRow >= 1, $"the board does not reach under the bar: first visible cell {cells.topCellIndex}");
+
+        // A shaft is cleared above the launcher up to the row the bar covers; the row above it stays full.
+        float x = host.Shooter.node.position.X;
+        foreach (var cell in cells.cellControlPool)
+        {
+            if (cell.cellNumber / width < hiddenRow || MathF.Abs(cell.node.position.X - x) > 1.3f) continue;
+            cell.BubbleOn = false;
+            cell.CellSet();
+        }
+        var up = host.WorldToScreen(new Vector2(x, host.Shooter.node.position.Y + 6));
+        host.PointerDown(up.X, up.Y);
+        host.RunFrames(2);
+
+        var shooter = host.Shooter;
+        Assert.InRange(shooter.targetCellControl!.cellNumber / width, 0, hiddenRow);
+        Assert.True(TopEdge(host, shooter.targetCellControl.node.position) < BarBottom(host), "the marked cell is not under the bar");
+        Assert.True(shooter.targetOutline.activeInHierarchy);
+        int bar = host.Ui.topBar.Sprite!.sortingOrder;
+        Assert.True(shooter.targetOutline.Sprite!.sortingOrder > bar, "the landing ring is drawn under the bar");
+        var shown = shooter.circleDot[0].Where(d => d.activeInHierarchy).ToList();
+        Assert.Contains(shown, d => d.Sprite!.sortingOrder > bar);
+        // Near the launcher the dots stay under the booster hint texts.
+        Assert.True(shown[0].Sprite!.sortingOrder < 40);
+    }
 }
