@@ -32,18 +32,18 @@ internal static unsafe class MouseButtonHook
         if (Installed) return null;
         if (!OperatingSystem.IsLinux()) return "the window's button events are only heard on Linux";
         if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var raylib)
-            || !NativeLibrary.TryGetExport(raylib, nameof(Raylib.GetWindowHandle), out var known)
-            || !NativeLibrary.TryGetExport(raylib, nameof(Raylib.InitWindow), out var check))
+            || !NativeLibrary.TryGetExport(raylib, nameof(Raylib.GetWindowHandle), out var getWindowHandle)
+            || !NativeLibrary.TryGetExport(raylib, nameof(Raylib.InitWindow), out var initWindow))
             return "raylib's library was not found";
-        string? file = LibraryFile(known);
+        string? file = LibraryFile(getWindowHandle);
         if (file is null) return "raylib's library file was not found";
 
         var symbols = ElfSymbols.Functions(file, nameof(Raylib.GetWindowHandle), nameof(Raylib.InitWindow),
             "glfwGetCurrentContext", "glfwSetMouseButtonCallback");
         if (symbols.Count < 4) return $"{file} does not list its window library's functions";
         // The table read must be that of the library in memory: two exported functions sit where it says.
-        nint loadedAt = known - (nint)symbols[nameof(Raylib.GetWindowHandle)];
-        if (loadedAt + (nint)symbols[nameof(Raylib.InitWindow)] != check) return $"{file} is not the library loaded";
+        nint loadedAt = getWindowHandle - (nint)symbols[nameof(Raylib.GetWindowHandle)];
+        if (loadedAt + (nint)symbols[nameof(Raylib.InitWindow)] != initWindow) return $"{file} is not the library loaded";
 
         var currentWindow = (delegate* unmanaged[Cdecl]<nint>)(loadedAt + (nint)symbols["glfwGetCurrentContext"]);
         var setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>,
