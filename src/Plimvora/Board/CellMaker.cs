@@ -240,8 +240,8 @@ public sealed class CellMaker
     public void SetCellBoxPosition(int gridX)
     {
         float x = (11 - gridX) * 0.5f - 0.5f + 0.25f;
-        float topBarHeight = uiManager.topUI.Rect!.sizeDelta.Y;
-        float y = topAdjust + topBarHeight * (uiManager.defaultCameraSize * -2) / 1920f;
+        // With the camera at its ceiling the view's top edge is at height 0: the top row starts under the bar.
+        float y = topAdjust - uiManager.TopBarWorldHeight();
         cellBox.position = new Vector3(x, y, 0);
         float localX = cellBox.localPosition.X;
         uiManager.topBlack.localPosition = new Vector3(-localX, uiManager.topBlackPositionY, 0);

@@ -117,38 +117,42 @@ public sealed partial class CellManager
     /// </summary>
     public float CameraRestHeight(float bottom)
     {
-        float step = cellBoxMoveValue.Y;
         float y = cameraTransform.position.Y;
         for (int guard = 0; guard < 100000; guard++)
         {
-            float rest = y + bottomCellheight;
-            bool aboveCeiling = y > cameraMaxPosition + step + 0.001f;
-            if (MathF.Abs(bottom - rest) <= RestTolerance && !aboveCeiling) break;
-            if (aboveCeiling || bottom <= rest) y -= step;
-            else if (y < cameraMaxPosition) y += step;
-            else break;
+            float move = CameraStep(bottom, y);
+            if (move == 0) break;
+            y += move;
         }
         return y;
     }
 
+    /// <summary>How far the camera slides up this frame for a lowest bubble at height bottom; 0 when it is at rest.</summary>
+    private float CameraStep(float bottom, float y)
+    {
+        float step = cellBoxMoveValue.Y;
+        // A camera placed above its highest rest (the level start drops it in from above) comes down to it,
+        // its last step ending on the ceiling itself: the top row then starts at the top bar's bottom edge, and
+        // every later half-row step keeps whole rows at the bar.
+        if (y > cameraMaxPosition + CeilingSlack) return -MathF.Min(step, y - cameraMaxPosition);
+        if (MathF.Abs(bottom - (y + bottomCellheight)) <= RestTolerance) return 0;
+        if (bottom <= y + bottomCellheight) return -step;
+        return y < cameraMaxPosition - CeilingSlack ? step : 0;
+    }
+
+    /// <summary>How close to the ceiling the camera counts as on it: far less than a step, far more than rounding.</summary>
+    private const float CeilingSlack = 0.01f;
+
     private IEnumerator Co_CellBoxMove()
     {
         var camera = cameraTransform;
-        float step = cellBoxMoveValue.Y;
         while (true)
         {
             float bottom = (bottomBubbleTransform ?? cellControlPool[0]).node.position.Y;
-            float y = camera.position.Y;
-            float rest = y + bottomCellheight;
-            // A camera placed above its highest rest (the level start drops it in from above) comes down to
-            // it, so a short board still ends at the top of the screen.
-            bool aboveCeiling = y > cameraMaxPosition + step + 0.001f;
-            if (MathF.Abs(bottom - rest) <= RestTolerance && !aboveCeiling) break;
-
+            float move = CameraStep(bottom, camera.position.Y);
+            if (move == 0) break;
             BlockShooting();
-            if (aboveCeiling || bottom <= rest) camera.position -= cellBoxMoveValue;
-            else if (y < cameraMaxPosition) camera.position += cellBoxMoveValue;
-            else break;
+            camera.position += new Vector3(0, move, 0);
             yield return null;
         }
 
@@ -206,12 +210,14 @@ public sealed partial class CellManager
         if (gameManager.showLog) scene.log.Log($"topCell : {topCellIndex} / bottomCell : {bottomCellIndex}");
     }
 
-    /// <summary>The border points hang from the camera just under the top bar.</summary>
+    /// <summary>
+    /// The border points hang from the camera under the top bar: the narrow grids' at the bar's bottom edge, so
+    /// the visible board starts with the first row wholly below the bar.
+    /// </summary>
     private void PlaceBorderPoints()
     {
         float top = scene.camera.orthographicSize;
-        float bar = uiManager.topbarHeight;
-        borderPointDown.localPosition = new Vector3(0, top - bar, 0);
-        borderPointUp.localPosition = new Vector3(0, top - bar * 0.5f, 0);
+        borderPointDown.localPosition = new Vector3(0, top - uiManager.TopBarWorldHeight(), 0);
+        borderPointUp.localPosition = new Vector3(0, top - uiManager.topbarHeight * 0.5f, 0);
     }
 }

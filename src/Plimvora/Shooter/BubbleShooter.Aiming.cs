@@ -219,11 +219,14 @@ public sealed partial class BubbleShooter
             shown = Math.Min((int)(distance * 10.4f / uiManager.defaultCameraSize / (magnitudeAdjust * 0.6f)), dots.Count);
         }
         bool tracksLastDot = i == lastGuideLineIndex && guideLinebox[i].activeSelf;
+        float edge = TopBarEdge();
         for (int k = 0; k < dots.Count; k++)
         {
             bool show = k < shown;
             dots[k].SetActive(show);
-            if (show && tracksLastDot) lastGuideDotIndex = k;
+            if (!show) continue;
+            LiftOverTopBar(dots[k].Sprite, dots[k].position.Y + DotRadius, edge, DotOrder);
+            if (tracksLastDot) lastGuideDotIndex = k;
         }
     }
 
@@ -259,6 +262,7 @@ public sealed partial class BubbleShooter
         if (targetCellControl is { } target)
         {
             targetOutline.position = target.node.position;
+            LiftOverTopBar(targetOutline.Sprite, target.node.position.Y + OutlineRadius, TopBarEdge(), OutlineOrder);
             targetOutline.SetActive(guideLineOn && guideLineEnableBox.activeInHierarchy);
         }
         else

@@ -51,7 +51,7 @@ public sealed partial class BubbleShooter
             localPosition = NextSlot,
             Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("UI_Icon_Swap"), size = new Vector2(1.15f, 1.15f), sortingOrder = 25 },
         };
-        var outline = new SpriteRenderer { sprite = scene.atlas.GetSprite("Bubble_Outline"), sortingOrder = 28 };
+        var outline = new SpriteRenderer { sprite = scene.atlas.GetSprite("Bubble_Outline"), sortingOrder = OutlineOrder };
         targetOutline = new Node("TargetOutline", node) { Sprite = outline };
         targetOutline.SetActive(false);
         outlineSpriteRenderer.Add(outline);
@@ -101,7 +101,7 @@ public sealed partial class BubbleShooter
             var holder = new Node("Dots", box);
             for (int d = 0; d < guideDotLength; d++)
             {
-                var dot = new Node("Dot_" + d, holder) { Sprite = new SpriteRenderer { sprite = dotSprite, size = new(0.22f, 0.22f), sortingOrder = 30 } };
+                var dot = new Node("Dot_" + d, holder) { Sprite = new SpriteRenderer { sprite = dotSprite, size = new(2 * DotRadius, 2 * DotRadius), sortingOrder = DotOrder } };
                 dot.SetActive(false);
             }
             box.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Plimvora.Core;
+using Plimvora.Level;
 using Plimvora.Platform.Scene;
 
 namespace Plimvora.UI;
@@ -82,7 +83,34 @@ public sealed partial class UIManager
         scene.camera.orthographicSize = defaultCameraSize;
         cellManager.cameraMaxPosition = -defaultCameraSize;
         SetResolutionSize();
+        if (gridX <= 30) cellManager.bottomCellheight = RowAlignedRest(cellManager.bottomCellheight);
         PlaceCameraAnchors();
+    }
+
+    /// <summary>
+    /// How far the top bar reaches down from the view's top edge, in board units: its strip on the interface
+    /// (which shrinks with the interface on tall phones) or its picture over the board, whichever reaches lower.
+    /// The board's visible area starts there.
+    /// </summary>
+    public float TopBarWorldHeight()
+    {
+        float c = defaultCameraSize;
+        float strip = (topUI?.Rect?.sizeDelta.Y ?? 0) * currentScaleVector.Y * 2 * c / Canvas.ReferenceHeight;
+        float picture = topBar?.Sprite is { } bar ? bar.size.Y * 0.5f - topBar.localPosition.Y : 0;
+        return MathF.Max(strip, picture);
+    }
+
+    /// <summary>
+    /// The lowest bubble's rest nearest to <paramref name="designed"/> at which whole rows end at the top bar's
+    /// bottom edge: with the camera at its ceiling the top row's top edge touches the bar, and the camera moves in
+    /// half-row steps from there, so every rest keeps a row's top edge at the bar and nothing shown is cut by it.
+    /// </summary>
+    private float RowAlignedRest(float designed)
+    {
+        // The top row's centre above the camera's centre when the camera is at its ceiling.
+        float topRow = defaultCameraSize + cellMaker.topAdjust - TopBarWorldHeight();
+        float rows = MathF.Round((topRow - designed) / GlobalDefine.lineHeight, MidpointRounding.AwayFromZero);
+        return topRow - rows * GlobalDefine.lineHeight;
     }
 
     /// <summary>Scales the interface for the device class and places the board's top bar.</summary>

@@ -51,8 +51,12 @@ public class GridGeometryTests : IClassFixture<GridGeometryTests.StartedHost>
     {
         var box = host.Maker.cellBox.position;
         Assert.Equal(-0.25f, box.X, 4);
-        float expectedY = -0.5f + 208f * (host.Ui.defaultCameraSize * -2f) / 1920f;
-        Assert.Equal(expectedY, box.Y, 4);
+        // With the camera at its ceiling the view's top edge is at height 0; the top row's bubbles start where
+        // the bar's picture ends.
+        var bar = host.Ui.topBar;
+        var camera = host.Scene.camera;
+        float barBottom = bar.position.Y - bar.Sprite!.size.Y * 0.5f - (camera.node.position.Y + camera.orthographicSize);
+        Assert.Equal(barBottom, box.Y + 0.5f, 4);
     }
 
     [Fact]
