@@ -101,7 +101,7 @@ internal sealed class DesktopGame
         using var renderer = new SceneRenderer(new AtlasTexture(atlas));
         if (options.Editor && options.Level is { } shown) Plimvora.Editor.EditorStatic.testLevel = shown;
         using var host = GameHost.Create(ports.CreateScenePorts(atlas), options.Editor);
-        var input = new WindowInput();
+        var input = new WindowInput(log);
         var showcase = options.Showcase ? new BoardShowcase() : null;
         var ending = options.Show is { } show ? new LevelEnding(show) : null;
         var clicks = options.Clicks.Count > 0 ? new ClickScript(options.Clicks) : null;

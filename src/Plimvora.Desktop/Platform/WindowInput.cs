@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Plimvora.Core;
 using Plimvora.Platform.Input;
 using Raylib_cs;
 
@@ -12,18 +13,21 @@ namespace Plimvora.Desktop.Platform;
 public sealed class WindowInput
 {
     private readonly StringBuilder typed = new();
-    private bool focused;
+    private readonly PointerButtons buttons = new();
+    private readonly List<MouseButtonChange> seen = [], heard = [];
+    private readonly Logger log;
+    private bool focused, listening;
 
-    public WindowInput() => focused = Raylib.IsWindowFocused();
+    public WindowInput(Logger log)
+    {
+        this.log = log;
+        focused = Raylib.IsWindowFocused();
+    }
 
     public void Collect(InputState input)
     {
-        var pointer = Pointer();
-        input.QueuePointerMove(pointer);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.QueuePointerDown(pointer);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.QueuePointerUp(pointer);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Right)) input.QueueSecondaryButton(true);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Right)) input.QueueSecondaryButton(false);
+        ListenToButtons();
+        CollectButtons(input);
 
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.QueueWheel(wheel);
@@ -45,10 +49,37 @@ public sealed class WindowInput
         focused = nowFocused;
     }
 
-    // The mouse is reported in window points; the game works in the pixels it is drawn in.
-    private static Vector2 Pointer()
+    // Once the window is open and the game reads it: a screenshot run never collects, and hears nothing.
+    private void ListenToButtons()
     {
+        if (listening) return;
+        listening = true;
+        string? why = MouseButtonHook.Install();
+        if (why is null) log.Log("Mouse clicks are heard as they come, so a click shorter than a frame counts.");
+        else log.Warning($"Mouse clicks are read once a frame ({why}): a click shorter than a frame may be missed.");
+    }
+
+    private void CollectButtons(InputState input)
+    {
+        seen.Clear();
+        heard.Clear();
         var mouse = Raylib.GetMousePosition();
+        foreach (var button in (ReadOnlySpan<MouseButton>)[MouseButton.Left, MouseButton.Right])
+        {
+            if (Raylib.IsMouseButtonPressed(button)) seen.Add(new MouseButtonChange(button, true, Pixels(mouse)));
+            if (Raylib.IsMouseButtonReleased(button)) seen.Add(new MouseButtonChange(button, false, Pixels(mouse)));
+        }
+        if (MouseButtonHook.Installed)
+        {
+            MouseButtonHook.TakeHeard(heard);
+            for (int i = 0; i < heard.Count; i++) heard[i] = heard[i] with { Position = Pixels(heard[i].Position) };
+        }
+        buttons.Collect(input, Pixels(mouse), seen, MouseButtonHook.Installed ? heard : null);
+    }
+
+    // The mouse is reported in window points; the game works in the pixels it is drawn in.
+    private static Vector2 Pixels(Vector2 mouse)
+    {
         int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
         if (screenWidth <= 0 || screenHeight <= 0) return mouse;
         return mouse * new Vector2((float)Raylib.GetRenderWidth() / screenWidth, (float)Raylib.GetRenderHeight() / screenHeight);
