@@ -48,6 +48,7 @@ public sealed class BackgroundPainter : IDisposable
         }
 
         // Laid down without blending: the painted alpha is not the sky's, and nothing lies beneath it anyway.
+        QuadPainter.Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         // Render textures are stored bottom row first; a negative height turns the picture upright.
@@ -60,6 +61,7 @@ public sealed class BackgroundPainter : IDisposable
     {
         if (Raylib.IsRenderTextureValid(painted)) Raylib.UnloadRenderTexture(painted);
         painted = Raylib.LoadRenderTexture(width, height);
+        QuadPainter.Flush();
         Raylib.BeginTextureMode(painted);
         Raylib.DrawRectangleGradientV(0, 0, width, height, Top, Bottom);
         if (atlas.TryGet("UI_Bokeh", out var bokeh))
@@ -72,6 +74,7 @@ public sealed class BackgroundPainter : IDisposable
                 QuadPainter.Rect(atlas.Texture, source, Matrix3x2.Identity, at.X - r, at.Y - r, 2 * r, 2 * r, Colors.FromHex(rgb, alpha));
             }
         }
+        QuadPainter.Flush();
         if (right > left) Raylib.DrawRectangleRec(new Rectangle(left, 0, right - left, height), BoardShade);
         Raylib.EndTextureMode();
     }

@@ -9,7 +9,7 @@ namespace Plimvora.Desktop.Rendering;
 /// <summary>
 /// Draws parts of a texture as quads through any placement matrix, so rotated, squeezed and mirrored sprites
 /// all take one path. Local rectangles are y-up (world and canvas alike); the matrix takes them to screen
-/// pixels. Quads of one texture in a row share one draw call.
+/// pixels. Quads of one texture in a row share one draw call (<see cref="QuadBatch"/>).
 /// </summary>
 public static class QuadPainter
 {
@@ -34,17 +34,12 @@ public static class QuadPainter
         float u0 = source.X / texture.Width, v0 = source.Y / texture.Height;
         float u1 = (source.X + source.Width) / texture.Width, v1 = (source.Y + source.Height) / texture.Height;
 
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Rlgl.Normal3f(0, 0, 1);
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(topLeft.X, topLeft.Y);
-        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(bottomLeft.X, bottomLeft.Y);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(bottomRight.X, bottomRight.Y);
-        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(topRight.X, topRight.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        QuadBatch.Add(texture.Id, topLeft, new Vector2(u0, v0), bottomLeft, new Vector2(u0, v1), bottomRight, new Vector2(u1, v1),
+            topRight, new Vector2(u1, v0), tint);
     }
+
+    /// <summary>Draws what has been gathered: call before anything raylib draws itself.</summary>
+    public static void Flush() => QuadBatch.Flush();
 
     public static void Region(in Texture2D texture, in AtlasRegion region, in Matrix3x2 toScreen, CanvasRect local, RColor tint) =>
         Rect(texture, new Rectangle(region.X, region.Y, region.Width, region.Height), toScreen, local.x, local.y, local.width, local.height, tint);
@@ -110,22 +105,16 @@ public static class QuadPainter
             if (a < end) angles[n++] = a;
         angles[n++] = end;
 
-        // Each triangle goes as a quad with its last corner twice: switching raylib's batch to triangles would
-        // drop the texture, and staying with quads keeps the pie in the same draw call as its neighbours.
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        // Each triangle goes as a quad with its last corner twice, so the pie joins its neighbours' draw call.
         for (int i = 0; i + 1 < n; i++)
         {
             var from = Edge(centre, hw, hh, angles[i]);
             var to = Edge(centre, hw, hh, angles[i + 1]);
-            Vertex(texture, source, toScreen, local, centre);
-            Vertex(texture, source, toScreen, local, from);
-            Vertex(texture, source, toScreen, local, to);
-            Vertex(texture, source, toScreen, local, to);
+            var (a, ta) = Corner(texture, source, toScreen, local, centre);
+            var (b, tb) = Corner(texture, source, toScreen, local, from);
+            var (c, tc) = Corner(texture, source, toScreen, local, to);
+            QuadBatch.Add(texture.Id, a, ta, b, tb, c, tc, c, tc, tint);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     private static bool Outside(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
@@ -143,11 +132,10 @@ public static class QuadPainter
         return centre + d * MathF.Min(tx, ty);
     }
 
-    private static void Vertex(in Texture2D texture, in Rectangle source, in Matrix3x2 toScreen, CanvasRect local, Vector2 p)
+    private static (Vector2 Screen, Vector2 TexCoord) Corner(in Texture2D texture, in Rectangle source, in Matrix3x2 toScreen, CanvasRect local, Vector2 p)
     {
         float u = (p.X - local.x) / local.width, v = 1 - (p.Y - local.y) / local.height;
-        Rlgl.TexCoord2f((source.X + u * source.Width) / texture.Width, (source.Y + v * source.Height) / texture.Height);
-        var s = Vector2.Transform(p, toScreen);
-        Rlgl.Vertex2f(s.X, s.Y);
+        var texCoord = new Vector2((source.X + u * source.Width) / texture.Width, (source.Y + v * source.Height) / texture.Height);
+        return (Vector2.Transform(p, toScreen), texCoord);
     }
 }

@@ -34,15 +34,18 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(SceneContext scene, Vector2 shake)
     {
         texts.BeginFrame();
+        QuadBatch.BeginFrame();
         QuadPainter.SetView(scene.Ports.Device.ScreenWidth, scene.Ports.Device.ScreenHeight);
         Raylib.ClearBackground(Colors.ToRaylib(scene.camera.backgroundColor));
         background.Draw(scene);
         world.Draw(scene, shake);
         canvas.Draw(scene);
+        QuadPainter.Flush();
     }
 
     public void Dispose()
     {
+        QuadBatch.Unload();
         background.Dispose();
         texts.Dispose();
         atlas.Dispose();

@@ -1,0 +1,126 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Plimvora.Desktop.Rendering;
+
+/// <summary>
+/// Collects quads of one texture in a plain array and hands them to the graphics driver in one upload and one
+/// draw call, instead of a dozen native calls a quad through raylib's immediate mode. Drawn with raylib's own
+/// shader and matrices, so a quad looks exactly as it did through raylib's batch. Whatever raylib itself still
+/// draws must come after <see cref="Flush"/>: the two batches are drawn in the order they are flushed.
+/// </summary>
+public static unsafe class QuadBatch
+{
+    // Sixteen-bit indices reach 65 536 corners: 16 384 quads to one buffer.
+    private const int Capacity = 16_384;
+    private const int FloatType = 0x1406, UnsignedByteType = 0x1401;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Corner
+    {
+        public Vector2 Position;
+        public Vector2 TexCoord;
+        public uint Rgba;
+    }
+
+    private static readonly Corner[] corners = new Corner[Capacity * 4];
+    private static uint vertexArray, vertexBuffer, indexBuffer;
+    private static uint texture;
+    // This frame's quads fill the buffer from its start; a run is those since the last flush.
+    private static int runStart, count;
+
+    /// <summary>Starts a new picture: the buffer is written from its start again.</summary>
+    public static void BeginFrame()
+    {
+        Flush();
+        runStart = count = 0;
+    }
+
+    /// <summary>One quad, its corners in drawing order (two triangles: 0-1-2 and 0-2-3).</summary>
+    public static void Add(uint textureId, Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2, Vector2 p3, Vector2 t3, Color tint)
+    {
+        if (textureId != texture || count == Capacity) Flush();
+        if (count == Capacity) runStart = count = 0;
+        texture = textureId;
+        uint rgba = tint.R | (uint)tint.G << 8 | (uint)tint.B << 16 | (uint)tint.A << 24;
+        int i = count * 4;
+        corners[i] = new Corner { Position = p0, TexCoord = t0, Rgba = rgba };
+        corners[i + 1] = new Corner { Position = p1, TexCoord = t1, Rgba = rgba };
+        corners[i + 2] = new Corner { Position = p2, TexCoord = t2, Rgba = rgba };
+        corners[i + 3] = new Corner { Position = p3, TexCoord = t3, Rgba = rgba };
+        count++;
+    }
+
+    /// <summary>Draws the quads gathered since the last flush, after whatever raylib's own batch holds.</summary>
+    public static void Flush()
+    {
+        int quads = count - runStart;
+        if (quads == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        if (vertexArray == 0) Load();
+
+        int stride = sizeof(Corner), offset = runStart * 4 * stride;
+        fixed (Corner* run = &corners[runStart * 4]) Rlgl.UpdateVertexBuffer(vertexBuffer, run, quads * 4 * stride, offset);
+
+        uint shader = Rlgl.GetShaderIdDefault();
+        int* locations = Rlgl.GetShaderLocsDefault();
+        Rlgl.EnableShader(shader);
+        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp],
+            Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        var white = Vector4.One;
+        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        int slot = 0;
+        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(texture);
+
+        Rlgl.EnableVertexArray(vertexArray);
+        Rlgl.EnableVertexBuffer(vertexBuffer);
+        // The run's corners start part-way into the buffer; the indices always count from the run's first.
+        Rlgl.SetVertexAttribute(0, 2, FloatType, false, stride, offset);
+        Rlgl.SetVertexAttribute(1, 2, FloatType, false, stride, offset + 8);
+        Rlgl.SetVertexAttribute(3, 4, UnsignedByteType, true, stride, offset + 16);
+        Rlgl.DrawVertexArrayElements(0, quads * 6, null);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        runStart = count;
+    }
+
+    /// <summary>Frees the buffers; they are made again on the next draw.</summary>
+    public static void Unload()
+    {
+        if (vertexArray == 0) return;
+        Rlgl.UnloadVertexArray(vertexArray);
+        Rlgl.UnloadVertexBuffer(vertexBuffer);
+        Rlgl.UnloadVertexBuffer(indexBuffer);
+        vertexArray = vertexBuffer = indexBuffer = 0;
+        runStart = count = 0;
+    }
+
+    private static void Load()
+    {
+        vertexArray = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vertexArray);
+        vertexBuffer = Rlgl.LoadVertexBuffer(null, corners.Length * sizeof(Corner), true);
+        Rlgl.EnableVertexAttribute(0);
+        Rlgl.EnableVertexAttribute(1);
+        Rlgl.EnableVertexAttribute(3);
+        var indices = new ushort[Capacity * 6];
+        for (int q = 0; q < Capacity; q++)
+        {
+            int i = q * 6;
+            ushort c = (ushort)(q * 4);
+            indices[i] = c;
+            indices[i + 1] = (ushort)(c + 1);
+            indices[i + 2] = (ushort)(c + 2);
+            indices[i + 3] = c;
+            indices[i + 4] = (ushort)(c + 2);
+            indices[i + 5] = (ushort)(c + 3);
+        }
+        fixed (ushort* data = indices) indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
+    }
+}
