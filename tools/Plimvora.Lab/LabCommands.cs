@@ -3,7 +3,7 @@ namespace Plimvora.Lab;
 /// <summary>The lab's command line: validate, gate, play and tune.</summary>
 public static class LabCommands
 {
-    public const string Usage = """
+    public const string Usage = $"""
         Plimvora level lab: plays the level files with the game's own rules, headless, on every core.
 
           validate [--runs N] [--out DIR] [--resources DIR] [LEVEL...]
@@ -18,6 +18,8 @@ public static class LabCommands
           tune [--runs N] [--write] [--keep-stars LEVEL,...] [--resources DIR] [LEVEL...]
               proposes shots and star thresholds from runs with shots to spare; --write puts them in the files
 
+        {Plimvora.Lab.Boards.BoardsCommand.Usage}
+
         A LEVEL is a number, or a daily mission level as Folder/number (Hard/3).
         """;
 
@@ -28,6 +30,7 @@ public static class LabCommands
             Console.WriteLine(Usage);
             return args.Length == 0 ? 2 : 0;
         }
+        if (args[0] == "boards") return Boards.BoardsCommand.Run(args[1..], Console.Out, Console.Error);
         try
         {
             var options = LabOptions.Parse(args.Skip(1).ToArray());
