@@ -19,13 +19,17 @@ public sealed class LevelBot
     public const float AimStep = 2f;
     /// <summary>Game seconds one turn may take, from the release to the next bubble ready.</summary>
     public const double TurnLimit = 30;
-    /// <summary>How much the careful style weighs the next bubble's best shot after this one.</summary>
+    /// <summary>How much the careful style weighs what the next turn can do after this shot.</summary>
     public const double LookAhead = 0.5;
+    /// <summary>The shortest and the longest moment a player takes to aim a shot, in seconds.</summary>
+    public const double MinThinking = 0.4, MaxThinking = 2.0;
 
     private readonly GameHost host;
     private readonly BotStyle style;
     private readonly Random random;
     private readonly DateTime clockStart;
+    /// <summary>Seconds the player has spent looking at the board before shots: the clock moves on meanwhile.</summary>
+    private double thinking;
     private readonly BotBoard board;
     private readonly List<(float degrees, CellControl target)> aims = new(80);
     private readonly List<BotMove> moves = [];
@@ -148,14 +152,17 @@ public sealed class LevelBot
         }
         Move(PointFor(degrees));
         var aimed = shooter.targetCellControl;
-        var (popped, fallen) = aimed is { BubbleOn: false } ? board.Outcome(aimed, colour) : (0, 0);
+        var expected = aimed is { BubbleOn: false } ? board.Outcome(aimed, colour) : default;
         int fired = shooter.shootCount;
         host.Cells.lastLandCellControl = null;
+        // A player takes a moment to aim, never twice the same: the colours the game draws from its clock
+        // after the shot depend on when it was taken, as for a player.
+        thinking += MinThinking + (MaxThinking - MinThinking) * random.NextDouble();
         Release(PointFor(degrees));
         var marked = shooter.targetCellControl;
         if (shooter.shootCount == fired) return $"the launcher refused to fire at {degrees}°";
         int move = moves.Count;
-        moves.Add(new BotMove(shooter.shootCount, degrees, slot, colour, marked?.cellNumber ?? -1, popped, fallen, 0));
+        moves.Add(new BotMove(shooter.shootCount, degrees, slot, colour, marked?.cellNumber ?? -1, expected.Popped, expected.Fallen, 0));
 
         bool settled = Run(() => !host.Game.nextTurning && !shooter.isShooting
             && (ReadyToShoot || !host.Game.inGame || host.Ui.currentWindow == WindowNames.out_of_shot), TurnLimit);
@@ -187,19 +194,21 @@ public sealed class LevelBot
         var targets = aims.GroupBy(a => a.target).Select(g => (g.ElementAt(g.Count() / 2).degrees, cell: g.Key)).ToList();
         if (style == BotStyle.Careful)
         {
+            // With one shot left there is no next turn to set up.
+            double lookAhead = host.Shooter.leftBubbleCount > 1 ? LookAhead : 0;
             var best = (degrees: 0f, slot: 0, value: double.MinValue);
             foreach (var (degrees, cell) in targets)
             {
                 for (int slot = 0; slot < 2; slot++)
                 {
-                    double value = board.Value(cell, hand[slot]) + LookAhead * NextShotValue(targets, cell, hand[slot], hand[1 - slot])
-                                   + random.NextDouble() * 0.01;
+                    double value = board.Value(cell, hand[slot]) + random.NextDouble() * 0.01;
+                    if (lookAhead > 0) value += lookAhead * NextTurnValue(targets, cell, hand[slot], hand[1 - slot]);
                     if (value > best.value) best = (degrees, slot, value);
                 }
             }
             return (best.degrees, best.slot);
         }
-        var popping = targets.Where(t => board.Outcome(t.cell, hand[0]).popped > 0).ToList();
+        var popping = targets.Where(t => board.Outcome(t.cell, hand[0]).Popped > 0).ToList();
         if (popping.Count > 0 && random.NextDouble() < 0.8) return (popping[random.Next(popping.Count)].degrees, 0);
         var near = targets.Where(t => board.SameColourNeighbours(t.cell, hand[0]) > 0).ToList();
         var pool = near.Count > 0 ? near : targets;
@@ -207,16 +216,25 @@ public sealed class LevelBot
     }
 
     /// <summary>
-    /// The best the other bubble in hand could do after this shot, on the board the shot would leave: a careful
-    /// player sets up the next shot as well as this one.
+    /// What the next turn is worth after this shot, on the board the shot would leave: then the hand holds the
+    /// bubble not shot and a new one of a colour drawn from those on the board, and the better of the two is
+    /// shot. A careful player sets up the next shot as well as this one, and keeps the way open to a group the
+    /// next colours may pop rather than burying it.
     /// </summary>
-    private double NextShotValue(List<(float degrees, CellControl cell)> targets, CellControl first, int colour, int next)
+    private double NextTurnValue(List<(float degrees, CellControl cell)> targets, CellControl first, int colour, int kept)
     {
-        if (!board.Imagine(first, colour)) return 0;
-        double best = 0;
-        foreach (var (_, cell) in targets)
-            if (!ReferenceEquals(cell, first) && board.Open(cell)) best = Math.Max(best, board.Value(cell, next));
+        var open = board.Imagine(first, colour, targets.Select(t => t.cell));
+        var pool = host.Shooter.bubbleOnColorNumberPool;
+        double keptBest = Best(open, kept), sum = 0;
+        foreach (int drawn in pool) sum += Math.Max(keptBest, drawn == kept ? keptBest : Best(open, drawn));
         board.Forget();
+        return pool.Count > 0 ? sum / pool.Count : keptBest;
+    }
+
+    private double Best(List<CellControl> open, int colour)
+    {
+        double best = 0;
+        foreach (var cell in open) best = Math.Max(best, board.Value(cell, colour));
         return best;
     }
 
@@ -280,7 +298,7 @@ public sealed class LevelBot
 
     private void SyncClock()
     {
-        if (host.Ports.Device is HeadlessDevice device) device.Now = clockStart.AddSeconds(host.Scene.time.realtimeSinceStartup);
+        if (host.Ports.Device is HeadlessDevice device) device.Now = clockStart.AddSeconds(host.Scene.time.realtimeSinceStartup + thinking);
     }
 
     /// <summary>Whether the node that draws this picture is on screen.</summary>

@@ -33,7 +33,7 @@ public static class StarTuner
         };
         int most = Math.Max(1, runs.Max(r => r.Run.Shots));
         int shots = 1;
-        while (shots < most && !(Rate(careful, shots) >= Math.Max(needCareful, Rate(casual, shots)) && Rate(casual, shots) >= needCasual && GateHolds(careful, casual, shots)))
+        while (shots < most && !(Rate(careful, shots) >= needCareful && Rate(casual, shots) >= needCasual && SkillTells(careful, casual, shots)))
             shots++;
         if (difficulty == 0)
         {
@@ -48,6 +48,8 @@ public static class StarTuner
             double typical = Percentile.Of([.. careful.Where(r => r.cleared).Select(r => (double)r.used).Order()], 0.5);
             shots = Math.Max(shots, generous);
             if (!double.IsNaN(typical)) shots = Math.Max(shots, (int)Math.Ceiling(typical * spare));
+            // More shots help both styles: where they help the casual one more, more still, until skill tells again.
+            while (shots < most && !SkillTells(careful, casual, shots)) shots++;
         }
 
         var good = Scores(careful, shots);
@@ -72,15 +74,17 @@ public static class StarTuner
         runs.Count == 0 ? 0 : runs.Count(r => r.cleared && r.used <= shots) / (double)runs.Count;
 
     /// <summary>
-    /// The gate's own seeds must clear too, so the level passes the check it will meet, and on those few runs
-    /// as on all of them the careful style clears at least as often as the casual one.
+    /// Whether the shots let skill tell: the careful style clears at least as often as the casual one, on all the
+    /// runs as on the gate's own seeds, and those seeds clear every one, so the level passes the check it will
+    /// meet with a run to spare.
     /// </summary>
-    private static bool GateHolds(List<(bool cleared, int used, int baseScore, int seed)> careful,
+    private static bool SkillTells(List<(bool cleared, int used, int baseScore, int seed)> careful,
         List<(bool cleared, int used, int baseScore, int seed)> casual, int shots)
     {
+        if (Rate(careful, shots) < Rate(casual, shots)) return false;
         int Clears(List<(bool cleared, int used, int baseScore, int seed)> runs) =>
             runs.Count(r => r.seed <= Gate.Runs && r.cleared && r.used <= shots);
-        return Clears(careful) >= Math.Min(Gate.Clears, careful.Count(r => r.seed <= Gate.Runs)) && Clears(careful) >= Clears(casual);
+        return Clears(careful) >= careful.Count(r => r.seed <= Gate.Runs) && Clears(careful) >= Clears(casual);
     }
 
     private static List<double> Scores(List<(bool cleared, int used, int baseScore, int seed)> runs, int shots) =>

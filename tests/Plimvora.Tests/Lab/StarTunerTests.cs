@@ -44,4 +44,20 @@ public class StarTunerTests
         Assert.True(proposal.Shots >= 14, $"{proposal.Shots} shots");
         Assert.Equal(1, proposal.CasualRate);
     }
+
+    /// <summary>
+    /// One careful run in twenty waited long for its colour: the generous shots of a normal level would let every
+    /// casual run clear but not that one, so the level gets the shots that one needed.
+    /// </summary>
+    [Fact]
+    public void ANormalLevelNeverGivesTheCasualStyleTheBetterClearRate()
+    {
+        int[] careful = [.. Enumerable.Repeat(8, 19), 30];
+        var runs = Runs(BotStyle.Careful, 60, careful).Concat(Runs(BotStyle.Casual, 60, [.. Enumerable.Repeat(12, 14), .. Enumerable.Repeat(14, 6)])).ToList();
+
+        var proposal = StarTuner.Propose(Level, 70, difficulty: 0, bubbles: 150, runs);
+
+        Assert.Equal(30, proposal.Shots);
+        Assert.Equal((1.0, 1.0), (proposal.CarefulRate, proposal.CasualRate));
+    }
 }
