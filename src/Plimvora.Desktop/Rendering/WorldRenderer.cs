@@ -18,6 +18,7 @@ public sealed class WorldRenderer
     private readonly AtlasTexture atlas;
     private readonly TextRenderer texts;
     private readonly List<WorldItem> items = new(4096);
+    private readonly DrawableNodes drawable = new();
     private Vector2 viewMin, viewMax;
     // Looked up once a frame: the atlas may have been painted anew for a resized window since the last one.
     private uint sheet;
@@ -46,8 +47,8 @@ public sealed class WorldRenderer
         sheet = atlas.Texture.Id;
         hasParticle = atlas.TryGet("Particle", out particleRegion);
         items.Clear();
-        int sequence = 0;
-        Collect(scene.worldRoot, ppu, ref sequence);
+        var nodes = drawable.Refresh(scene.worldRoot);
+        for (int i = 0; i < nodes.Count; i++) Collect(nodes[i], ppu, i);
         items.Sort(WorldItem.DrawOrder);
 
         // World y is up, the screen's is down; the shake moves only the picture.
@@ -68,11 +69,11 @@ public sealed class WorldRenderer
         }
     }
 
-    private void Collect(Node node, float ppu, ref int sequence)
+    // A node's sprite, text and burst share its place in tree order, and are drawn in that order on a tie.
+    private void Collect(Node node, float ppu, int sequence)
     {
-        if (!node.activeSelf) return;
         if (node.Sprite is { enabled: true, sprite: not null } sprite && sprite.color.a > 0 && InView(node, MathF.Max(sprite.size.X, sprite.size.Y)))
-            items.Add(new WorldItem(node, WorldItemKind.Sprite, sprite.sortingOrder, sheet, sequence++));
+            items.Add(new WorldItem(node, WorldItemKind.Sprite, sprite.sortingOrder, sheet, sequence * 3));
         if (node.Text is { } data && data.text.Length > 0 && InView(node, data.fontSize * (data.text.Length + 1)))
         {
             float pixelSize = data.fontSize * ppu;
@@ -80,12 +81,10 @@ public sealed class WorldRenderer
             var texture = texts.Get(fit.Text, pixelSize * fit.Scale, data.color, data.outlineColor, data.outlineWidth * ppu * fit.Scale, data.bold, data.alignment,
                 out float opacity, data.font, data.language);
             if (texture is not null)
-                items.Add(new WorldItem(node, WorldItemKind.Text, data.sortingOrder, texture.Texture.Id, sequence++, texture, opacity, fit.Scale));
+                items.Add(new WorldItem(node, WorldItemKind.Text, data.sortingOrder, texture.Texture.Id, sequence * 3 + 1, texture, opacity, fit.Scale));
         }
         if (node.Particles is { playedAt: >= 0 })
-            items.Add(new WorldItem(node, WorldItemKind.Particles, ParticleDrawer.SortingOrder, sheet, sequence++));
-        var children = node.Children;
-        for (int i = 0; i < children.Count; i++) Collect(children[i], ppu, ref sequence);
+            items.Add(new WorldItem(node, WorldItemKind.Particles, ParticleDrawer.SortingOrder, sheet, sequence * 3 + 2));
     }
 
     // A node is kept when a circle round it as wide as its picture, however turned or scaled, meets the view.

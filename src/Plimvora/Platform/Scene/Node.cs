@@ -16,6 +16,10 @@ public sealed class Node
     private Matrix3x2 worldMatrix;
     private float worldZ;
     private bool activeSelfValue = true;
+    private int subtreeVersion;
+    private SpriteRenderer? sprite;
+    private TextData? text;
+    private ParticleSystem? particles;
 
     public Node(string name, Node? parent = null)
     {
@@ -30,10 +34,17 @@ public sealed class Node
     public IReadOnlyList<Node> Children => children;
     public int childCount => children.Count;
 
-    public SpriteRenderer? Sprite { get; set; }
-    public TextData? Text { get; set; }
+    /// <summary>
+    /// Moves on every change under this node to which nodes hang there, in what order, which are active, and
+    /// which carry a sprite, text or burst: a renderer keeps its list of things to draw while the root's stands
+    /// still. Moving, turning or recolouring a node does not move it.
+    /// </summary>
+    public int SubtreeVersion => subtreeVersion;
+
+    public SpriteRenderer? Sprite { get => sprite; set { sprite = value; SubtreeChanged(); } }
+    public TextData? Text { get => text; set { text = value; SubtreeChanged(); } }
     public UiImage? Image { get; set; }
-    public ParticleSystem? Particles { get; set; }
+    public ParticleSystem? Particles { get => particles; set { particles = value; SubtreeChanged(); } }
     public RectTransform? Rect { get; set; }
     /// <summary>The widget that takes pointer presses on this canvas node, if any.</summary>
     public Widgets.Widget? Widget { get; set; }
@@ -63,6 +74,7 @@ public sealed class Node
     {
         if (activeSelfValue == value) return;
         activeSelfValue = value;
+        SubtreeChanged();
         ActiveChanged?.Invoke(value);
     }
 
@@ -126,9 +138,11 @@ public sealed class Node
 
     public void AddChild(Node child)
     {
+        child.parent?.SubtreeChanged();
         child.parent?.children.Remove(child);
         child.parent = this;
         children.Add(child);
+        SubtreeChanged();
         child.MarkDirty();
     }
 
@@ -137,6 +151,7 @@ public sealed class Node
         var world = position;
         if (newParent is null)
         {
+            parent?.SubtreeChanged();
             parent?.children.Remove(this);
             parent = null;
             MarkDirty();
@@ -156,6 +171,7 @@ public sealed class Node
         if (parent is null) return;
         parent.children.Remove(this);
         parent.children.Insert(0, this);
+        parent.SubtreeChanged();
     }
 
     public void SetAsLastSibling()
@@ -163,6 +179,7 @@ public sealed class Node
         if (parent is null) return;
         parent.children.Remove(this);
         parent.children.Add(this);
+        parent.SubtreeChanged();
     }
 
     public Node? Find(string childName)
@@ -210,6 +227,11 @@ public sealed class Node
         }
         worldDirty = false;
         return worldMatrix;
+    }
+
+    private void SubtreeChanged()
+    {
+        for (var n = this; n is not null; n = n.parent) n.subtreeVersion++;
     }
 
     private void MarkDirty()
