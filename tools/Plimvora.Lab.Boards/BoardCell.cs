@@ -22,9 +22,6 @@ public readonly record struct BoardCell(int Row, int Col) : IComparable<BoardCel
     /// <summary>Down from the middle of the top row, in bubble diameters.</summary>
     public double Y => Row * Line;
 
-    /// <summary>Cell number in the level file's CELL column.</summary>
-    public int Number => Row * Cols + Col;
-
     /// <summary>The six neighbours inside the grid: left, right, lower left, lower right, upper left, upper right.</summary>
     public IEnumerable<BoardCell> Neighbours()
     {

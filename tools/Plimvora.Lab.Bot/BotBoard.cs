@@ -11,8 +11,6 @@ namespace Plimvora.Lab;
 /// </summary>
 public sealed class BotBoard
 {
-    private const int Cloud = 4, BlackHole = 3, TwoColour = 2;
-
     private readonly GameHost host;
     private readonly Stack<CellControl> stack = new(128);
     private bool[] inGroup = [];
@@ -62,8 +60,8 @@ public sealed class BotBoard
         foreach (var around in target.aroundCellControl)
         {
             if (around is null || !Filled(around)) continue;
-            if (around.specialBubbleNumber[0] == BlackHole) return default;
-            if (around.specialBubbleNumber[0] == Cloud && !leaves[around.cellNumber])
+            if (around.specialBubbleNumber[0] == UnderCodes.BlackHole) return default;
+            if (around.specialBubbleNumber[0] == UnderCodes.Cloud && !leaves[around.cellNumber])
             {
                 leaves[around.cellNumber] = true;
                 cleared++;
@@ -100,7 +98,7 @@ public sealed class BotBoard
             if (Stays(Cells[n]) && !held[n]) Flood(Cells[n], Stays, held);
         // A cloud the shot leaves alone holds what hangs from it.
         foreach (var cell in Cells)
-            if (cell.specialBubbleNumber[0] == Cloud && Stays(cell) && !held[cell.cellNumber]) Flood(cell, Stays, held);
+            if (cell.specialBubbleNumber[0] == UnderCodes.Cloud && Stays(cell) && !held[cell.cellNumber]) Flood(cell, Stays, held);
         int fallen = 0;
         foreach (var cell in Cells)
             if (Stays(cell) && !held[cell.cellNumber] && !ReferenceEquals(cell, target)) fallen++;
@@ -125,7 +123,7 @@ public sealed class BotBoard
                 if (gone[n]) open.Add(Cells[n]);
             }
         }
-        if (outcome.Popped == 0 && !target.aroundCellControl.Any(a => a is not null && Filled(a) && a.specialBubbleNumber[0] == BlackHole))
+        if (outcome.Popped == 0 && !target.aroundCellControl.Any(a => a is not null && Filled(a) && a.specialBubbleNumber[0] == UnderCodes.BlackHole))
         {
             added = target.cellNumber;
             addedColour = colour;
@@ -189,8 +187,8 @@ public sealed class BotBoard
         if (over == OverCodes.Mask || (over == OverCodes.Curtain && cell.specialCount != 1)) return false;
         return cell.specialBubbleNumber[0] switch
         {
-            -1 => cell.colorNumber[0] == colour,
-            TwoColour => cell.colorNumber[0] == colour || cell.colorNumber[1] == colour,
+            UnderCodes.None => cell.colorNumber[0] == colour,
+            UnderCodes.TwoColour => cell.colorNumber[0] == colour || cell.colorNumber[1] == colour,
             _ => false,
         };
     }

@@ -7,9 +7,15 @@ using Plimvora.Platform.Files;
 namespace Plimvora.Tests.Lab.Boards;
 
 /// <summary>The level files the drawn boards make: the shipped ones exactly, and tuned numbers kept only for unchanged boards.</summary>
-public class BoardFilesTests
+public sealed class BoardFilesTests : IDisposable
 {
     private static readonly string Shipped = PackagedResources.LocateDefaultRoot();
+    private readonly List<string> scratch = [];
+
+    public void Dispose()
+    {
+        foreach (string dir in scratch) Directory.Delete(dir, recursive: true);
+    }
 
     [Fact]
     public void EveryShippedFileIsWhatItsBoardDraws()
@@ -22,9 +28,10 @@ public class BoardFilesTests
     }
 
     /// <summary>A scratch resources folder holding copies of the named shipped level files, each changed by the edit.</summary>
-    private static string Copy(string file, Func<string[], string[]> edit)
+    private string Copy(string file, Func<string[], string[]> edit)
     {
         string dir = Directory.CreateTempSubdirectory("plimvora-boards-").FullName;
+        scratch.Add(dir);
         string target = Path.Combine(dir, file);
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         File.WriteAllText(target, string.Join('\n', edit(File.ReadAllText(Path.Combine(Shipped, file)).Split('\n'))));
