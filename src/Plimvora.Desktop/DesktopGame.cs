@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Plimvora.Desktop.Cli;
 using Plimvora.Desktop.Platform;
 using Plimvora.Desktop.Rendering;
+using Plimvora.Desktop.Text;
 using Plimvora.Hosting;
 using Raylib_cs;
 
@@ -35,6 +36,9 @@ internal sealed class DesktopGame
     {
         bool quit = false;
         var painting = AtlasPainting.Start(options.Width, options.Height);
+        // The texts' fonts load on workers too, and helpers stand ready to draw the first screen's texts.
+        var textRenderer = Task.Run(() => new TextRenderer());
+        using var firstTexts = TextHelpers.ForThisMachine();
         // The saved state, the settings, the log and the sound open on a worker while the window comes up.
         var opening = Task.Run(() => DesktopPorts.Open(options, () => quit = true));
         if (!DisplayAvailable())
@@ -71,7 +75,7 @@ internal sealed class DesktopGame
             // Escape is the game's back key; only the window's close button ends the program.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(game.Headless ? 0 : 60);
-            return game.Loop(painting.Wait());
+            return game.Loop(painting.Wait(), textRenderer.GetAwaiter().GetResult(), firstTexts);
         }
         finally
         {
@@ -95,10 +99,10 @@ internal sealed class DesktopGame
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    private int Loop(PaintedAtlas atlas)
+    private int Loop(PaintedAtlas atlas, TextRenderer texts, TextHelpers firstTexts)
     {
         var log = ports.Log;
-        using var renderer = new SceneRenderer(new AtlasTexture(atlas));
+        using var renderer = new SceneRenderer(new AtlasTexture(atlas), texts, firstTexts);
         if (options.Editor && options.Level is { } shown) Plimvora.Editor.EditorStatic.testLevel = shown;
         using var host = GameHost.Create(ports.CreateScenePorts(atlas), options.Editor);
         var input = new WindowInput(log);

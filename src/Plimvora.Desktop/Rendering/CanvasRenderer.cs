@@ -103,7 +103,7 @@ public sealed class CanvasRenderer
         var screen = new Rectangle(bounds.x * scaleFactor, (Canvas.ReferenceHeight - bounds.y - bounds.height) * scaleFactor,
             bounds.width * scaleFactor, bounds.height * scaleFactor);
         float shorter = MathF.Min(screen.Width, screen.Height);
-        if (shorter <= 0) return;
+        if (shorter <= 0 || QuadBatch.Discarding) return;
         float scale = new Vector2(nodeToCanvas.M11, nodeToCanvas.M12).Length();
         float radius = image.cornerRadius * scale * scaleFactor;
         QuadPainter.Flush();

@@ -37,9 +37,13 @@ public static unsafe class QuadBatch
         runStart = count = 0;
     }
 
+    /// <summary>While set, quads are let go instead of drawn: a picture gone through only to see what it needs.</summary>
+    public static bool Discarding { get; set; }
+
     /// <summary>One quad, its corners in drawing order (two triangles: 0-1-2 and 0-2-3).</summary>
     public static void Add(uint textureId, Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2, Vector2 p3, Vector2 t3, Color tint)
     {
+        if (Discarding) return;
         if (textureId != texture || count == Capacity) Flush();
         if (count == Capacity) runStart = count = 0;
         texture = textureId;

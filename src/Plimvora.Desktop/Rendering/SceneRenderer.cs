@@ -12,14 +12,19 @@ namespace Plimvora.Desktop.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     private readonly AtlasTexture atlas;
-    private readonly TextRenderer texts = new();
+    private readonly TextRenderer texts;
     private readonly BackgroundPainter background;
     private readonly WorldRenderer world;
     private readonly CanvasRenderer canvas;
+    private TextHelpers? firstTexts;
 
-    public SceneRenderer(AtlasTexture atlas)
+    /// <param name="texts">The text renderer, made on a worker while the window opened.</param>
+    /// <param name="firstTexts">Helpers that rasterize the first picture's texts side by side; freed after it.</param>
+    public SceneRenderer(AtlasTexture atlas, TextRenderer texts, TextHelpers? firstTexts = null)
     {
         this.atlas = atlas;
+        this.texts = texts;
+        this.firstTexts = firstTexts;
         background = new BackgroundPainter(atlas);
         world = new WorldRenderer(atlas, texts);
         canvas = new CanvasRenderer(atlas, texts);
@@ -36,6 +41,7 @@ public sealed class SceneRenderer : IDisposable
         texts.BeginFrame();
         QuadBatch.BeginFrame();
         QuadPainter.SetView(scene.Ports.Device.ScreenWidth, scene.Ports.Device.ScreenHeight);
+        if (firstTexts is not null) MakeFirstTexts(scene, shake);
         Raylib.ClearBackground(Colors.ToRaylib(scene.camera.backgroundColor));
         background.Draw(scene);
         world.Draw(scene, shake);
@@ -43,8 +49,32 @@ public sealed class SceneRenderer : IDisposable
         QuadPainter.Flush();
     }
 
+    // The first picture is gone through once without drawing, to list its texts; the helpers rasterize them
+    // side by side, and the picture is then drawn with all of them ready.
+    private void MakeFirstTexts(SceneContext scene, Vector2 shake)
+    {
+        var helpers = firstTexts!;
+        firstTexts = null;
+        using (helpers)
+        {
+            texts.BeginGathering();
+            QuadBatch.Discarding = true;
+            try
+            {
+                world.Draw(scene, shake);
+                canvas.Draw(scene);
+            }
+            finally
+            {
+                QuadBatch.Discarding = false;
+                texts.MakeGathered(helpers);
+            }
+        }
+    }
+
     public void Dispose()
     {
+        firstTexts?.Dispose();
         QuadBatch.Unload();
         background.Dispose();
         texts.Dispose();

@@ -39,6 +39,16 @@ public sealed class TextRasterizer : IDisposable
     public float ContentHeight { get; private set; }
     public int Pad { get; private set; }
 
+    /// <summary>The last rasterized text's sizes.</summary>
+    public TextMetrics Sizes => new(Width, Height, TrimX, TrimY, TrimWidth, TrimHeight, ContentWidth, ContentHeight, Pad);
+
+    /// <summary>Rasterizes a text into pixels of its own, to be kept after the next text is drawn.</summary>
+    public RasterizedText RasterizeCopy(in TextKey key)
+    {
+        Rasterize(key);
+        return new RasterizedText(key, TrimmedPixels.ToArray(), Sizes);
+    }
+
     public void Rasterize(in TextKey key)
     {
         float size = key.PixelSize;

@@ -23,10 +23,15 @@ public sealed unsafe class TextRenderer : IDisposable
     private readonly LinkedList<TextTexture> recency = new();
     private readonly List<TextAtlasPage> pages = [];
     private readonly List<TextTexture> leaving = [];
+    private readonly HashSet<TextKey> gathered = [];
+    private bool gathering;
     private byte[]? zeros;
     private long frame;
 
     public TextRenderer() => fitter = new TextFitter(rasterizer);
+
+    /// <summary>True while a picture only lists the texts it needs (see <see cref="BeginGathering"/>).</summary>
+    public bool Gathering => gathering;
 
     public int Count => cache.Count;
     /// <summary>Texts rasterized since start-up; steady when nothing new is written.</summary>
@@ -55,6 +60,11 @@ public sealed unsafe class TextRenderer : IDisposable
         {
             Touch(found);
             return found;
+        }
+        if (gathering)
+        {
+            gathered.Add(key);
+            return null;
         }
         var made = Make(key);
         cache[key] = made;
@@ -85,30 +95,59 @@ public sealed unsafe class TextRenderer : IDisposable
     private TextTexture Make(in TextKey key)
     {
         rasterizer.Rasterize(key);
-        Made++;
-        var page = Place(rasterizer.TrimWidth, rasterizer.TrimHeight, out var place);
-        if (page is null) return MakeOwn(key);
-        page.Upload(place, rasterizer.TrimmedPixels);
-        return Texture(key, page.Texture, place, page);
+        return Store(key, rasterizer.TrimmedPixels, rasterizer.Sizes);
     }
 
-    // A text too large for a page, or met when every page is in use this frame, gets a texture of its own.
-    private TextTexture MakeOwn(in TextKey key)
+    // Puts rasterized pixels on a page, or on a texture of their own when they are too large for a page or met
+    // when every page is in use this frame.
+    private TextTexture Store(in TextKey key, ReadOnlySpan<byte> pixels, in TextMetrics size)
     {
-        Texture2D texture;
-        fixed (byte* data = rasterizer.TrimmedPixels)
+        Made++;
+        var page = Place(size.TrimWidth, size.TrimHeight, out var place);
+        if (page is not null)
         {
-            var image = new Image { Data = data, Width = rasterizer.TrimWidth, Height = rasterizer.TrimHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            page.Upload(place, pixels);
+            return new TextTexture(key, page.Texture, place, page, size);
+        }
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = size.TrimWidth, Height = size.TrimHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return Texture(key, texture, new Rectangle(0, 0, rasterizer.TrimWidth, rasterizer.TrimHeight), null);
+        return new TextTexture(key, texture, new Rectangle(0, 0, size.TrimWidth, size.TrimHeight), null, size);
     }
 
-    private TextTexture Texture(in TextKey key, Texture2D texture, Rectangle place, TextAtlasPage? page) =>
-        new(key, texture, place, page, rasterizer.ContentWidth, rasterizer.ContentHeight, rasterizer.Pad,
-            rasterizer.Width, rasterizer.Height, rasterizer.TrimX, rasterizer.TrimY);
+    /// <summary>
+    /// From now until <see cref="MakeGathered"/>, a text not made yet is only noted, not drawn: a picture drawn
+    /// in this mode lists the texts it needs, so they can be rasterized side by side.
+    /// </summary>
+    public void BeginGathering()
+    {
+        gathering = true;
+        gathered.Clear();
+    }
+
+    /// <summary>Rasterizes the texts noted since <see cref="BeginGathering"/> on the helpers, side by side, and keeps them.</summary>
+    public int MakeGathered(TextHelpers helpers)
+    {
+        gathering = false;
+        if (gathered.Count == 0) return 0;
+        var keys = new List<TextKey>(gathered);
+        gathered.Clear();
+        foreach (var text in helpers.RasterizeAll(keys))
+        {
+            if (cache.ContainsKey(text.Key)) continue;
+            var made = Store(text.Key, text.Pixels, text.Sizes);
+            cache[text.Key] = made;
+            made.Recency = recency.AddFirst(made);
+            Touch(made);
+        }
+        ForgetBeyondCapacity();
+        return keys.Count;
+    }
 
     private TextAtlasPage? Place(int w, int h, out Rectangle place)
     {

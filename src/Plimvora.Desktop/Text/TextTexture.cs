@@ -9,20 +9,19 @@ namespace Plimvora.Desktop.Text;
 /// </summary>
 public sealed class TextTexture
 {
-    internal TextTexture(TextKey key, Texture2D texture, Rectangle source, TextAtlasPage? page, float contentWidth, float contentHeight, int pad,
-        int fullWidth, int fullHeight, int trimLeft, int trimTop)
+    internal TextTexture(TextKey key, Texture2D texture, Rectangle source, TextAtlasPage? page, in TextMetrics size)
     {
-        FullWidth = fullWidth;
-        FullHeight = fullHeight;
-        TrimLeft = trimLeft;
-        TrimTop = trimTop;
+        FullWidth = size.Width;
+        FullHeight = size.Height;
+        TrimLeft = size.TrimX;
+        TrimTop = size.TrimY;
         Key = key;
         Texture = texture;
         Source = source;
         Page = page;
-        ContentWidth = contentWidth;
-        ContentHeight = contentHeight;
-        Pad = pad;
+        ContentWidth = size.ContentWidth;
+        ContentHeight = size.ContentHeight;
+        Pad = size.Pad;
     }
 
     public TextKey Key { get; }
