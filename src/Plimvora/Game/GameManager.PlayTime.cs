@@ -13,12 +13,14 @@ public sealed partial class GameManager
     {
         var prefs = scene.Ports.Prefs;
         playTime = prefs.GetInt(Keys.PLAY_TIME, 0);
+        // One wait, started afresh at every yield: a tick of the clock leaves nothing behind to collect.
+        var second = Wait.Realtime(oneSecond);
         while (true)
         {
             playTime++;
             prefs.SetInt(Keys.PLAY_TIME, playTime);
             uiManager.TimeCount();
-            yield return Wait.Realtime(oneSecond);
+            yield return second;
         }
     }
 }

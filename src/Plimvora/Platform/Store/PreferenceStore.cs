@@ -89,9 +89,17 @@ public abstract class PreferenceStore : IPreferenceStore
     private void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        // Setting what is already there changes nothing on disk either: the clock's tick rewrites settled
+        // countdowns every second.
+        if (values.TryGetValue(key, out var held) && Same(held, value)) return;
         values[key] = value;
         Write(key, value);
     }
+
+    // Exactly the same value: a float compared by its bits, so 0 and -0 are told apart and a NaN is itself.
+    private static bool Same(in PreferenceValue a, in PreferenceValue b) =>
+        a.Kind == b.Kind && a.Whole == b.Whole && BitConverter.SingleToInt32Bits(a.Real) == BitConverter.SingleToInt32Bits(b.Real)
+        && string.Equals(a.Text, b.Text, StringComparison.Ordinal);
 
     private void Write(string key, PreferenceValue? value)
     {

@@ -55,6 +55,14 @@ public sealed class PreferenceStoreTests : IDisposable
         // The last write decides the kind.
         ("string=abc;int=4", "int|0", "4"),
         ("int=4;string=abc", "int|-1", "-1"),
+
+        // Setting again what is held is skipped only when it is exactly the same value of the same kind.
+        ("int=5;int=5", "int|-1", "5"),
+        ("int=5;long=5", "int|-1", "-1"),
+        ("int=1;bool=true", "int|-1", "1"),
+        ("float=0;float=-0", "float|1", "-0"),
+        ("float=NaN;float=NaN", "float|-1", "NaN"),
+        ("string=ab;string=ab;delete", "string|(default)", "(default)"),
     ];
 
     public static TheoryData<string, string, string, string> Cases()
@@ -116,6 +124,28 @@ public sealed class PreferenceStoreTests : IDisposable
         {
             prefs.Dispose();
         }
+    }
+
+    [Fact]
+    public void Setting_the_value_a_key_holds_writes_nothing()
+    {
+        using var store = new CountingStore();
+        store.SetInt("PLAY_TIME", 60);
+        store.SetInt("PLAY_TIME", 60);
+        store.SetString("CLOCK", "12:00");
+        store.SetString("CLOCK", "12:00");
+        store.SetInt("PLAY_TIME", 61);
+        store.SetLong("PLAY_TIME", 61);
+        Assert.Equal(4, store.Saves);
+    }
+
+    private sealed class CountingStore : Plimvora.Platform.Store.PreferenceStore
+    {
+        public int Saves { get; private set; }
+        public override void Dispose() { }
+        private protected override void Save(string key, Plimvora.Platform.Store.PreferenceValue value) => Saves++;
+        private protected override void SaveDelete(string key) { }
+        private protected override void SaveDeleteAll() { }
     }
 
     public void Dispose() => folder.Dispose();
