@@ -19,6 +19,7 @@ public sealed class WorldRenderer
     private readonly TextRenderer texts;
     private readonly List<WorldItem> items = new(4096);
     private readonly DrawableNodes drawable = new();
+    private DrawListKey listKey;
     private Vector2 viewMin, viewMax;
     // Looked up once a frame: the atlas may have been painted anew for a resized window since the last one.
     private uint sheet;
@@ -46,10 +47,23 @@ public sealed class WorldRenderer
         viewMax = new Vector2(centre.X, centre.Y) + half;
         sheet = atlas.Texture.Id;
         hasParticle = atlas.TryGet("Particle", out particleRegion);
-        items.Clear();
-        var nodes = drawable.Refresh(scene.worldRoot);
-        for (int i = 0; i < nodes.Count; i++) Collect(nodes[i], ppu, i);
-        items.Sort(WorldItem.DrawOrder);
+        // A still scene draws the list of the last frame: only its texts are marked as still in use.
+        var key = new DrawListKey(SceneLook.Version, scene.worldRoot, scene.worldRoot.SubtreeVersion, centre, ppu,
+            device.ScreenWidth, device.ScreenHeight, atlas.Version, texts.Made);
+        if (key == listKey && !texts.Gathering)
+        {
+            foreach (var item in items)
+                if (item.Text is { } kept) texts.Keep(kept);
+        }
+        else
+        {
+            items.Clear();
+            var nodes = drawable.Refresh(scene.worldRoot);
+            for (int i = 0; i < nodes.Count; i++) Collect(nodes[i], ppu, i);
+            items.Sort(WorldItem.DrawOrder);
+            // A list made while texts were only being noted lacks them; the next frame makes it again.
+            listKey = texts.Gathering ? default : key with { TextsMade = texts.Made };
+        }
 
         // World y is up, the screen's is down; the shake moves only the picture.
         var worldToScreen = new Matrix3x2(ppu, 0, 0, -ppu,

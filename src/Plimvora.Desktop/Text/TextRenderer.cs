@@ -74,6 +74,12 @@ public sealed unsafe class TextRenderer : IDisposable
         return made;
     }
 
+    /// <summary>Marks a text got earlier as drawn in this frame too, so it is kept like one just got.</summary>
+    public void Keep(TextTexture texture)
+    {
+        if (texture.Recency is not null) Touch(texture);
+    }
+
     /// <summary>How a text at this pixel size lays into a box of these pixels: its lines and its scale.</summary>
     public TextFit.Result Fit(TextData text, float pixelSize, float boxWidth, float boxHeight) =>
         fitter.Fit(text, pixelSize, boxWidth, boxHeight);

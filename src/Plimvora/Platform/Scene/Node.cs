@@ -238,6 +238,7 @@ public sealed class Node
     {
         if (worldDirty) return; // descendants of a dirty node are dirty already
         worldDirty = true;
+        SceneLook.Changed();
         WorldPlacementChanged?.Invoke();
         foreach (var c in children) c.MarkDirty();
     }

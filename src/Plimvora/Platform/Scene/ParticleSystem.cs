@@ -20,9 +20,15 @@ public sealed class ParticleSystem
     {
         playedAt = time.time;
         seed = burstSeed;
+        SceneLook.Changed();
     }
 
-    public void Stop() => playedAt = -1;
+    public void Stop()
+    {
+        if (playedAt < 0) return;
+        playedAt = -1;
+        SceneLook.Changed();
+    }
 
     public bool IsAlive(Time time) => playedAt >= 0 && time.time - playedAt < lifetime;
 }
