@@ -7,7 +7,7 @@ namespace Plimvora.Lab;
 /// resources themselves, or, when daily mission levels exist, a scratch copy that also holds each of them as a
 /// numbered level.
 /// </summary>
-public sealed class LabContent
+public sealed class LabContent : IDisposable
 {
     /// <summary>The daily mission folders, in the order of their difficulty.</summary>
     public static readonly string[] DailyFolders = ["Normal", "Hard", "VeryHard", "SuperHard"];
@@ -57,6 +57,12 @@ public sealed class LabContent
         return Directory.GetFiles(folder, "LevelData_*.csv")
             .Select(p => (ok: int.TryParse(Path.GetFileNameWithoutExtension(p)["LevelData_".Length..], NumberStyles.None, CultureInfo.InvariantCulture, out int n), n, p))
             .Where(x => x.ok).Select(x => (x.n, x.p)).OrderBy(x => x.n);
+    }
+
+    /// <summary>Takes away the scratch copy the daily mission levels were played from, if one was made.</summary>
+    public void Dispose()
+    {
+        if (ResourcesDir != SourceDir && Directory.Exists(ResourcesDir)) Directory.Delete(ResourcesDir, recursive: true);
     }
 
     /// <summary>The levels whose names are listed (all when the list is empty); an unknown name is refused.</summary>

@@ -31,7 +31,7 @@ public sealed class LabLevelBotTest(string? resourcesDir = null) : ILevelBotTest
         try
         {
             File.Copy(levelFile, Path.Combine(scratch, "LevelData", $"LevelData_{level}.csv"), overwrite: true);
-            var content = LabContent.Open(scratch);
+            using var content = LabContent.Open(scratch);
             var played = new LabLevel(level.ToString(CultureInfo.InvariantCulture), levelFile, level);
             var results = new LabRunner(content).Play([played], [BotStyle.Careful, BotStyle.Casual], runs);
             return Describe(new LevelStats(played, results), runs);

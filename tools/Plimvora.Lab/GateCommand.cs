@@ -7,7 +7,7 @@ public static class GateCommand
 {
     public static int Run(LabOptions options)
     {
-        var content = LabContent.Open(options.Resources);
+        using var content = LabContent.Open(options.Resources);
         var levels = content.Select(options.Levels);
         int runs = options.Runs ?? Gate.Runs;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

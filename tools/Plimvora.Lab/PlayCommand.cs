@@ -8,7 +8,7 @@ public static class PlayCommand
     public static int Run(LabOptions options)
     {
         if (options.Levels.Count != 1) throw new ArgumentException("play takes one LEVEL");
-        var content = LabContent.Open(options.Resources);
+        using var content = LabContent.Open(options.Resources);
         var level = content.Select(options.Levels)[0];
         var result = LabRunner.PlayOne(level, options.Style, options.Seed, content.ResourcesDir);
         var run = result.Run;

@@ -13,7 +13,7 @@ public static class TuneCommand
 
     public static int Run(LabOptions options)
     {
-        var content = LabContent.Open(options.Resources);
+        using var content = LabContent.Open(options.Resources);
         var levels = content.Select(options.Levels);
         int runs = options.Runs ?? DefaultRuns;
         // Every level gets at least a shot per bubble, so each run shows how many it needed.

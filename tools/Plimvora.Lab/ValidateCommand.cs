@@ -12,7 +12,7 @@ public static class ValidateCommand
 
     public static int Run(LabOptions options)
     {
-        var content = LabContent.Open(options.Resources);
+        using var content = LabContent.Open(options.Resources);
         var levels = content.Select(options.Levels);
         int runs = options.Runs ?? DefaultRuns;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

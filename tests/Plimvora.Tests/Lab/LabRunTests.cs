@@ -32,7 +32,7 @@ public class LabRunTests
     public void ALevelGivenTooFewShotsFailsTheGateByNameAndClearRate()
     {
         string resources = LevelFiles.WithShots((level, shipped, _) => level == 8 ? 3 : shipped);
-        var content = LabContent.Open(resources);
+        using var content = LabContent.Open(resources);
         var runs = new LabRunner(content).Play(content.Select(["7", "8"]), [BotStyle.Careful], Gate.Runs);
 
         var failures = Gate.Failures(LevelStats.Of(runs));
@@ -49,7 +49,7 @@ public class LabRunTests
         string[] lines = File.ReadAllLines(file);
         lines[1] = lines[1].Replace("O-1-1", "Q-1-1", StringComparison.Ordinal);
         File.WriteAllLines(file, lines);
-        var content = LabContent.Open(resources);
+        using var content = LabContent.Open(resources);
 
         var run = LabRunner.PlayOne(Level(content, "9"), BotStyle.Careful, seed: 1, content.ResourcesDir);
         var failures = Gate.Failures(LevelStats.Of([run]));
@@ -84,7 +84,7 @@ public class LabRunTests
         string Without(string line) => string.Join(",", line.Split(',').Where((_, i) => i != item));
         File.WriteAllLines(Path.Combine(folder, "LevelData_2.csv"), [Without(lines[0]), Without(lines[1])]);
 
-        var content = LabContent.Open(resources);
+        using var content = LabContent.Open(resources);
         var daily = Level(content, "Hard/2");
         var run = LabRunner.PlayOne(daily, BotStyle.Careful, seed: 1, content.ResourcesDir);
 

@@ -54,7 +54,7 @@ public class ShippedStarMarkersTests
     [Fact]
     public void OnLevelOneTheCarefulBotWinsThreeStarsAndTheCasualBotTwo()
     {
-        var content = LabContent.Open();
+        using var content = LabContent.Open();
         var level = content.Select(["1"])[0];
         var careful = LabRunner.PlayOne(level, BotStyle.Careful, seed: 1, content.ResourcesDir);
         var casual = LabRunner.PlayOne(level, BotStyle.Casual, seed: 1, content.ResourcesDir);
