@@ -16,7 +16,7 @@ public sealed partial class CellControl
     /// The laser uses the same rule.
     /// </summary>
     public bool AreaPopEligible() =>
-        BubbleOn && specialBubbleNumber[0] != 1 && !(specialBubbleNumber[1] == OverCodes.Curtain && specialCount == 0);
+        BubbleOn && specialBubbleNumber[0] != UnderCodes.Iron && !(specialBubbleNumber[1] == OverCodes.Curtain && specialCount == 0);
 
     private void BombPop()
     {

@@ -53,7 +53,7 @@ public sealed partial class CellControl
         if (gameManager.showLog) scene.log.Log("");
         foreach (var around in aroundCellControl)
         {
-            if (around is not { BubbleOn: true } || around.specialBubbleNumber[0] != -1 || around.specialBubbleNumber[1] != -1) continue;
+            if (around is not { BubbleOn: true } || around.specialBubbleNumber[0] != UnderCodes.None || around.specialBubbleNumber[1] != -1) continue;
             around.ChangeColor(true, false, 0, -1);
             around.PlayEffectBS3(3, true);
         }
@@ -83,7 +83,7 @@ public sealed partial class CellControl
         for (int n = Math.Max(0, cellManager.topCellIndex); n <= last; n++)
         {
             var cell = pool[n];
-            if (cell.selected || !cell.BubbleOn || cell.specialBubbleNumber[0] != -1 || cell.specialBubbleNumber[1] != -1) continue;
+            if (cell.selected || !cell.BubbleOn || cell.specialBubbleNumber[0] != UnderCodes.None || cell.specialBubbleNumber[1] != -1) continue;
             if (cell.colorNumber[0] == exceptColor) continue;
             targetCells.Add(cell);
         }

@@ -16,7 +16,7 @@ public sealed partial class CellControl
             body.node.position = node.position;
             body.colorNum_0 = colorNumber[0];
             body.blackHole.SetActive(blackHole.activeSelf);
-            body.colorNum_1 = specialBubbleNumber[0] == 2 ? colorNumber[1] : -1;
+            body.colorNum_1 = specialBubbleNumber[0] == UnderCodes.TwoColour ? colorNumber[1] : -1;
             body.specialBubbleNumber[0] = specialBubbleNumber[0];
             body.specialBubbleNumber[1] = specialBubbleNumber[1];
             body.specialCount = specialCount;

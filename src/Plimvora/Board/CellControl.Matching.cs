@@ -44,7 +44,7 @@ public sealed partial class CellControl
         blackHoleInsert = false;
         foreach (var around in aroundCellControl)
         {
-            if (around is not { BubbleOn: true } || around.specialBubbleNumber[0] != 3) continue;
+            if (around is not { BubbleOn: true } || around.specialBubbleNumber[0] != UnderCodes.BlackHole) continue;
             cellManager.blackHoleTransform = around;
             blackHoleInsert = true;
         }
@@ -64,7 +64,7 @@ public sealed partial class CellControl
         foreach (var around in aroundCellControl)
         {
             if (around is not { BubbleOn: true }) continue;
-            if (around.specialBubbleNumber[0] == 4)
+            if (around.specialBubbleNumber[0] == UnderCodes.Cloud)
             {
                 cellManager.cellPopCount += 1;
                 cellManager.audioManager.CloudSoundPlay();
@@ -175,7 +175,7 @@ public sealed partial class CellControl
     public void MatchAbleCheck()
     {
         int under = specialBubbleNumber[0];
-        if (under != -1 && under != 2) return;
+        if (under != UnderCodes.None && under != UnderCodes.TwoColour) return;
         var pool = bubbleShooter.bubbleOnColorNumberPool;
         // A masked bubble cannot be matched by its first colour, so it offers none to the launcher.
         int first = colorNumber[0];

@@ -66,8 +66,8 @@ public sealed partial class CellControl
     private void Remove(int upScore)
     {
         int under = specialBubbleNumber[0];
-        int colour = under == 2 && secondBubblePop ? colorNumber[1]
-            : under is 2 or -1 ? colorNumber[0]
+        int colour = under == UnderCodes.TwoColour && secondBubblePop ? colorNumber[1]
+            : under is UnderCodes.TwoColour or UnderCodes.None ? colorNumber[0]
             : -1;
         PopScoreUp(upScore, cellManager.Tint(colour));
         BubbleOn = false;

@@ -88,7 +88,7 @@ public sealed partial class CellManager
         Span<bool> seen = stackalloc bool[6];
         foreach (var cell in cellControlPool)
         {
-            if (!cell.BubbleOn || cell.specialBubbleNumber[0] is not (-1 or 2)) continue;
+            if (!cell.BubbleOn || cell.specialBubbleNumber[0] is not (UnderCodes.None or UnderCodes.TwoColour)) continue;
             foreach (int color in cell.colorNumber)
                 if ((uint)color < (uint)seen.Length) seen[color] = true;
         }
@@ -100,7 +100,7 @@ public sealed partial class CellManager
     {
         int count = 0;
         foreach (var cell in cellControlPool)
-            if (cell.BubbleOn && cell.specialBubbleNumber[0] is -1 or 2) count++;
+            if (cell.BubbleOn && cell.specialBubbleNumber[0] is UnderCodes.None or UnderCodes.TwoColour) count++;
         return count;
     }
 

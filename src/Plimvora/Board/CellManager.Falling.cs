@@ -33,7 +33,7 @@ public sealed partial class CellManager
             if (cell.BubbleOn && !cell.connected) cell.ConnectedCheck();
         }
         foreach (var cloud in gameManager.cloudCellControlPool)
-            if (cloud.BubbleOn && cloud.specialBubbleNumber[0] == 4) cloud.CloudConnectedCheck();
+            if (cloud.BubbleOn && cloud.specialBubbleNumber[0] == UnderCodes.Cloud) cloud.CloudConnectedCheck();
 
         int dropped = 0;
         foreach (var cell in pool)

@@ -1,4 +1,5 @@
 using System.Text;
+using Plimvora.Board;
 
 namespace Plimvora.Editor;
 
@@ -109,7 +110,7 @@ public sealed partial class EditorManager
         {
             if (!cell.BubbleOn) continue;
             int under = cell.specialBubbleNumber[0];
-            if (under == -1)
+            if (under == UnderCodes.None)
             {
                 displayCount[1]++;
                 Count(cell.colorNumber[0]);
@@ -117,7 +118,7 @@ public sealed partial class EditorManager
             else
             {
                 displayCount[2]++;
-                if (under == 2)
+                if (under == UnderCodes.TwoColour)
                 {
                     Count(cell.colorNumber[0]);
                     Count(cell.colorNumber[1]);

@@ -125,7 +125,7 @@ public sealed partial class GameManager
     /// <summary>A cloud with no bubble beside it falls.</summary>
     private void CloudAloneCheck(CellControl cell)
     {
-        if (!cell.BubbleOn || cell.specialBubbleNumber[0] != 4 || cell.HasOccupiedNeighbour()) return;
+        if (!cell.BubbleOn || cell.specialBubbleNumber[0] != UnderCodes.Cloud || cell.HasOccupiedNeighbour()) return;
         cell.Drop();
     }
 

@@ -172,7 +172,7 @@ public sealed class TutorialGuide
     private bool Matches(CellControl cell)
     {
         int color = aimedColor;
-        return cell.BubbleOn && color >= 0 && (cell.colorNumber[0] == color || (cell.specialBubbleNumber[0] == 2 && cell.colorNumber[1] == color));
+        return cell.BubbleOn && color >= 0 && (cell.colorNumber[0] == color || (cell.specialBubbleNumber[0] == UnderCodes.TwoColour && cell.colorNumber[1] == color));
     }
 
     private Vector2 Start(int i)

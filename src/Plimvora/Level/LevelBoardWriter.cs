@@ -39,7 +39,7 @@ public static class LevelBoardWriter
     /// <summary>The tutorials look at which codes a level holds; all counters share one tutorial, so they count as 5.</summary>
     private static void RecordUsedCodes(GameManager game, CellCode code)
     {
-        if (code.under != -1 && !game.usedSpecialNum_0.Contains(code.under)) game.usedSpecialNum_0.Add(code.under);
+        if (code.under != UnderCodes.None && !game.usedSpecialNum_0.Contains(code.under)) game.usedSpecialNum_0.Add(code.under);
         int over = code.over is >= 5 and <= 13 ? 5 : code.over;
         if (over != -1 && !game.usedSpecialNum_1.Contains(over)) game.usedSpecialNum_1.Add(over);
     }
@@ -48,7 +48,7 @@ public static class LevelBoardWriter
     private static void AddToSpecialPool(GameManager game, CellControl cell, CellCode code)
     {
         if (code.over is >= 5 and <= 13) game.counterCellControlPool.Add(cell);
-        else if (code.under == 4) game.cloudCellControlPool.Add(cell);
+        else if (code.under == UnderCodes.Cloud) game.cloudCellControlPool.Add(cell);
         else if (code.over == 23) game.curtainCellControlPool.Add(cell);
         else if (code.over == 24) game.maskCellControlPool.Add(cell);
         else if (code.over == 25) game.morphCellControlPool.Add(cell);

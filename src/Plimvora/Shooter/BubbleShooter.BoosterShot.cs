@@ -124,7 +124,7 @@ public sealed partial class BubbleShooter
     }
 
     // Iron (under-layer code 1) stops nothing and is never hurt.
-    private static bool LaserReaches(CellControl cell) => cell.BubbleOn && cell.specialBubbleNumber[0] != 1;
+    private static bool LaserReaches(CellControl cell) => cell.BubbleOn && cell.specialBubbleNumber[0] != UnderCodes.Iron;
 
     private static bool IsClosedCurtain(CellControl cell) =>
         cell.specialBubbleNumber[1] == OverCodes.Curtain && cell.specialCount == 0;
