@@ -38,7 +38,7 @@ public static class GameTexts
     public const int Shots = 14;
     /// <summary>"Collect"</summary>
     public const int Collect = 15;
-    /// <summary>"{0} COMBO!"</summary>
+    /// <summary>"{0}COMBO!"</summary>
     public const int Combo = 16;
     /// <summary>"Level Clear!"</summary>
     public const int LevelClear = 17;
@@ -401,6 +401,16 @@ public static class GameTexts
     public const int Unlocked = 195;
     /// <summary>"-{0}h"</summary>
     public const int MinusHours = 196;
+    /// <summary>"Not enough coins"</summary>
+    public const int NotEnoughCoins = 197;
+    /// <summary>"+{0} shots"</summary>
+    public const int PlusShots = 198;
+    /// <summary>"{0} achievements unlocked"</summary>
+    public const int NAchievementsUnlocked = 199;
+    /// <summary>"Copy address"</summary>
+    public const int CopyAddress = 200;
+    /// <summary>"Address copied"</summary>
+    public const int AddressCopied = 201;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;
