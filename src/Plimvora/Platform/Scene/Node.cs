@@ -20,6 +20,9 @@ public sealed class Node
     private SpriteRenderer? sprite;
     private TextData? text;
     private ParticleSystem? particles;
+    private UiImage? image;
+    private RectTransform? rect;
+    private Widgets.Widget? widget;
 
     public Node(string name, Node? parent = null)
     {
@@ -43,11 +46,11 @@ public sealed class Node
 
     public SpriteRenderer? Sprite { get => sprite; set { sprite = value; SubtreeChanged(); } }
     public TextData? Text { get => text; set { text = value; SubtreeChanged(); } }
-    public UiImage? Image { get; set; }
+    public UiImage? Image { get => image; set { image = value; InterfaceLook.Changed(); } }
     public ParticleSystem? Particles { get => particles; set { particles = value; SubtreeChanged(); } }
-    public RectTransform? Rect { get; set; }
+    public RectTransform? Rect { get => rect; set { rect = value; InterfaceLook.Changed(); } }
     /// <summary>The widget that takes pointer presses on this canvas node, if any.</summary>
-    public Widgets.Widget? Widget { get; set; }
+    public Widgets.Widget? Widget { get => widget; set { widget = value; InterfaceLook.Changed(); } }
 
     /// <summary>Raised when this node's own active flag changes (a window shown or hidden).</summary>
     public event Action<bool>? ActiveChanged;
@@ -81,20 +84,20 @@ public sealed class Node
     public Vector3 localPosition
     {
         get => localPos;
-        set { localPos = value; MarkDirty(); }
+        set { if ((rect ?? parent?.rect) is not null && localPos != value) InterfaceLook.Changed(); localPos = value; MarkDirty(); }
     }
 
     public Vector3 localScale
     {
         get => localScl;
-        set { localScl = value; MarkDirty(); }
+        set { if ((rect ?? parent?.rect) is not null && localScl != value) InterfaceLook.Changed(); localScl = value; MarkDirty(); }
     }
 
     /// <summary>Rotation about the view axis, degrees counter-clockwise.</summary>
     public float localRotation
     {
         get => localRot;
-        set { localRot = value; MarkDirty(); }
+        set { if ((rect ?? parent?.rect) is not null && localRot != value) InterfaceLook.Changed(); localRot = value; MarkDirty(); }
     }
 
     public Vector3 position

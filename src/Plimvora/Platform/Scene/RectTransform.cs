@@ -8,11 +8,14 @@ namespace Plimvora.Platform.Scene;
 /// </summary>
 public sealed class RectTransform
 {
-    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 anchoredPosition { get; set; }
-    public Vector2 sizeDelta { get; set; } = new(100, 100);
+    private Vector2 anchorMinValue = new(0.5f, 0.5f), anchorMaxValue = new(0.5f, 0.5f), pivotValue = new(0.5f, 0.5f);
+    private Vector2 anchoredPositionValue, sizeDeltaValue = new(100, 100);
+
+    public Vector2 anchorMin { get => anchorMinValue; set => InterfaceLook.Set(ref anchorMinValue, value); }
+    public Vector2 anchorMax { get => anchorMaxValue; set => InterfaceLook.Set(ref anchorMaxValue, value); }
+    public Vector2 pivot { get => pivotValue; set => InterfaceLook.Set(ref pivotValue, value); }
+    public Vector2 anchoredPosition { get => anchoredPositionValue; set => InterfaceLook.Set(ref anchoredPositionValue, value); }
+    public Vector2 sizeDelta { get => sizeDeltaValue; set => InterfaceLook.Set(ref sizeDeltaValue, value); }
 
     /// <summary>Lower-left edge offset from the lower-left anchor.</summary>
     public Vector2 offsetMin

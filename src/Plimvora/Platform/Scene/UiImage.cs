@@ -16,5 +16,7 @@ public sealed class UiImage
     /// <summary>Corner radius in canvas units for a plain rounded rectangle when no sprite is set.</summary>
     public float cornerRadius { get; set; }
     /// <summary>Blocks pointer presses from reaching what lies below.</summary>
-    public bool raycastTarget { get; set; }
+    public bool raycastTarget { get => raycastTargetValue; set => InterfaceLook.Set(ref raycastTargetValue, value); }
+
+    private bool raycastTargetValue;
 }

@@ -19,6 +19,12 @@ public sealed class UiDispatcher
     private Widget? pressed;
     private Widget? hovered;
     private Vector2 lastPoint, pressPoint;
+    // What the last hover test saw: the widget under the pointer stays the same while none of these moves.
+    private Widget? hoverUnder;
+    private bool hoverKnown;
+    private Vector2 hoverPoint;
+    private int hoverTree, hoverLook;
+    private float hoverWidth;
 
     /// <summary>Canvas units a finger may wander on a button before the drag goes to the list around it.</summary>
     public const float DragThreshold = 24f;
@@ -57,11 +63,12 @@ public sealed class UiDispatcher
         if (!enabled)
         {
             pressed = null;
+            hoverKnown = false;
             SetHovered(null);
             return;
         }
         var point = canvas.ScreenToCanvas(input.pointerPosition);
-        var under = HitTest(point);
+        var under = WidgetUnder(point);
         SetHovered(under);
         if (focused is not null && !focused.node.activeInHierarchy) Focus(null);
         if (input.pointerDown)
@@ -86,6 +93,22 @@ public sealed class UiDispatcher
             widget.OnPointerUp(point, inside);
         }
         focused?.TakeKeys(input);
+    }
+
+    /// <summary>
+    /// The widget under the pointer, tested again only when the pointer, the canvas's windows or the placement of
+    /// its controls moved since the last test: a still pointer over a still interface costs nothing a frame,
+    /// which is most frames of a turn.
+    /// </summary>
+    private Widget? WidgetUnder(Vector2 point)
+    {
+        int tree = canvas.root.SubtreeVersion, look = InterfaceLook.Version;
+        float width = canvas.width;
+        if (hoverKnown && point == hoverPoint && tree == hoverTree && look == hoverLook && width == hoverWidth) return hoverUnder;
+        hoverUnder = HitTest(point);
+        // The walk itself may settle the root's size: read the numbers after it, so the next frame is still.
+        (hoverPoint, hoverTree, hoverLook, hoverWidth, hoverKnown) = (point, canvas.root.SubtreeVersion, InterfaceLook.Version, width, true);
+        return hoverUnder;
     }
 
     private void SetHovered(Widget? widget)

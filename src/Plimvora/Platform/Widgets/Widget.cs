@@ -17,7 +17,9 @@ public abstract class Widget
     }
 
     public Node node { get; }
-    public bool interactable { get; set; } = true;
+    private bool interactableValue = true;
+
+    public bool interactable { get => interactableValue; set => InterfaceLook.Set(ref interactableValue, value); }
 
     /// <summary>The pointer came over this widget (it is now the topmost one under the pointer).</summary>
     public event Action? PointerEnter;

@@ -67,4 +67,40 @@ public class ScrollBarAndHoverTests
         scene.RunFrames(1);
         Assert.Equal("exit A", seen[^1]);
     }
+
+    public static TheoryData<string> ChangesUnderAStillPointer => ["window opens over it", "it slides away", "it is turned off", "it grows under the pointer", "a blocking panel is laid over it", "its parent moves"];
+
+    /// <summary>
+    /// The hover test is skipped while neither the pointer nor the interface moves; each way the interface can
+    /// change under a pointer held still must still reach the hovered widget on the very next frame.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ChangesUnderAStillPointer))]
+    public void The_hover_follows_the_interface_changing_under_a_still_pointer_within_one_frame(string change)
+    {
+        var ui = new UiBuilder(scene);
+        var group = ui.Image(scene.canvasRoot, "Group", UiBuilder.BottomLeft, new Vector2(0, 0), new Vector2(0, 0), null);
+        group.Rect!.pivot = Vector2.Zero;
+        var button = ui.Button(group, "Under", UiBuilder.BottomLeft, new Vector2(200, 200), new Vector2(100, 100), "UI_Button");
+        var window = ui.Button(scene.canvasRoot, "Window", UiBuilder.BottomLeft, new Vector2(200, 200), new Vector2(400, 400), "UI_Button");
+        window.node.SetActive(false);
+        var blocker = ui.Image(scene.canvasRoot, "Blocker", UiBuilder.BottomLeft, new Vector2(220, 220), new Vector2(100, 100), null);
+        var grower = ui.Button(scene.canvasRoot, "Grower", UiBuilder.BottomLeft, new Vector2(40, 40), new Vector2(10, 10), "UI_Button");
+        pointer.MoveTo(new Vector2(230, 230));
+        scene.RunFrames(3);
+        Assert.Same(button, scene.ui.Hovered);
+
+        Widget? expected = null;
+        switch (change)
+        {
+            case "window opens over it": window.node.SetActive(true); expected = window; break;
+            case "it slides away": button.node.Rect!.anchoredPosition = new Vector2(700, 200); break;
+            case "it is turned off": button.interactable = false; break;
+            case "it grows under the pointer": grower.node.Rect!.sizeDelta = new Vector2(500, 500); expected = grower; break;
+            case "a blocking panel is laid over it": blocker.Image!.raycastTarget = true; break;
+            case "its parent moves": group.Rect!.anchoredPosition = new Vector2(500, 0); break;
+        }
+        scene.RunFrames(1);
+        Assert.Same(expected, scene.ui.Hovered);
+    }
 }
