@@ -119,6 +119,7 @@ internal sealed class DesktopGame
         if (host.Editor is { } levelEditor) levelEditor.levelBotTest = new Plimvora.Lab.LabLevelBotTest();
         log.Log($"Ready {MillisecondsSinceLaunch():F0} ms after launch.");
         if (options.Level is { } level && !options.Editor) host.RequestLevel(level);
+        if (options.DailyMission is { } mission && !options.Editor) host.RequestDailyMission(mission.Type, mission.Level);
         bool testPlayAsked = options.TestPlay;
         AtlasPainting? repainting = null;
 

@@ -25,7 +25,8 @@ internal static class CommandLine
         ("--frames", "N", $"frames to render before the screenshot (default {DesktopOptions.DefaultScreenshotFrames})"),
         ("--fresh", "", "erase the saved state first, as on a first launch"),
         ("--level", "N", "start this level directly, in place of the main screen (with --editor: the level it shows)"),
-        ("--show", "WINDOW", "with --level: end the level at once to look at its \"clear\" or \"fail\" window"),
+        ("--daily", "KIND/N", "start daily mission level N of a difficulty (Normal, Hard, VeryHard, SuperHard), e.g. Hard/3, in place of the main screen"),
+        ("--show", "WINDOW", "with --level or --daily: end the level at once to look at its \"clear\" or \"fail\" window"),
         ("--click", "A,B", "press these named buttons one after another once the game shows a window, e.g. DailyBonusButton"),
         ("--service", "SCREEN", "open a services screen once the services start: achievements, leaderboard, interstitial or rewarded"),
         ("--showcase", "", "fill the board with every kind of bubble, score numbers and bursts, to view the art and time drawing"),
@@ -79,6 +80,11 @@ internal static class CommandLine
         if (options.TestPlay && !options.Editor)
         {
             error = "--test-play plays a level of the editor: add --editor.";
+            return false;
+        }
+        if (options.Level is not null && options.DailyMission is not null)
+        {
+            error = "--level and --daily each start a level: give one of them.";
             return false;
         }
         if (args.Contains("--frames") && options.ScreenshotFile is null)
@@ -161,6 +167,15 @@ internal static class CommandLine
                 }
                 error = $"--level wants a level number; \"{value}\" is not one.";
                 return false;
+            case "--daily":
+                // As with --level, the game itself says when the mission level does not exist.
+                if (TryParseDailyMission(value!, out int type, out int number))
+                {
+                    options.DailyMission = (type, number);
+                    return true;
+                }
+                error = $"--daily wants a difficulty and a mission level number as KIND/N, KIND one of {string.Join(", ", DailyMissionKinds)} (Hard/3); \"{value}\" is not that.";
+                return false;
             default:
                 error = $"Unknown option \"{flag}\".";
                 return false;
@@ -183,6 +198,18 @@ internal static class CommandLine
         }
         error = $"{flag} wants a whole number from {min} to {max}; \"{value}\" is not that.";
         return false;
+    }
+
+    /// <summary>The difficulty names of --daily, by daily mission type 1–4: the names of their level folders.</summary>
+    private static IEnumerable<string> DailyMissionKinds => Plimvora.Level.CSVReader.dailyMissionFolders.Skip(1).Select(f => f.TrimEnd('/'));
+
+    private static bool TryParseDailyMission(string value, out int type, out int number)
+    {
+        type = number = 0;
+        string[] parts = value.Split('/');
+        if (parts.Length != 2 || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out number) || number < 1) return false;
+        type = DailyMissionKinds.ToList().FindIndex(kind => string.Equals(kind, parts[0], StringComparison.OrdinalIgnoreCase)) + 1;
+        return type >= 1;
     }
 
     private static bool TryParseSize(string value, out int width, out int height)

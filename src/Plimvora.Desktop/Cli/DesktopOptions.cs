@@ -38,6 +38,8 @@ public sealed class DesktopOptions
     public string? ServiceScreen { get; set; }
     /// <summary>The level asked for; kept until there are levels to start.</summary>
     public int? Level { get; set; }
+    /// <summary>The daily mission asked for: its type 1–4 and its mission level number.</summary>
+    public (int Type, int Level)? DailyMission { get; set; }
     /// <summary>"clear" or "fail": the level asked for ends at once, so its result window can be looked at.</summary>
     public string? Show { get; set; }
     /// <summary>Widgets to press in order once the game is on a window (--click A,B).</summary>

@@ -39,7 +39,7 @@ public sealed class WindowDevice : IDevice
     public string OperatingSystem => RuntimeInformation.OSDescription;
     public string Model => "Desktop";
     public string AppVersion { get; }
-    public string AppIdentifier => "com.plimvora.game";
+    public string AppIdentifier => AppIdentity.Identifier;
     public DateTime Now => DateTime.Now;
 
     /// <summary>Takes the window's size for this frame. A minimised window (size 0) keeps the last real size.</summary>

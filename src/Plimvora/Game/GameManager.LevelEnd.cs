@@ -103,6 +103,7 @@ public sealed partial class GameManager
         }
         SetShown(hud.clearNextButton, !daily);
         SetShown(hud.clearRetryButton, !daily);
+        ShowStarBoxes();
 
         ResultCalculate();
         SaveFinalStars();
@@ -210,6 +211,13 @@ public sealed partial class GameManager
         for (int i = 0; i < hud.difficultyIcons.Length; i++) SetShown(hud.difficultyIcons[i], i == difficulty - 1);
     }
 
+    /// <summary>A daily mission earns no stars: neither result window shows its star box for one.</summary>
+    private void ShowStarBoxes()
+    {
+        SetShown(uiManager.clearStarBox, !IsDailyMission);
+        SetShown(uiManager.failStarBox, !IsDailyMission);
+    }
+
     /// <summary>Stars earned by the final score; a daily mission earns none.</summary>
     public void ResultCalculate() => starCount = IsDailyMission ? 0 : StarsFor(score);
 
@@ -271,6 +279,7 @@ public sealed partial class GameManager
 
         int earned = StarsFor(score);
         for (int k = 0; k < hud.failStars.Length; k++) SetShown(hud.failStars[k], k < earned);
+        ShowStarBoxes();
         ShowRibbon(hud.failRibbon);
         SetText(hud.failScoreLabel, ScoreText());
 

@@ -328,6 +328,7 @@ public sealed partial class GameManager
         string items = LevelRow.Text(row, LevelColumns.ITEM);
         for (int k = 0; k < itemUseAble.Length; k++) itemUseAble[k] = daily || (k < items.Length && items[k] == 'O');
         SetDifficultyAndReward(row, daily);
+        for (int d = 0; d < hud.missionDifficultyTags.Length; d++) SetShown(hud.missionDifficultyTags[d], daily && d == levelDifficulty);
         return true;
     }
 

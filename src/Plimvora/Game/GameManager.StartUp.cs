@@ -159,7 +159,12 @@ public sealed partial class GameManager
     private IEnumerator Co_SDKInit()
     {
         yield return null;
-        if (startLevelRequest is { } requested && !isLevelEditorTest)
+        if (startMissionRequest is { } mission && !isLevelEditorTest)
+        {
+            startMissionRequest = null;
+            StartRequestedMission(mission.type, mission.level);
+        }
+        else if (startLevelRequest is { } requested && !isLevelEditorTest)
         {
             startLevelRequest = null;
             StartRequestedLevel(requested);
@@ -183,6 +188,31 @@ public sealed partial class GameManager
         scene.log.Warning(levelCount > 0
             ? $"Level {requested} does not exist: the game has levels 1 to {levelCount}. Starting on the main screen."
             : $"Level {requested} cannot be started: the game has no levels. Starting on the main screen.");
+    }
+
+    /// <summary>A daily mission asked for on the command line: its type 1–4 and its mission level number.</summary>
+    public (int type, int level)? startMissionRequest;
+
+    /// <summary>The mission level becomes today's mission and its difficulty starts, whatever is cleared today.</summary>
+    private void StartRequestedMission(int type, int missionLevel)
+    {
+        if (type is < 1 or > 4 || missionLevel < 1 || missionLevel > dailyMissionCount)
+        {
+            scene.log.Warning(dailyMissionCount > 0
+                ? $"Daily mission {missionLevel} does not exist: the game has daily missions 1 to {dailyMissionCount}. Starting on the main screen."
+                : $"Daily mission {missionLevel} cannot be started: daily missions are off. Starting on the main screen.");
+            return;
+        }
+        var prefs = scene.Ports.Prefs;
+        int today = prefs.GetInt(Keys.MISSION_LEVEL, 1);
+        prefs.SetInt(Keys.MISSION_LEVEL, missionLevel);
+        if (!uiManager.IsMissionAvailable(type, logMissing: true))
+        {
+            prefs.SetInt(Keys.MISSION_LEVEL, today);
+            return;
+        }
+        prefs.SetBool(Keys.FIRST_START, false);
+        uiManager.PlayDailyMission(type);
     }
 
     /// <summary>The very first launch goes straight into level 1, a moment after the main screen shows.</summary>

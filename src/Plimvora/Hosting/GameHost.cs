@@ -204,6 +204,13 @@ public sealed class GameHost : IDisposable
         Game.startLevelRequest = level;
     }
 
+    /// <summary>Starts daily mission level <paramref name="level"/> of type 1–4 once start-up is done, locked or not.</summary>
+    public void RequestDailyMission(int type, int level)
+    {
+        if (!started) Start();
+        Game.startMissionRequest = (type, level);
+    }
+
     /// <summary>One frame of the given real length.</summary>
     public void Step(float realDelta)
     {

@@ -20,6 +20,8 @@ public sealed class InGameHud
     public Node[] starEffects = new Node[3];
     public Label missionLabel = null!;
     public Label levelLabel = null!;
+    /// <summary>The difficulty tag under the level in the top bar during a daily mission, one per difficulty 0..3.</summary>
+    public Node[] missionDifficultyTags = new Node[4];
 
     // Launcher panel.
     public Label leftBubbleCountLabel = null!;

@@ -37,6 +37,12 @@ public sealed partial class UIManager
             audioManager.ErrorSoundPlay();
             return;
         }
+        PlayDailyMission(type);
+    }
+
+    /// <summary>Today's mission level of difficulty type (1-4) starts through the fade, without the daily locks.</summary>
+    public void PlayDailyMission(int type)
+    {
         isDailyMission = true;
         MissionWindowOpen(type);
         isDailyMission = false;

@@ -21,8 +21,16 @@ public sealed partial class UIManager
 
     public void ReviewURLOpen() => OpenLink(scene.Ports.Settings.Get("storeAddress"));
     public void MoreGames() => OpenLink(scene.Ports.Settings.Get("moreGamesAddress"));
-    public void OpenTermsOfService() => OpenLink(scene.Ports.Settings.Get(IsKoreanDevice() ? "termsAddressKo" : "termsAddress"));
-    public void OpenPrivacyPolicy() => OpenLink(scene.Ports.Settings.Get(IsKoreanDevice() ? "privacyAddressKo" : "privacyAddress"));
+    public void OpenTermsOfService() => OpenLink(scene.Ports.Settings.Get(IsKoreanDevice() ? TermsAddressKo : TermsAddress));
+    public void OpenPrivacyPolicy() => OpenLink(scene.Ports.Settings.Get(IsKoreanDevice() ? PrivacyAddressKo : PrivacyAddress));
+    /// <summary>The Korean agreement's links: the Korean documents whatever the device's language.</summary>
+    public void OpenKoreanTermsOfService() => OpenLink(scene.Ports.Settings.Get(TermsAddressKo));
+    public void OpenKoreanPrivacyPolicy() => OpenLink(scene.Ports.Settings.Get(PrivacyAddressKo));
+
+    private const string TermsAddress = "termsAddress";
+    private const string TermsAddressKo = "termsAddressKo";
+    private const string PrivacyAddress = "privacyAddress";
+    private const string PrivacyAddressKo = "privacyAddressKo";
 
     private bool IsKoreanDevice() =>
         scene.Ports.Device.SystemLanguage.StartsWith("ko", StringComparison.OrdinalIgnoreCase);

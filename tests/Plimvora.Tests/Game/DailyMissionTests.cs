@@ -125,4 +125,108 @@ public class DailyMissionTests
         Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.main, 5));
         Assert.False(host.Ui.isPlayingDailyMission);
     }
+
+    private static void EndLevel(GameHost host, string end)
+    {
+        host.Game.score = 99_999;
+        if (end == WindowNames.clear) host.Game.LevelClear();
+        else host.Game.LevelFail();
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == end, 15), "the result window never opened");
+    }
+
+    private static int StarsShown(GameHost host) =>
+        new[] { "ClearStar_", "FailStar_" }.SelectMany(row => Enumerable.Range(0, 3).Select(i => row + i))
+            .Count(name => host.Scene.canvasRoot.FindDeep(name)!.activeInHierarchy);
+
+    [Theory]
+    [InlineData(WindowNames.clear)]
+    [InlineData(WindowNames.fail)]
+    public void AMissionsResultWindowHidesItsStarBoxAndShowsNoStarWhileANumberedLevelsShowsThem(string end)
+    {
+        using var host = HostFixture.StartToMain();
+        host.Prefs.SetBool(Keys.IS_CLEAR_NORMAL_MISSION, true);
+        host.Ui.UpdatePackItemBtnState();
+        PlayMission(host, 2);
+        EndLevel(host, end);
+        Assert.False(host.Ui.clearStarBox!.activeSelf);
+        Assert.False(host.Ui.failStarBox!.activeSelf);
+        Assert.Equal(0, StarsShown(host));
+        Assert.False((end == WindowNames.clear ? host.Game.hud.clearScoreLabel : host.Game.hud.failScoreLabel).node.activeSelf);
+        if (end == WindowNames.clear)
+        {
+            host.Game.CloseClearWindow();
+            if (host.RunUntil(() => host.Ui.currentWindow == WindowNames.reward, 2)) host.Ui.RewardWindowClose();
+        }
+        else host.Game.CloseFailWindow();
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.main, 5));
+
+        host.Game.level = 1;
+        host.Game.GameStart();
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game, 10));
+        EndLevel(host, end);
+        Assert.True(host.Ui.clearStarBox.activeSelf);
+        Assert.True(host.Ui.failStarBox.activeSelf);
+        Assert.Equal(3, StarsShown(host));
+    }
+
+    private static readonly int[] DifficultyTexts = [GameTexts.Normal, GameTexts.Hard, GameTexts.VeryHard, GameTexts.SuperHard];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void DuringAMissionTheTopBarNamesItsDifficultyBesideItsLevelNumberAndANumberedLevelDoesNot(int type)
+    {
+        using var host = HostFixture.StartToMain();
+        int mission = host.Prefs.GetInt(Keys.MISSION_LEVEL, 0);
+        host.Ui.PlayDailyMission(type);
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game, 10));
+        var tags = host.Game.hud.missionDifficultyTags;
+        Assert.Equal("Level " + mission, host.Game.hud.levelLabel.text);
+        for (int d = 0; d < tags.Length; d++) Assert.Equal(d == type - 1, tags[d].activeInHierarchy);
+        Assert.Equal(host.Language.Text(DifficultyTexts[type - 1]), tags[type - 1].FindDeep("MissionDifficultyTagText_" + (type - 1))!.Text!.text);
+
+        host.Ui.PauseButtonClick();
+        host.RunSeconds(0.7);
+        host.Ui.QuitLevelFromPause();
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.main, 5));
+        host.Game.level = 1;
+        host.Game.GameStart();
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game, 10));
+        Assert.Equal("Level 1", host.Game.hud.levelLabel.text);
+        Assert.All(tags, tag => Assert.False(tag.activeInHierarchy));
+    }
+
+    [Fact]
+    public void AMissionAskedForAtStartPlaysAtOnceEvenLockedAndBecomesTodaysMission()
+    {
+        var host = GameHost.CreateHeadless(new HeadlessOptions());
+        host.RequestDailyMission(3, 4);
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game, 15));
+        Assert.True(host.Ui.isPlayingDailyMission);
+        Assert.Equal(3, host.Ui.dailyMissionType);
+        Assert.Equal(4, host.Game.level);
+        Assert.Equal(4, host.Prefs.GetInt(Keys.MISSION_LEVEL, 0));
+        Assert.False(host.Prefs.GetBool(Keys.FIRST_START, true));
+        Assert.False(host.Ui.IsMissionUnlocked(3));
+        host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(2, 11)]
+    public void AMissionThatDoesNotExistIsNamedAndTheMainScreenOpensWithTodaysMissionKept(int type, int level)
+    {
+        var host = GameHost.CreateHeadless(new HeadlessOptions());
+        host.Prefs.SetBool(Keys.FIRST_START, false);
+        host.RequestDailyMission(type, level);
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.main, 10));
+        host.RunSeconds(1);
+        Assert.Equal(WindowNames.main, host.Ui.currentWindow);
+        Assert.False(host.Ui.isPlayingDailyMission);
+        Assert.Contains(host.LogLines, l => l.Level == Plimvora.Core.LogLevel.Warning && l.Text.Contains($"Daily mission {level} does not exist", StringComparison.Ordinal));
+        Assert.InRange(host.Prefs.GetInt(Keys.MISSION_LEVEL, 0), 1, 10);
+        host.Dispose();
+    }
 }

@@ -92,6 +92,30 @@ public class ConsentTests
     }
 
     [Theory]
+    [InlineData("KR", "en", "GdprKoTermsLink", "termsAddressKo")]
+    [InlineData("KR", "en", "GdprKoPrivacyLink", "privacyAddressKo")]
+    [InlineData("KR", "ko", "GdprKoTermsLink", "termsAddressKo")]
+    [InlineData("FR", "fr", "GdprEuTermsLink", "termsAddress")]
+    [InlineData("FR", "fr", "GdprEuPrivacyLink", "privacyAddress")]
+    public void AnAgreementsLinksOpenTheirRegionsDocumentsOrShowTheAddressWhenNothingCanOpenThem(string region, string language, string button, string setting)
+    {
+        using var host = GameHost.CreateHeadless(new HeadlessOptions { Region = region, Language = language });
+        host.Start();
+        host.RunSeconds(5);
+        string address = host.Ports.Settings.Get(setting);
+        Assert.True(host.Click(button));
+        Assert.Equal(address, Assert.Single(host.Device!.OpenedLinks));
+        Assert.False(host.Ui.linkNotice!.activeSelf);
+
+        host.Device.HasLinkOpener = false;
+        Assert.True(host.Click(button));
+        Assert.True(host.Ui.linkNotice.activeInHierarchy);
+        Assert.Equal(address, host.Ui.linkNoticeAddress!.text);
+        Assert.Same(host.Ui.linkNotice.parent!.Children[^1], host.Ui.linkNotice);
+        Assert.Contains(host.LogLines, l => l.Level == Plimvora.Core.LogLevel.Warning && l.Text.Contains(address, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("DE")]
     [InlineData("GB")]
     public void AEuropeanPlayerAgreesAndTheFirstLevelStartsOneFramePlusATenthAfterTheMainScreen(string region)

@@ -63,6 +63,69 @@ public class RemindersTests
         Assert.Equal(text, host.Ui.reminderToast.text);
     }
 
+    // The clock and the frames move together, as they do for a player.
+    private static void Pass(GameHost host, double seconds)
+    {
+        host.Device!.Now += TimeSpan.FromSeconds(seconds);
+        host.RunSeconds(seconds);
+    }
+
+    // Opens the settings window, then flips each named switch off and on again.
+    private static void RefreshSettings(GameHost host, params string[] switches)
+    {
+        Assert.True(host.Click("SettingsButton"));
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == Plimvora.UI.WindowNames.setting, 2));
+        foreach (string name in switches)
+        {
+            Assert.True(host.Click(name));
+            Assert.True(host.Click(name));
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("SoundSwitch VibrationSwitch")]
+    [InlineData("NotificationSwitch")]
+    public void ASettingsRefreshBeforeTheDueTimeAddsNoReminderAndTheWaitingOneComesOnTime(string switches)
+    {
+        using var host = HostFixture.StartToMain(new HeadlessOptions { Now = Day + new TimeSpan(19, 29, 0) });
+        Pass(host, 40);
+        RefreshSettings(host, switches.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Pass(host, 20.1);
+        Assert.Single(host.Game.pushManager.delivered);
+        Pass(host, 120);
+        Assert.Single(host.Game.pushManager.delivered);
+    }
+
+    [Fact]
+    public void AfterTheReminderSettingsRefreshesAddNoneAndTheNextDaysWaits()
+    {
+        using var host = HostFixture.StartToMain(new HeadlessOptions { Now = Day + new TimeSpan(19, 29, 50) });
+        Pass(host, 60.1);
+        Assert.Single(host.Game.pushManager.delivered);
+        RefreshSettings(host, "SoundSwitch", "NotificationSwitch");
+        Pass(host, 120);
+        Assert.Single(host.Game.pushManager.delivered);
+        Assert.Equal((Day.AddDays(1) + new TimeSpan(19, 30, 50)).Ticks, host.Prefs.GetLong(Keys.PUSH_DUE_TICKS, 0));
+    }
+
+    [Fact]
+    public void RemindersTurnedOnAfterTheirTimePassedWaitForTheNextDay()
+    {
+        var host = GameHost.CreateHeadless(new HeadlessOptions { Now = Day + new TimeSpan(19, 29, 50) });
+        host.Prefs.SetInt(Keys.NOTIFICATION_ON, 0);
+        host.Prefs.SetBool(Keys.FIRST_START, false);
+        host.Start();
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == "main", 10));
+        Pass(host, 120);
+        RefreshSettings(host);
+        Assert.True(host.Click("NotificationSwitch"));
+        Pass(host, 120);
+        Assert.Empty(host.Game.pushManager.delivered);
+        Assert.Equal((Day.AddDays(1) + new TimeSpan(19, 30, 50)).Ticks, host.Prefs.GetLong(Keys.PUSH_DUE_TICKS, 0));
+        host.Dispose();
+    }
+
     [Fact]
     public void AReminderThatFellDueWhileTheGameWasClosedShowsAtTheNextStartOnce()
     {

@@ -12,7 +12,7 @@ public sealed class HeadlessDevice : IDevice
     public string OperatingSystem { get; set; } = "Headless";
     public string Model { get; set; } = "Headless";
     public string AppVersion { get; set; } = "1.0.0";
-    public string AppIdentifier { get; set; } = "com.plimvora.game";
+    public string AppIdentifier { get; set; } = AppIdentity.Identifier;
     public DateTime Now { get; set; } = new(2026, 1, 15, 12, 0, 0, DateTimeKind.Local);
     public List<string> OpenedLinks { get; } = [];
     /// <summary>Whether the pretend system has a program that opens links.</summary>

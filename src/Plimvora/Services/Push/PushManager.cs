@@ -8,7 +8,8 @@ namespace Plimvora.Services.Push;
 /// <summary>
 /// The daily reminder: it falls due at the next 19:30 local time after the game started. It is shown when the
 /// game is still running then, or at the next start after that time passed: through the desktop's notification
-/// service when there is one, else inside the game. With the reminder switch off nothing is worked out or shown.
+/// service when there is one, else inside the game. One reminder waits at a time; a game left running reminds
+/// again at the same time the next day. With the reminder switch off nothing is worked out or shown.
 /// </summary>
 public sealed class PushManager
 {
@@ -18,6 +19,10 @@ public sealed class PushManager
 
     private readonly SceneContext scene;
     private Routine? iePushCoroutine;
+    // The due time of the reminder that waits, or of the last one that did.
+    private DateTime waitingDue;
+    // Whether the switch was told once already in this run.
+    private bool told;
 
     public PushManager(SceneContext scene) => this.scene = scene;
 
@@ -35,9 +40,14 @@ public sealed class PushManager
 
     public void Initialize() => nowDate = scene.Ports.Device.Now;
 
-    /// <summary>The settings' reminder switch: on works out the next reminder; off cancels any that is waiting.</summary>
+    /// <summary>
+    /// The settings' reminder switch, told again at every settings refresh. On: the reminder due next waits for
+    /// its time, measured from now; a refresh while one waits changes nothing. Off: the waiting reminder is dropped.
+    /// </summary>
     public void PushAgree(bool agree)
     {
+        bool first = !told;
+        told = true;
         if (!agree)
         {
             scene.StopCoroutine(iePushCoroutine);
@@ -47,9 +57,10 @@ public sealed class PushManager
         }
         DeliverMissed();
         DailyPushSet();
-        scene.Ports.Prefs.SetLong(Keys.PUSH_DUE_TICKS, pushDate.Ticks);
-        scene.StopCoroutine(iePushCoroutine);
-        iePushCoroutine = scene.StartCoroutine(this, Co_Push(pushDelay));
+        if (iePushCoroutine is not null) return;
+        // At the start the reminder is the one worked out from it; once the switch was off, a due time that
+        // passed meanwhile gives way to the same time on a later day.
+        Schedule(first ? pushDate : NotBeforeNow(pushDate));
     }
 
     /// <summary>The next 19:30 after the start, with the start's seconds carried over, and the whole seconds until then.</summary>
@@ -72,12 +83,28 @@ public sealed class PushManager
         Deliver(new DateTime(due, DateTimeKind.Local));
     }
 
-    private IEnumerator Co_Push(int delay)
+    private void Schedule(DateTime due)
+    {
+        waitingDue = due;
+        scene.Ports.Prefs.SetLong(Keys.PUSH_DUE_TICKS, due.Ticks);
+        double delay = Math.Max(0, (due - scene.Ports.Device.Now).TotalSeconds);
+        iePushCoroutine = scene.StartCoroutine(this, Co_Push(delay));
+    }
+
+    private DateTime NotBeforeNow(DateTime due)
+    {
+        var now = scene.Ports.Device.Now;
+        while (due < now) due = due.AddDays(1);
+        return due;
+    }
+
+    // Shows the reminder, then the next day's waits: a game left running reminds once a day.
+    private IEnumerator Co_Push(double delay)
     {
         yield return Wait.Realtime(delay);
-        Deliver(pushDate);
-        scene.Ports.Prefs.SetLong(Keys.PUSH_DUE_TICKS, 0);
         iePushCoroutine = null;
+        Deliver(waitingDue);
+        Schedule(waitingDue.AddDays(1));
     }
 
     private void Deliver(DateTime due)

@@ -19,25 +19,22 @@ public static class ConsentWindowsBuilder
     public static void Build(WindowKit kit, Node popupCanvas, ATTManager att)
     {
         var manager = kit.uiManager;
-        var settings = kit.scene.Ports.Settings;
-        var device = kit.scene.Ports.Device;
-        void Open(string setting) => device.OpenLink(settings.Get(setting));
 
         var ko = kit.Window(popupCanvas, "GdprKoWindow", new Vector2(920, 1200), out var koCard);
         kit.Ribbon(koCard, "GdprKoRibbon", "UI_Pop_Title_Bg_Blue", GameTexts.ConsentTermsTitle, 700);
         kit.Body(koCard, "GdprKoText", UiBuilder.Center, new Vector2(0, 350), new Vector2(800, 160), GameTexts.ConsentTermsText, 42);
         manager.gdprToggle[0] = ConsentCheck.Build(kit, koCard, "GdprKoToggle_0", new Vector2(0, 170), 800, GameTexts.ConsentTermsCheck);
-        kit.Button(koCard, "GdprKoTermsLink", UiBuilder.Center, new Vector2(0, 60), new Vector2(440, 80), "UI_Button_Gray", GameTexts.Terms, () => Open("termsAddress"), 36);
+        kit.Button(koCard, "GdprKoTermsLink", UiBuilder.Center, new Vector2(0, 60), new Vector2(440, 80), "UI_Button_Gray", GameTexts.Terms, manager.OpenKoreanTermsOfService, 36);
         manager.gdprToggle[1] = ConsentCheck.Build(kit, koCard, "GdprKoToggle_1", new Vector2(0, -80), 800, GameTexts.ConsentPrivacyCheck);
-        kit.Button(koCard, "GdprKoPrivacyLink", UiBuilder.Center, new Vector2(0, -190), new Vector2(440, 80), "UI_Button_Gray", GameTexts.Privacy, () => Open("privacyAddress"), 36);
+        kit.Button(koCard, "GdprKoPrivacyLink", UiBuilder.Center, new Vector2(0, -190), new Vector2(440, 80), "UI_Button_Gray", GameTexts.Privacy, manager.OpenKoreanPrivacyPolicy, 36);
         kit.Button(koCard, "GdprKoAgreeButton", UiBuilder.Center, new Vector2(0, -410), new Vector2(600, 150), "UI_Button_Green", GameTexts.ConsentAgreeStart, kit.game.GDPRCheckKO, 56);
         manager.gdprKoWindow = ko;
 
         var eu = kit.Window(popupCanvas, "GdprEuWindow", new Vector2(920, 1100), out var euCard);
         kit.Ribbon(euCard, "GdprEuRibbon", "UI_Pop_Title_Bg_Blue", GameTexts.GdprTitle, 700);
         kit.Body(euCard, "GdprEuText", UiBuilder.Center, new Vector2(0, 170), new Vector2(800, 460), GameTexts.GdprText, 42);
-        kit.Button(euCard, "GdprEuPrivacyLink", UiBuilder.Center, new Vector2(-210, -170), new Vector2(380, 90), "UI_Button_Gray", GameTexts.Privacy, () => Open("privacyAddress"), 36);
-        kit.Button(euCard, "GdprEuTermsLink", UiBuilder.Center, new Vector2(210, -170), new Vector2(380, 90), "UI_Button_Gray", GameTexts.Terms, () => Open("termsAddress"), 36);
+        kit.Button(euCard, "GdprEuPrivacyLink", UiBuilder.Center, new Vector2(-210, -170), new Vector2(380, 90), "UI_Button_Gray", GameTexts.Privacy, manager.OpenPrivacyPolicy, 36);
+        kit.Button(euCard, "GdprEuTermsLink", UiBuilder.Center, new Vector2(210, -170), new Vector2(380, 90), "UI_Button_Gray", GameTexts.Terms, manager.OpenTermsOfService, 36);
         kit.Button(euCard, "GdprEuAgreeButton", UiBuilder.Center, new Vector2(0, -370), new Vector2(500, 150), "UI_Button_Green", GameTexts.GdprAgree, kit.game.GDPRCheckEU, 60);
         manager.gdprEuWindow = eu;
 
