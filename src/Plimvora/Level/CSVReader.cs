@@ -9,9 +9,10 @@ public sealed class CSVReader
 {
     /// <summary>A comma followed by an even number of double quotes up to the end of the line: commas inside quotes stay.</summary>
     public const string SPLIT_RE = ",(?=(?:[^\"]*\"[^\"]*\")*(?![^\"]*\"))";
-    /// <summary>Line breaks of every platform the designers work on, the two-character ones first.</summary>
+    /// <summary>Line breaks of every platform the designers work on, the two-character ones first: where a row ends outside quotes.</summary>
     public const string LINE_SPLIT_RE = "\r\n|\n\r|\n|\r";
-    public static readonly char[] TRIM_CHARS = ['"'];
+    /// <summary>The quote that encloses a cell (see <see cref="CsvRecords"/>).</summary>
+    public static readonly char[] TRIM_CHARS = [CsvRecords.Quote];
 
     /// <summary>
     /// The largest table the reader takes, in characters. The biggest level file is a few kilobytes and the whole

@@ -261,12 +261,27 @@ public class LanguageManagerTests
         });
         var texts = host.Language.gameString;
         Assert.Equal("#" + GameTexts.Next, texts[GameTexts.Next]);
-        Assert.Equal(Cell(host, GameTexts.Retry, German), texts[GameTexts.Retry]);
-        Assert.Equal(Cell(host, GameTexts.Spin, German), texts[GameTexts.Spin]);
+        Assert.Equal("Nochmal", texts[GameTexts.Retry]);
+        Assert.Equal("Drehen!", texts[GameTexts.Spin]);
         Assert.Equal("Spielen", texts[GameTexts.Play]);
         Assert.Equal(host.Language.data.Count - 1, texts.Count);
         var warnings = host.LogLines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text).ToList();
         Assert.Contains(warnings, w => w.Contains("\"StringData\" line " + (GameTexts.Next + 3)) && w.Contains("300"));
         Assert.Contains(warnings, w => w.Contains($"StringData row {GameTexts.Next + 1} (text {GameTexts.Next}) has no cells"));
+    }
+
+    [Fact]
+    public void ALineBreakAndQuotesInsideAQuotedTextStayInThatTextAndTheTextsAfterItKeepTheirRows()
+    {
+        using var host = HostFixture.StartToMain(new HeadlessOptions
+        {
+            ResourcesDir = TableWith((GameTexts.Next, German, "Weiter,\n\"los\"")),
+            Language = "de",
+        });
+        var texts = host.Language.gameString;
+        Assert.Equal("Weiter,\n\"los\"", texts[GameTexts.Next]);
+        Assert.Equal("Drehen!", texts[GameTexts.Spin]);
+        Assert.Equal("{0} von {1} freigeschaltet", texts[GameTexts.NOfMUnlocked]);
+        Assert.DoesNotContain(host.LogLines, l => l.Level == LogLevel.Warning && l.Text.Contains("StringData"));
     }
 }
