@@ -90,8 +90,14 @@ public sealed class ProceduralAtlas : IDisposable
     /// <summary>Every sprite's size as designed, whatever the scale it was painted at.</summary>
     public IReadOnlyDictionary<string, (int Width, int Height)> DesignSizes => designSizes;
 
-    private int Scaled(int size) => Math.Max(1, (int)MathF.Ceiling(size * Scale - 0.001f));
-    private int ScaledInset(int inset) => inset == 0 ? 0 : Math.Max(1, (int)MathF.Round(inset * Scale));
+    private int Scaled(int size) => ScaledSize(size, Scale);
+    private int ScaledInset(int inset) => ScaledInset(inset, Scale);
+
+    /// <summary>A sprite's size in the atlas painted at a scale: never below one pixel.</summary>
+    internal static int ScaledSize(int size, float scale) => Math.Max(1, (int)MathF.Ceiling(size * scale - 0.001f));
+
+    /// <summary>A nine-slice inset in the atlas painted at a scale: an inset that is set stays at least one pixel.</summary>
+    internal static int ScaledInset(int inset, float scale) => inset == 0 ? 0 : Math.Max(1, (int)MathF.Round(inset * scale));
 
     public int Width => bitmap.Width;
     public int Height => bitmap.Height;

@@ -148,6 +148,7 @@ public sealed class DesktopPorts : IDisposable
     public ScenePorts CreateScenePorts(PaintedAtlas atlas)
     {
         Log.Log($"Atlas {atlas.Width}x{atlas.Height} with {atlas.Regions.Count} sprites {(atlas.FromCache ? "read back" : "painted")} in {atlas.PaintMilliseconds:F0} ms.");
+        if (atlas.CacheRefusal is { } refusal) Log.Warning(refusal);
         ReportMissingSprites(atlas);
         return new ScenePorts
         {

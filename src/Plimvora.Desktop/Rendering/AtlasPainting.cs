@@ -45,20 +45,28 @@ public sealed class AtlasPainting
     private static PaintedAtlas Paint(float scale)
     {
         var clock = Stopwatch.StartNew();
-        string cache = AtlasCache.PathFor(scale);
-        var painted = AtlasCache.TryRead(cache);
-        if (painted is null)
-        {
-            using var atlas = new ProceduralAtlas(scale);
-            var regions = new Dictionary<string, AtlasRegion>(atlas.Regions, StringComparer.Ordinal);
-            painted = new PaintedAtlas(atlas.Width, atlas.Height, atlas.GetRgbaPixels(), regions, 0)
-            {
-                Scale = scale,
-                DesignSizes = new Dictionary<string, (int, int)>(atlas.DesignSizes, StringComparer.Ordinal),
-            };
-            AtlasCache.TryWrite(cache, painted);
-        }
+        var painted = LoadOrPaint(AtlasCache.PathFor(scale), scale);
         using (SKFontManager.Default.MatchFamily("DejaVu Sans", SKFontStyle.Bold)) { }
         return painted with { PaintMilliseconds = clock.Elapsed.TotalMilliseconds };
+    }
+
+    /// <summary>
+    /// The atlas kept in the cache file when it holds exactly what the catalogue paints at this scale; otherwise
+    /// painted again and kept there anew, saying why the kept one was not used.
+    /// </summary>
+    internal static PaintedAtlas LoadOrPaint(string cache, float scale)
+    {
+        var plan = AtlasPlan.For(scale);
+        if (AtlasCache.TryRead(cache, plan, out string? refusal) is { } kept) return kept;
+        using var atlas = new ProceduralAtlas(scale);
+        var painted = new PaintedAtlas(atlas.Width, atlas.Height, atlas.GetRgbaPixels(),
+            new Dictionary<string, AtlasRegion>(atlas.Regions, StringComparer.Ordinal), 0)
+        {
+            Scale = scale,
+            DesignSizes = new Dictionary<string, (int, int)>(atlas.DesignSizes, StringComparer.Ordinal),
+            CacheRefusal = refusal is null ? null : $"The atlas kept in {cache} was not used ({refusal}); it was painted again and kept anew.",
+        };
+        AtlasCache.TryWrite(cache, painted);
+        return painted;
     }
 }

@@ -10,6 +10,9 @@ public sealed record PaintedAtlas(int Width, int Height, byte[] Pixels, IReadOnl
     /// <summary>Read back from the disk cache rather than painted in this run.</summary>
     public bool FromCache { get; init; }
 
+    /// <summary>Why the atlas kept on disk was painted over, for the log; null when there was none or it was used.</summary>
+    public string? CacheRefusal { get; init; }
+
     /// <summary>Atlas pixels per design pixel; nine-slice borders keep their designed size on screen.</summary>
     public float Scale { get; init; } = 1f;
 

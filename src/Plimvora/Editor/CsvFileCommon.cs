@@ -1,6 +1,6 @@
 namespace Plimvora.Editor;
 
-/// <summary>The characters that make a CSV value need quotes, and the quote forms built from them.</summary>
+/// <summary>The characters that make a CSV value need quotes, the quote forms built from them, and the escaped backslash.</summary>
 public abstract class CsvFileCommon
 {
     /// <summary>Comma, double quote, carriage return, line feed.</summary>
@@ -12,6 +12,8 @@ public abstract class CsvFileCommon
     protected string OneQuote = "";
     protected string TwoQuotes = "";
     protected string QuotedFormat = "";
+    protected const string OneBackslash = "\\";
+    protected const string TwoBackslashes = "\\\\";
 
     /// <summary>Builds the quote forms again when the quote character has changed since they were built.</summary>
     protected void RefreshQuotes()

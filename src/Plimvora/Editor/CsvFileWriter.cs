@@ -3,8 +3,10 @@ using System.Text;
 namespace Plimvora.Editor;
 
 /// <summary>
-/// Writes rows of a CSV file in UTF-8 without a byte-order mark. A value with a comma, a quote or a line break
-/// goes in double quotes with its quotes doubled.
+/// Writes rows of a CSV file in UTF-8 without a byte-order mark, so that the game's reader reads every value back
+/// as it was: a backslash is written doubled (the reader turns backslash-n into a line break), and a value with a
+/// comma, a quote or a line break goes in double quotes with its quotes doubled. An empty first value is written
+/// as two quotes, since the reader skips a row whose first cell is blank.
 /// <para>
 /// The rows go to a temporary file beside the target; only <see cref="Commit"/> moves it over the target, so a
 /// write that fails part way leaves the old file as it was, never half a file. Disposing without a commit
@@ -33,15 +35,17 @@ public sealed class CsvFileWriter : CsvFileCommon, IDisposable
         for (int i = 0; i < columns.Count; i++)
         {
             if (i > 0) writer.Write(Delimiter);
-            writer.Write(Escape(columns[i] ?? ""));
+            string value = columns[i] ?? "";
+            writer.Write(i == 0 && value.Length == 0 ? TwoQuotes : Escape(value));
         }
         writer.WriteLine();
     }
 
-    /// <summary>The value as it goes into the file: unchanged, or quoted with its quotes doubled.</summary>
+    /// <summary>The value as it goes into the file: its backslashes doubled, and quoted with its quotes doubled where it needs quotes.</summary>
     public string Escape(string value)
     {
         RefreshQuotes();
+        value = value.Replace(OneBackslash, TwoBackslashes, StringComparison.Ordinal);
         if (value.IndexOfAny(SpecialChars) < 0) return value;
         return string.Format(QuotedFormat, value.Replace(OneQuote, TwoQuotes, StringComparison.Ordinal));
     }

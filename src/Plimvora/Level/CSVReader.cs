@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Plimvora.Platform;
 using Plimvora.Platform.Files;
 
@@ -10,19 +9,21 @@ public sealed class CSVReader
 {
     /// <summary>A comma followed by an even number of double quotes up to the end of the line: commas inside quotes stay.</summary>
     public const string SPLIT_RE = ",(?=(?:[^\"]*\"[^\"]*\")*(?![^\"]*\"))";
-    /// <summary>Line breaks of every platform the designers work on, the two-character ones first.</summary>
+    /// <summary>Line breaks of every platform the designers work on, the two-character ones first: where a row ends outside quotes.</summary>
     public const string LINE_SPLIT_RE = "\r\n|\n\r|\n|\r";
-    public static readonly char[] TRIM_CHARS = ['"'];
+    /// <summary>The quote that encloses a cell (see <see cref="CsvRecords"/>).</summary>
+    public static readonly char[] TRIM_CHARS = [CsvRecords.Quote];
 
     /// <summary>
     /// The largest table the reader takes, in characters. The biggest level file is a few kilobytes and the whole
     /// string table well under a megabyte; anything far beyond is not one of the game's tables.
     /// </summary>
     public const int MaxTableChars = 8 * 1024 * 1024;
-    /// <summary>The longest line the reader takes: a full board of cell codes is under six thousand characters.</summary>
-    public const int MaxLineChars = 256 * 1024;
-
-    private static readonly Regex LineSplit = new(LINE_SPLIT_RE, RegexOptions.CultureInvariant);
+    /// <summary>
+    /// The longest row the reader takes, in characters: a full board of cell codes is under six thousand. A longer
+    /// row keeps its place in the table with no cells, so the rows after it keep their numbers.
+    /// </summary>
+    public const int MaxRowChars = 256 * 1024;
 
     /// <summary>Mission level folders by daily mission type 1..4; type 0 has none.</summary>
     public static readonly IReadOnlyList<string> dailyMissionFolders = ["", "Normal/", "Hard/", "VeryHard/", "SuperHard/"];
@@ -52,14 +53,15 @@ public sealed class CSVReader
         fileFound = text is not null;
         var table = new List<Dictionary<string, object>>();
         if (TooLarge(text, fullPath)) return table;
-        string[] lines = LineSplit.Split(text ?? "");
-        if (lines.Length < 2)
+        text ??= "";
+        int headerEnd = CsvRecords.FirstLineEnd(text, out int rowsStart);
+        if (headerEnd < 0)
         {
             scene.log.Error("lines : Empty !!");
             return table;
         }
-        if (LongLine(lines, fullPath)) return table;
-        ReadRows(lines, table, firstRowAsWritten);
+        if (LongHeader(headerEnd, fullPath)) return table;
+        ReadRows(text, headerEnd, rowsStart, table, fullPath);
         isFinished = true;
         return table;
     }
@@ -73,10 +75,11 @@ public sealed class CSVReader
         fileFound = text is not null;
         var table = new List<Dictionary<string, object>>();
         if (TooLarge(text, resource)) return table;
-        string[] lines = LineSplit.Split(text ?? "");
-        if (lines.Length < 2 || LongLine(lines, resource)) return table;
+        text ??= "";
+        int headerEnd = CsvRecords.FirstLineEnd(text, out int rowsStart);
+        if (headerEnd < 0 || LongHeader(headerEnd, resource)) return table;
         if (!hideLog) scene.log.Log(string.Format(CultureInfo.InvariantCulture, "Resources/{0}.csv", resource));
-        ReadRows(lines, table, firstRowAsWritten);
+        ReadRows(text, headerEnd, rowsStart, table, resource);
         return table;
     }
 
@@ -114,32 +117,38 @@ public sealed class CSVReader
         return true;
     }
 
-    private bool LongLine(string[] lines, string name)
+    private bool LongHeader(int length, string name)
     {
-        for (int i = 0; i < lines.Length; i++)
-        {
-            if (lines[i].Length <= MaxLineChars) continue;
-            scene.log.Error($"Table \"{name}\" line {i + 1} has {lines[i].Length} characters, more than the {MaxLineChars} any line of the game needs: not read.");
-            return true;
-        }
-        return false;
+        if (length <= MaxRowChars) return false;
+        scene.log.Error($"Table \"{name}\" line 1 has {length} characters, more than the {MaxRowChars} any line of the game needs: not read.");
+        return true;
     }
 
-    /// <summary>Line 0 names the columns; every later line with a first field becomes a row.</summary>
-    private static void ReadRows(string[] lines, List<Dictionary<string, object>> table, Dictionary<string, string> firstAsWritten)
+    /// <summary>
+    /// Line 0 names the columns, as written; every later row with a first cell becomes a row of the table. A row
+    /// too long to be one of the game's keeps its place with no cells, so the rows after it keep their numbers.
+    /// </summary>
+    private void ReadRows(string text, int headerEnd, int rowsStart, List<Dictionary<string, object>> table, string name)
     {
-        string[] header = SplitFields(lines[0]);
-        for (int i = 1; i < lines.Length; i++)
+        string[] header = SplitFields(text[..headerEnd]);
+        foreach (var record in CsvRecords.From(text, rowsStart, 2, MaxRowChars))
         {
-            string[] values = SplitFields(lines[i]);
-            if (values.Length == 0 || values[0].Length == 0) continue;
+            if (record.UnclosedQuoteLine > 0)
+                scene.log.Warning($"Table \"{name}\" line {record.UnclosedQuoteLine}: a quote opens a cell and is never closed; the cell is read to the end of its line.");
+            if (record.StartsEmpty) continue;
             var row = new Dictionary<string, object>(StringComparer.Ordinal);
-            bool first = table.Count == 0;
-            for (int j = 0; j < header.Length && j < values.Length; j++)
+            if (record.Oversized)
             {
-                string text = Unquote(values[j]);
-                row[header[j]] = ToValue(text);
-                if (first) firstAsWritten[header[j]] = text;
+                scene.log.Warning($"Table \"{name}\" line {record.Line} (row {table.Count}) has {record.Length} characters, more than the {MaxRowChars} any row of the game needs: the row is left empty.");
+                table.Add(row);
+                continue;
+            }
+            bool first = table.Count == 0;
+            for (int j = 0; j < header.Length && j < record.Cells.Count; j++)
+            {
+                string cell = record.Cells[j];
+                row[header[j]] = ToValue(cell);
+                if (first) firstRowAsWritten[header[j]] = cell;
             }
             table.Add(row);
         }
@@ -171,17 +180,14 @@ public sealed class CSVReader
         return fields.ToArray();
     }
 
-    /// <summary>
-    /// Strips the enclosing quotes, turns the two characters backslash-n into a line break, drops every other
-    /// backslash, then keeps the value as a whole number, a real number in the device's format, or text.
-    /// </summary>
+    /// <summary>One cell as a file writes it, read as a whole number, a real number in the device's format, or text.</summary>
     public static object ParseField(string field) => ToValue(Unquote(field));
 
-    /// <summary>The field's text with its quotes and escapes resolved, before any number is read from it.</summary>
+    /// <summary>One cell as a file writes it, with its quotes and backslashes resolved, before any number is read from it.</summary>
     public static string Unquote(string field)
     {
-        string value = field.TrimStart(TRIM_CHARS).TrimEnd(TRIM_CHARS).Replace("\\n", "\n", StringComparison.Ordinal);
-        return value.TrimStart(TRIM_CHARS).TrimEnd(TRIM_CHARS).Replace("\\", "", StringComparison.Ordinal);
+        var record = CsvRecords.From(field, 0, 1, int.MaxValue).FirstOrDefault();
+        return record is null || record.Cells.Count == 0 ? "" : record.Cells[0];
     }
 
     private static object ToValue(string value)

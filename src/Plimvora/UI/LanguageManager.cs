@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
@@ -31,6 +32,7 @@ public sealed class LanguageManager
     private readonly SceneContext scene;
     private readonly List<BoundText> boundTexts = [];
     private readonly List<Node?> masks = [];
+    private readonly Dictionary<string, CompositeFormat?> formats = new(StringComparer.Ordinal);
     private bool applied;
 
     public LanguageManager(SceneContext scene) => this.scene = scene;
@@ -118,8 +120,18 @@ public sealed class LanguageManager
         return "#" + k.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Text k with its "{0}" … filled in.</summary>
-    public string Format(int k, params object[] args) => string.Format(CultureInfo.InvariantCulture, Text(k), args);
+    /// <summary>
+    /// Text k with its "{0}" … filled in. A text whose placeholders the values cannot fill is shown as written
+    /// rather than stopping the game; the table's check has named it already.
+    /// </summary>
+    public string Format(int k, params object[] args)
+    {
+        string text = Text(k);
+        if (!formats.TryGetValue(text, out var format)) formats[text] = format = TextPlaceholders.TryParse(text);
+        return format is not null && format.MinimumArgumentCount <= args.Length
+            ? string.Format(CultureInfo.InvariantCulture, format, args)
+            : text;
+    }
 
     /// <summary>The text of row 0 in a language's own column: the language's name in its own script.</summary>
     public string NativeName(int num) =>
@@ -170,12 +182,18 @@ public sealed class LanguageManager
         text.text = value;
     }
 
-    /// <summary>The table's text of number k in language num, else English, else any language, else its number.</summary>
+    /// <summary>
+    /// The table's text of number k in language num, else English, else any language, else its number. A text
+    /// whose placeholders cannot take the game's values gives way to the English one; when English cannot
+    /// either, it is shown as written.
+    /// </summary>
     private string Cell(int k, int num)
     {
         var row = data[k + adjustLine];
-        if (Value(row, oLanguages[num]) is { } own) return own;
-        if (Value(row, oLanguages[DeviceLanguages.English]) is { } english) return english;
+        string? own = Value(row, oLanguages[num]), english = Value(row, oLanguages[DeviceLanguages.English]);
+        if (own is not null && TextPlaceholders.Fits(k, own)) return own;
+        if (english is not null && TextPlaceholders.Fits(k, english)) return english;
+        if ((own ?? english) is { } asWritten) return asWritten;
         foreach (string column in oLanguages)
             if (Value(row, column) is { } any) return any;
         return "#" + k.ToString(CultureInfo.InvariantCulture);

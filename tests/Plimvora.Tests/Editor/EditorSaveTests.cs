@@ -81,6 +81,8 @@ public class EditorSaveTests
     [InlineData("a,b", "\"a,b\"")]
     [InlineData("say \"hi\"", "\"say \"\"hi\"\"\"")]
     [InlineData("two\nlines", "\"two\nlines\"")]
+    [InlineData("C:\\levels", "C:\\\\levels")]
+    [InlineData("say \\n \"hi\"", "\"say \\\\n \"\"hi\"\"\"")]
     [InlineData("", "")]
     public void The_writer_quotes_a_value_with_a_comma_quote_or_line_break_and_doubles_its_quotes(string value, string written)
     {

@@ -38,11 +38,13 @@ public class CSVReaderTests
     [InlineData("XXXXX", "XXXXX")]
     [InlineData("O-1-12x;X-1-10x", "O-1-12x;X-1-10x")]
     [InlineData("\"quoted\"", "quoted")]
-    [InlineData("\"\"\"x\"\"\"", "x")]
-    [InlineData("\"say \"\"hi\"\" now\"", "say \"\"hi\"\" now")]
+    [InlineData("\"\"\"x\"\"\"", "\"x\"")]
+    [InlineData("\"say \"\"hi\"\" now\"", "say \"hi\" now")]
     [InlineData("\"a,b\"", "a,b")]
     [InlineData("line\\nbreak", "line\nbreak")]
     [InlineData("C:\\dir\\file", "C:dirfile")]
+    [InlineData("C:\\\\dir", "C:\\dir")]
+    [InlineData("\\\\n", "\\n")]
     [InlineData("\"\\n\"", "\n")]
     [InlineData("\"42\"", 42)]
     [InlineData("", "")]
@@ -179,21 +181,70 @@ public class CSVReaderTests
         Assert.Equal("\"q,q\"", fields[^1]);
     }
 
-    [Theory]
-    [InlineData("line")]
-    [InlineData("table")]
-    public void ATableOrALineBeyondAnyTheGameNeedsIsRefusedByName(string what)
+    [Fact]
+    public void ATableBeyondAnyTheGameNeedsIsRefusedByName()
     {
-        string text = what == "line"
-            ? "A,B\n1" + new string(',', CSVReader.MaxLineChars) + "\n"
-            : "A\n" + string.Concat(Enumerable.Repeat("1\n", CSVReader.MaxTableChars / 2 + 1));
+        string text = "A\n" + string.Concat(Enumerable.Repeat("1\n", CSVReader.MaxTableChars / 2 + 1));
         var (host, reader) = ReaderOf(text, "LevelData/LevelData_9.csv");
         using (host)
         {
             Assert.Empty(reader.Read("LevelData_9"));
             var error = Assert.Single(host.LogLines, l => l.Level == LogLevel.Error).Text;
             Assert.Contains("\"LevelData/LevelData_9\"", error);
-            Assert.Contains(what == "line" ? "line 2 has" : "characters, more than", error);
+            Assert.Contains("characters, more than", error);
+        }
+    }
+
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("quoted")]
+    [InlineData("commas")]
+    public void ARowBeyondAnyTheGameNeedsIsLeftEmptyInItsPlaceWithAWarningAndTheOthersAreRead(string kind)
+    {
+        string huge = kind switch
+        {
+            "plain" => new string('x', 300_000),
+            "quoted" => "\"" + string.Concat(Enumerable.Repeat("a,\"\"b\n", 50_000)) + "\"",
+            _ => new string(',', 300_000),
+        };
+        var (host, reader) = ReaderOf($"ID,TEXT\nfirst,one\nbig,{huge}\nthird,three\n");
+        using (host)
+        {
+            var table = reader.Read("Table");
+            Assert.Equal(3, table.Count);
+            Assert.Equal("one", table[0]["TEXT"]);
+            Assert.Empty(table[1]);
+            Assert.Equal("three", table[2]["TEXT"]);
+            var warning = Assert.Single(host.LogLines, l => l.Level == LogLevel.Warning).Text;
+            Assert.Contains("\"Table\" line 3 (row 1)", warning);
+            Assert.DoesNotContain(host.LogLines, l => l.Level == LogLevel.Error);
+        }
+    }
+
+    [Fact]
+    public void AQuotedCellKeepsItsLineBreaksAndItsQuotesAndTheRowsAfterItKeepTheirPlaces()
+    {
+        var table = Read("ID,TEXT,N\r\nfirst,\"one\r\ntwo, \"\"three\"\"\nfour\",1\r\nsecond,\"\"\"\",2\r\nthird,\"\",3\r\n");
+        Assert.Equal(["first", "second", "third"], table.Select(r => r["ID"]));
+        Assert.Equal("one\r\ntwo, \"three\"\nfour", table[0]["TEXT"]);
+        Assert.Equal("\"", table[1]["TEXT"]);
+        Assert.Equal("", table[2]["TEXT"]);
+        Assert.Equal([1, 2, 3], table.Select(r => r["N"]));
+    }
+
+    [Fact]
+    public void AQuoteThatIsNeverClosedTakesTheRestOfItsLineOnlyAndIsNamed()
+    {
+        var (host, reader) = ReaderOf("ID,TEXT,N\nfirst,one,1\nsecond,\"open, never closed\nthird,three,3\n");
+        using (host)
+        {
+            var table = reader.Read("Table");
+            Assert.Equal(["first", "second", "third"], table.Select(r => r["ID"]));
+            Assert.Equal("open, never closed", table[1]["TEXT"]);
+            Assert.False(table[1].ContainsKey("N"));
+            Assert.Equal("three", table[2]["TEXT"]);
+            var warning = Assert.Single(host.LogLines, l => l.Level == LogLevel.Warning).Text;
+            Assert.Contains("\"Table\" line 3", warning);
         }
     }
 }

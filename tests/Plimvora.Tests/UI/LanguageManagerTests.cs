@@ -189,4 +189,99 @@ public class LanguageManagerTests
             Assert.True(copies <= 12, $"{column} repeats the English text in {copies} rows");
         }
     }
+
+    /// <summary>A resources folder whose string table is the shipped one with the given cells changed.</summary>
+    private static string TableWith(params (int text, int language, string cell)[] changes)
+    {
+        string resources = Level.LevelFiles.Resources();
+        string path = Path.Combine(resources, "StringData.csv");
+        var lines = File.ReadAllLines(path);
+        var header = Plimvora.Level.CSVReader.SplitFields(lines[0]);
+        foreach (var (text, language, cell) in changes)
+        {
+            // Line 0 is the header and row 0 the languages' own names, so text k is on line k + 2.
+            var fields = Plimvora.Level.CSVReader.SplitFields(lines[text + 2]);
+            fields[Array.IndexOf(header, LanguageManager.oLanguages[language])] = "\"" + cell.Replace("\"", "\"\"") + "\"";
+            lines[text + 2] = string.Join(",", fields);
+        }
+        File.WriteAllText(path, string.Join("\n", lines) + "\n");
+        return resources;
+    }
+
+    private const int German = 6, English = DeviceLanguages.English;
+
+    [Theory]
+    [InlineData("Tag {1}", "Day {0}", "Day 3", true, false)]
+    [InlineData("Tag {", "Day {0}", "Day 3", true, false)]
+    [InlineData("Tag }", "Day {0}", "Day 3", true, false)]
+    [InlineData("Tag {x}", "Day {0}", "Day 3", true, false)]
+    [InlineData("{0}. Tag", "Day {0}", "3. Tag", false, false)]
+    [InlineData("Tag", "Day {0}", "Tag", false, false)]
+    [InlineData("Tag {1}", "Day {1}", "Tag {1}", true, true)]
+    [InlineData("Tag {", "{ Day", "Tag {", true, true)]
+    [InlineData("Tag {0}", "Day {1}", "Tag 3", false, true)]
+    public void ATextWhosePlaceholdersCannotTakeTheGamesValuesIsNamedAndShownInEnglishOrAsWritten(
+        string german, string english, string shown, bool germanNamed, bool englishNamed)
+    {
+        using var host = HostFixture.StartToMain(new HeadlessOptions
+        {
+            ResourcesDir = TableWith((GameTexts.DayN, German, german), (GameTexts.DayN, English, english)),
+            Language = "de",
+        });
+        Assert.Equal(shown, host.Language.Format(GameTexts.DayN, 3));
+        var warnings = host.LogLines.Where(l => l.Level == LogLevel.Warning && l.Text.Contains("StringData")).Select(l => l.Text).ToList();
+        string where = $"row {GameTexts.DayN + 1} (text {GameTexts.DayN}), column ";
+        Assert.Equal(germanNamed, warnings.Any(w => w.Contains(where + "\"독일어\"")));
+        Assert.Equal(englishNamed, warnings.Any(w => w.Contains(where + "\"영어\"")));
+        Assert.Equal((germanNamed ? 1 : 0) + (englishNamed ? 1 : 0), warnings.Count);
+        // The other texts that take values are filled as ever.
+        Assert.Equal("3 von 5 freigeschaltet", host.Language.Format(GameTexts.NOfMUnlocked, 3, 5));
+    }
+
+    [Fact]
+    public void EveryTextWithPlaceholdersIsOneTheGameFillsWithAsManyValues()
+    {
+        using var host = HostFixture.StartToMain();
+        var data = host.Language.data;
+        for (int k = 0; k + 1 < data.Count; k++)
+        {
+            string english = Convert.ToString(data[k + 1]["영어"])!;
+            int needs = TextPlaceholders.TryParse(english)?.MinimumArgumentCount ?? 0;
+            Assert.True(needs == TextPlaceholders.ValuesOf(k), $"text {k} {english} needs {needs} values, the game gives {TextPlaceholders.ValuesOf(k)}");
+        }
+    }
+
+    [Fact]
+    public void OneOversizedCellLosesOnlyItsOwnTextAndIsNamed()
+    {
+        using var host = HostFixture.StartToMain(new HeadlessOptions
+        {
+            ResourcesDir = TableWith((GameTexts.Next, German, new string('x', 300_000))),
+            Language = "de",
+        });
+        var texts = host.Language.gameString;
+        Assert.Equal("#" + GameTexts.Next, texts[GameTexts.Next]);
+        Assert.Equal("Nochmal", texts[GameTexts.Retry]);
+        Assert.Equal("Drehen!", texts[GameTexts.Spin]);
+        Assert.Equal("Spielen", texts[GameTexts.Play]);
+        Assert.Equal(host.Language.data.Count - 1, texts.Count);
+        var warnings = host.LogLines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text).ToList();
+        Assert.Contains(warnings, w => w.Contains("\"StringData\" line " + (GameTexts.Next + 3)) && w.Contains("300"));
+        Assert.Contains(warnings, w => w.Contains($"StringData row {GameTexts.Next + 1} (text {GameTexts.Next}) has no cells"));
+    }
+
+    [Fact]
+    public void ALineBreakAndQuotesInsideAQuotedTextStayInThatTextAndTheTextsAfterItKeepTheirRows()
+    {
+        using var host = HostFixture.StartToMain(new HeadlessOptions
+        {
+            ResourcesDir = TableWith((GameTexts.Next, German, "Weiter,\n\"los\"")),
+            Language = "de",
+        });
+        var texts = host.Language.gameString;
+        Assert.Equal("Weiter,\n\"los\"", texts[GameTexts.Next]);
+        Assert.Equal("Drehen!", texts[GameTexts.Spin]);
+        Assert.Equal("{0} von {1} freigeschaltet", texts[GameTexts.NOfMUnlocked]);
+        Assert.DoesNotContain(host.LogLines, l => l.Level == LogLevel.Warning && l.Text.Contains("StringData"));
+    }
 }

@@ -12,7 +12,8 @@ namespace Plimvora.Platform.Files;
 /// The desktop's analytics services: each service's events go, one JSON object a line, to its own file in the
 /// data folder (analytics-attribution.jsonl, analytics-typed.jsonl):
 /// {"time": local time, "event": name, "params": {...}}. A frame only turns the event into its line and queues
-/// it; a writer in the background appends the lines, so a slow or full disk never holds a frame up. When a file
+/// it; a writer in the background appends the lines, so a slow or full disk never holds a frame up. A last line
+/// left torn by a game that stopped mid-write is ended before anything is appended after it. When a file
 /// cannot be written, one warning says so, its events are dropped, and play goes on.
 /// </summary>
 public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
@@ -107,14 +108,32 @@ public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
         try
         {
             Directory.CreateDirectory(dataDir);
-            file = new FileStream(PathOf(service), FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 64 * 1024);
+            file = new FileStream(PathOf(service), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite, 64 * 1024);
+            EndTornLine(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
+            TryClose(file);
+            file = null;
             Fail(service, e.Message);
         }
         files[service] = file;
         return file;
+    }
+
+    /// <summary>
+    /// Goes to the end of the file. A last line without its line end (a game that stopped mid-write) is ended
+    /// first, so the next event starts a line of its own and only the torn line fails to read.
+    /// </summary>
+    private static void EndTornLine(FileStream file)
+    {
+        if (!file.CanSeek) return;
+        long length = file.Seek(0, SeekOrigin.End);
+        if (length == 0) return;
+        file.Seek(-1, SeekOrigin.End);
+        int last = file.ReadByte();
+        file.Seek(0, SeekOrigin.End);
+        if (last != '\n') file.WriteByte((byte)'\n');
     }
 
     /// <summary>One warning per file; its later events are dropped.</summary>

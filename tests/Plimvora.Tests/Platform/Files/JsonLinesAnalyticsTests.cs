@@ -91,4 +91,34 @@ public class JsonLinesAnalyticsTests
             Directory.Delete(dir, true);
         }
     }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("", 0)]
+    [InlineData("{\"time\":\"2026-12-24T17:00:00.000+01:00\",\"event\":\"i_scene\",\"params\":{}}\n", 1)]
+    [InlineData("{\"time\":\"2026-12-24T17:00:00.000+01:00\",\"event\":\"i_sce", 1)]
+    [InlineData("{\"event\":\"a\",\"params\":{}}\n{\"event\":\"b\",\"par", 2)]
+    public void EventsAppendedAfterATornLastLineStartLinesOfTheirOwn(string? before, int linesBefore)
+    {
+        var dir = Directory.CreateTempSubdirectory("plimvora-analytics-torn-").FullName;
+        try
+        {
+            string path = Path.Combine(dir, JsonLinesAnalytics.FileName(AnalyticsServices.Typed));
+            if (before is not null) File.WriteAllText(path, before);
+            using (var analytics = new JsonLinesAnalytics(dir, new Logger(), () => Clock))
+            {
+                analytics.Send(AnalyticsServices.Typed, "i_scene_play", new Dictionary<string, object?> { ["option1"] = "0007" });
+                analytics.Send(AnalyticsServices.Typed, "i_scene_clear", new Dictionary<string, object?> { ["option1"] = "0007" });
+                Assert.True(analytics.Drain(TimeSpan.FromSeconds(5)));
+            }
+            var lines = File.ReadAllText(path).Split('\n');
+            Assert.Equal("", lines[^1]);
+            Assert.Equal(linesBefore + 2, lines.Length - 1);
+            Assert.Equal(["i_scene_play", "i_scene_clear"], lines[linesBefore..^1].Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }
