@@ -71,7 +71,7 @@ public sealed partial class UIManager
         spinnerStop = false;
         audioManager.GetSoundPlay();
         PresentRulletBonusItem(spinnerRewardNum, 1);
-        fortuneWheelTimeCount += FortuneWheelWait;
+        fortuneWheelTimeCount = Math.Min(fortuneWheelTimeCount + FortuneWheelWait, FortuneWheelWait);
         scene.Ports.Prefs.SetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, fortuneWheelTimeCount);
         RefreshBonusLook();
         ShowSpinButtons(spinning: false);

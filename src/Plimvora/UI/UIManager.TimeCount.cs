@@ -21,12 +21,13 @@ public sealed partial class UIManager
     /// <summary>The wheel's waiting cover, over the spin button while the wheel counts down.</summary>
     public Node? fortuneWheelWaitWindow { get; set; }
 
-    // A count is kept inside these bounds, so no clock jump can overflow it.
-    private const long LongestWait = int.MaxValue / 2;
+    // A count never falls below this, so no clock jump can overflow it.
+    private const long LongestOverdue = int.MaxValue / 2;
 
     /// <summary>
     /// Catches the waits up with the wall clock: the seconds since the last countdown step are taken off both.
-    /// A clock moved backwards makes the elapsed time negative and lengthens the waits by as much.
+    /// A clock moved backwards makes the elapsed time negative and lengthens the waits by as much, but never
+    /// beyond a wait's own length: a day for the daily bonus, half a day for the wheel.
     /// </summary>
     public void CheckCountTime()
     {
@@ -40,21 +41,21 @@ public sealed partial class UIManager
             last = SavedClock.Default;
         }
         long elapsed = (long)Math.Floor((now.ToUniversalTime() - last.ToUniversalTime()).TotalSeconds);
-        dailyBonusTimeCount = CaughtUp(prefs.GetInt(Keys.DAILY_BONUS_TIME_COUNT, 0), elapsed);
-        fortuneWheelTimeCount = CaughtUp(prefs.GetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, 0), elapsed);
+        dailyBonusTimeCount = CaughtUp(prefs.GetInt(Keys.DAILY_BONUS_TIME_COUNT, 0), elapsed, DailyBonusWait);
+        fortuneWheelTimeCount = CaughtUp(prefs.GetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, 0), elapsed, FortuneWheelWait);
         prefs.SetInt(Keys.DAILY_BONUS_TIME_COUNT, dailyBonusTimeCount);
         prefs.SetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, fortuneWheelTimeCount);
         RefreshBonusLook();
     }
 
-    private static int CaughtUp(int count, long elapsed) => (int)Math.Clamp(count - elapsed, -LongestWait, LongestWait);
+    private static int CaughtUp(int count, long elapsed, int fullWait) => (int)Math.Clamp(count - elapsed, -LongestOverdue, fullWait);
 
     /// <summary>One second of the countdowns: both waits shrink, the labels follow, the clock is saved.</summary>
     public void TimeCount()
     {
         var prefs = scene.Ports.Prefs;
-        dailyBonusTimeCount = CaughtUp(Math.Max(1, dailyBonusTimeCount), 1);
-        fortuneWheelTimeCount = CaughtUp(Math.Max(1, fortuneWheelTimeCount), 1);
+        dailyBonusTimeCount = CaughtUp(Math.Max(1, dailyBonusTimeCount), 1, DailyBonusWait);
+        fortuneWheelTimeCount = CaughtUp(Math.Max(1, fortuneWheelTimeCount), 1, FortuneWheelWait);
         prefs.SetInt(Keys.DAILY_BONUS_TIME_COUNT, dailyBonusTimeCount);
         prefs.SetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, fortuneWheelTimeCount);
         RefreshBonusLook();
