@@ -35,18 +35,25 @@ public sealed partial class UIManager
         var now = scene.Ports.Device.Now;
         currentDate = now;
         string saved = prefs.GetString(Keys.sysString, SavedClock.DefaultText);
-        if (!SavedClock.TryRead(saved, out var last))
+        DateTime last;
+        // A saved clock removed or edited outside the game would end every wait: it counts as this moment instead.
+        if (prefs.WasLost(Keys.sysString)) last = now;
+        else if (!SavedClock.TryRead(saved, out last))
         {
             scene.log.Warning($"{Keys.sysString} holds \"{saved}\", which is not a saved time: read as {SavedClock.DefaultText}, so every wait is over.");
             last = SavedClock.Default;
         }
         long elapsed = (long)Math.Floor((now.ToUniversalTime() - last.ToUniversalTime()).TotalSeconds);
-        dailyBonusTimeCount = CaughtUp(prefs.GetInt(Keys.DAILY_BONUS_TIME_COUNT, 0), elapsed, DailyBonusWait);
-        fortuneWheelTimeCount = CaughtUp(prefs.GetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, 0), elapsed, FortuneWheelWait);
+        dailyBonusTimeCount = CaughtUp(SavedWait(Keys.DAILY_BONUS_TIME_COUNT, DailyBonusWait), elapsed, DailyBonusWait);
+        fortuneWheelTimeCount = CaughtUp(SavedWait(Keys.FORTUNE_WHEEL_TIME_COUNT, FortuneWheelWait), elapsed, FortuneWheelWait);
         prefs.SetInt(Keys.DAILY_BONUS_TIME_COUNT, dailyBonusTimeCount);
         prefs.SetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, fortuneWheelTimeCount);
         RefreshBonusLook();
     }
+
+    // A wait removed or edited outside the game is not a wait over: the bonus counts as just taken.
+    private int SavedWait(string key, int fullWait) =>
+        scene.Ports.Prefs.WasLost(key) ? fullWait : scene.Ports.Prefs.GetInt(key, 0);
 
     private static int CaughtUp(int count, long elapsed, int fullWait) => (int)Math.Clamp(count - elapsed, -LongestOverdue, fullWait);
 
