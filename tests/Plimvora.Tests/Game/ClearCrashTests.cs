@@ -77,21 +77,10 @@ public sealed class ClearCrashTests : IDisposable
     /// <summary>The exit code and output of a child that plays the clear and dies just before the given commit.</summary>
     private async Task<(int ExitCode, string Output)> PlayClear(string dataDir, int commit)
     {
-        using var child = StoreWriterProcess.Start("clear", dataDir, resources, commit.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            Score.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        using var timeout = new CancellationTokenSource(RunTimeout);
-        var output = child.StandardOutput.ReadToEndAsync(timeout.Token);
-        var errors = child.StandardError.ReadToEndAsync(timeout.Token);
-        try
-        {
-            await child.WaitForExitAsync(timeout.Token);
-        }
-        finally
-        {
-            if (!child.HasExited) child.Kill(entireProcessTree: true);
-        }
-        string text = (await output).Trim();
-        if (child.ExitCode == 3) Assert.Fail("the game did not reach the level: " + await errors);
-        return (child.ExitCode, text);
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        var (exitCode, output, errors) = await StoreWriterProcess.Run(RunTimeout, "clear", dataDir, resources,
+            commit.ToString(invariant), Score.ToString(invariant));
+        if (exitCode == 3) Assert.Fail("the game did not reach the level: " + errors);
+        return (exitCode, output);
     }
 }

@@ -16,6 +16,24 @@ internal static class StoreWriterProcess
         return Process.Start(start) ?? throw new InvalidOperationException("the writer did not start");
     }
 
+    /// <summary>Runs the writer to its end (or its death) and gives its exit code, output and error output.</summary>
+    public static async Task<(int ExitCode, string Output, string Errors)> Run(TimeSpan timeout, params string[] args)
+    {
+        using var child = Start(args);
+        using var cancel = new CancellationTokenSource(timeout);
+        var output = child.StandardOutput.ReadToEndAsync(cancel.Token);
+        var errors = child.StandardError.ReadToEndAsync(cancel.Token);
+        try
+        {
+            await child.WaitForExitAsync(cancel.Token);
+        }
+        finally
+        {
+            if (!child.HasExited) child.Kill(entireProcessTree: true);
+        }
+        return (child.ExitCode, (await output).Trim(), await errors);
+    }
+
     private static string WriterPath()
     {
         string path = Path.Combine(AppContext.BaseDirectory, "Plimvora.StoreWriter.dll");
