@@ -84,13 +84,18 @@ public sealed class SqlitePreferenceStore : PreferenceStore
     private protected override void Save(IReadOnlyList<KeyValuePair<string, PreferenceValue?>> changes)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        var keys = new HashSet<string>(recordedKeys, StringComparer.Ordinal);
-        foreach (var (key, value) in changes)
+        // Most writes change a value the record already lists: the record is only written when a key comes or goes.
+        bool recordChanges = recordStale || changes.Any(c => (c.Value is null) == recordedKeys.Contains(c.Key));
+        var keys = recordedKeys;
+        if (recordChanges)
         {
-            if (value is null) keys.Remove(key);
-            else keys.Add(key);
+            keys = new HashSet<string>(recordedKeys, StringComparer.Ordinal);
+            foreach (var (key, value) in changes)
+            {
+                if (value is null) keys.Remove(key);
+                else keys.Add(key);
+            }
         }
-        bool recordChanges = recordStale || !keys.SetEquals(recordedKeys);
         Run(transaction =>
         {
             foreach (var (key, value) in changes)
