@@ -10,6 +10,9 @@ public static class CalendarDay
 {
     public static int Of(DateTime local) => local.Year * 10_000 + local.Month * 100 + local.Day;
 
+    /// <summary>A day of the month alone (1-31), as older saves held, or 0 for none.</summary>
+    public static bool IsDayOfMonthAlone(long number) => number is >= 0 and <= 31;
+
     /// <summary>The number names a real calendar day.</summary>
     public static bool IsDay(long number) =>
         number is >= 10_101 and <= 99_991_231

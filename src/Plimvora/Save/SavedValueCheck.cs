@@ -80,7 +80,7 @@ public static class SavedValueCheck
     {
         if (!prefs.HasKey(Keys.FREE_COIN_DAY)) return 0;
         int day = prefs.GetInt(Keys.FREE_COIN_DAY, 0);
-        if (day is >= 0 and <= 31 || CalendarDay.IsDay(day)) return 0;
+        if (CalendarDay.IsDayOfMonthAlone(day) || CalendarDay.IsDay(day)) return 0;
         log.Warning($"Saved value of \"{Keys.FREE_COIN_DAY}\" is {day.ToString(CultureInfo.InvariantCulture)}, outside the days it can name (yyyyMMdd, or a day of the month alone); using the default.");
         prefs.DeleteKey(Keys.FREE_COIN_DAY);
         return 1;
