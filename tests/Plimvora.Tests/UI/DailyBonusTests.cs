@@ -136,6 +136,22 @@ public class DailyBonusTests
         Assert.InRange(host.Prefs.GetInt(Keys.FORTUNE_WHEEL_TIME_COUNT), 0, UIManager.FortuneWheelWait);
     }
 
+    [Fact]
+    public void AWaitSavedDecadesLongIsCutToItsOwnLength()
+    {
+        using var fixture = new TimedBonusFixture();
+        var now = At("2026-12-24 10:00");
+        using (var first = fixture.Launch(now))
+        {
+            first.Prefs.SetInt(Keys.DAILY_BONUS_TIME_COUNT, int.MaxValue / 2);
+            first.Prefs.SetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, int.MaxValue / 2);
+            first.Prefs.SetString(Keys.sysString, SavedClock.Write(now));
+        }
+        using var host = fixture.Launch(now);
+        Assert.InRange(host.Ui.dailyBonusTimeCount, UIManager.DailyBonusWait - 5, UIManager.DailyBonusWait);
+        Assert.InRange(host.Ui.fortuneWheelTimeCount, UIManager.FortuneWheelWait - 5, UIManager.FortuneWheelWait);
+    }
+
     [Theory]
     [InlineData("not a time")]
     [InlineData("")]
