@@ -16,7 +16,7 @@ internal static class BonusTaker
         using var host = GameHost.CreateHeadless(new HeadlessOptions { DataDir = dataDir });
         host.Prefs.SetBool(Keys.FIRST_START, false);
         host.Start();
-        if (!host.RunUntil(() => host.Ui.currentWindow == "main", 10))
+        if (!host.RunUntil(() => host.Ui.currentWindow == Plimvora.UI.WindowNames.main, 10))
         {
             Console.Error.WriteLine("the main screen never opened");
             return 3;

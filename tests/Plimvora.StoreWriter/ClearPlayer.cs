@@ -16,10 +16,10 @@ internal static class ClearPlayer
         using var host = GameHost.CreateHeadless(new HeadlessOptions { DataDir = dataDir, ResourcesDir = resourcesDir });
         host.Prefs.SetBool(Keys.FIRST_START, false);
         host.Start();
-        if (!host.RunUntil(() => host.Ui.currentWindow == "main", 10)) return Fail("the main screen never opened");
+        if (!host.RunUntil(() => host.Ui.currentWindow == Plimvora.UI.WindowNames.main, 10)) return Fail("the main screen never opened");
         host.Game.level = 1;
         host.Game.GameStart();
-        if (!host.RunUntil(() => host.Game.inGame && host.Ui.currentWindow != "main", 5)) return Fail("the level never started");
+        if (!host.RunUntil(() => host.Game.inGame && host.Ui.currentWindow != Plimvora.UI.WindowNames.main, 5)) return Fail("the level never started");
         host.RunSeconds(1);
 
         int commits = 0;
