@@ -34,15 +34,20 @@ public sealed partial class GameManager
         HidePlayControls();
         ieLevelClearCoroutine = scene.StartCoroutine(this, Co_LevelClear());
 
-        ReportHighest(score, scoreAchievements);
-        int levelAchievement = LevelAchievement(level);
-        if (levelAchievement >= 0) achievementManager.Report(levelAchievement);
+        // The whole clear is saved as one: a game ended at any moment keeps all of it or none, and without the
+        // record the level pays its reward again when it is won again.
         var prefs = scene.Ports.Prefs;
-        prefs.SetInt(Keys.TOTAL_SCORE, SavedNumbers.Add(prefs.GetInt(Keys.TOTAL_SCORE, 0), score));
-        ReportHighest(prefs.GetInt(Keys.TOTAL_SCORE, 0), totalScoreAchievements);
-        prefs.SetInt(Keys.CLEAR_COUNT, SavedNumbers.Add(prefs.GetInt(Keys.CLEAR_COUNT, 0), 1));
-        ReportHighest(prefs.GetInt(Keys.CLEAR_COUNT, 0), clearCountAchievements);
-        SaveClearAtWin();
+        prefs.WriteTogether(() =>
+        {
+            ReportHighest(score, scoreAchievements);
+            int levelAchievement = LevelAchievement(level);
+            if (levelAchievement >= 0) achievementManager.Report(levelAchievement);
+            prefs.SetInt(Keys.TOTAL_SCORE, SavedNumbers.Add(prefs.GetInt(Keys.TOTAL_SCORE, 0), score));
+            ReportHighest(prefs.GetInt(Keys.TOTAL_SCORE, 0), totalScoreAchievements);
+            prefs.SetInt(Keys.CLEAR_COUNT, SavedNumbers.Add(prefs.GetInt(Keys.CLEAR_COUNT, 0), 1));
+            ReportHighest(prefs.GetInt(Keys.CLEAR_COUNT, 0), clearCountAchievements);
+            SaveClearAtWin();
+        });
     }
 
     /// <summary>The clear: full gauges pay out, every shot left flies off as a bonus bubble, then the results.</summary>

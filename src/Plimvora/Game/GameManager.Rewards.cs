@@ -85,10 +85,13 @@ public sealed partial class GameManager
     {
         if (IsDailyMission || starCount <= savedClearStars) return;
         var prefs = scene.Ports.Prefs;
-        string starKey = Keys.ClearStarCount(level);
-        if (prefs.GetInt(starKey, 0) < starCount) prefs.SetInt(starKey, starCount);
-        prefs.SetInt(Keys.TOTAL_STAR, SavedNumbers.Add(prefs.GetInt(Keys.TOTAL_STAR, 0), starCount - savedClearStars));
-        ReportHighest(prefs.GetInt(Keys.TOTAL_STAR, 0), totalStarAchievements);
+        prefs.WriteTogether(() =>
+        {
+            string starKey = Keys.ClearStarCount(level);
+            if (prefs.GetInt(starKey, 0) < starCount) prefs.SetInt(starKey, starCount);
+            prefs.SetInt(Keys.TOTAL_STAR, SavedNumbers.Add(prefs.GetInt(Keys.TOTAL_STAR, 0), starCount - savedClearStars));
+            ReportHighest(prefs.GetInt(Keys.TOTAL_STAR, 0), totalStarAchievements);
+        });
         savedClearStars = starCount;
     }
 

@@ -244,22 +244,34 @@ public sealed partial class GameManager
 
     /// <summary>
     /// A new calendar day clears the four daily-mission marks and draws today's mission. The whole date counts,
-    /// so a launch on the same day of a later month is a new day too.
+    /// so a launch on the same day of a later month is a new day too. A day begins once however the clock is moved
+    /// (<see cref="DayLedger"/>): a later day begun before finds today's missions cleared, an earlier one keeps
+    /// them as they are. A day or marks removed or edited outside the game read as today's missions cleared.
     /// </summary>
     public void DailyReset()
     {
         var prefs = scene.Ports.Prefs;
         var now = scene.Ports.Device.Now;
         long ticks = prefs.GetLong(Keys.DAILY_MISSION_TICKS, 0);
-        var last = ticks > 0 && ticks <= DateTime.MaxValue.Ticks ? new DateTime(ticks, DateTimeKind.Local) : now.AddDays(-1);
+        int current = ticks > 0 && ticks <= DateTime.MaxValue.Ticks ? CalendarDay.Of(new DateTime(ticks, DateTimeKind.Local)) : 0;
         if (dailyMissionCount > 0 && todayMission == 0) todayMission = 1;
         if (dailyMissionCount == 0) todayMission = 0;
-        if (last.Date == now.Date) return;
-        foreach (var key in new[] { Keys.IS_CLEAR_NORMAL_MISSION, Keys.IS_CLEAR_HARD_MISSION, Keys.IS_CLEAR_VERY_HARD_MISSION, Keys.IS_CLEAR_SUPER_HARD_MISSION })
-            prefs.SetBool(key, false);
-        if (dailyMissionCount > 0) todayMission = random.Next(1, dailyMissionCount + 1);
-        prefs.SetInt(Keys.MISSION_LEVEL, todayMission);
-        prefs.SetLong(Keys.DAILY_MISSION_TICKS, now.Ticks);
+        string[] marks = [Keys.IS_CLEAR_NORMAL_MISSION, Keys.IS_CLEAR_HARD_MISSION, Keys.IS_CLEAR_VERY_HARD_MISSION, Keys.IS_CLEAR_SUPER_HARD_MISSION];
+        var start = DayStart.Same;
+        // The day recorded as begun and what it does to the missions are saved as one.
+        prefs.WriteTogether(() =>
+        {
+            start = prefs.WasLost(Keys.DAILY_MISSION_TICKS)
+                ? DayStart.UsedUp
+                : new DayLedger(prefs, scene.log, Keys.DAILY_MISSION_DAYS).Start(current, CalendarDay.Of(now));
+            foreach (var key in marks.Where(prefs.WasLost)) prefs.SetBool(key, true);
+            if (start is DayStart.Same or DayStart.Kept) return;
+            foreach (var key in marks) prefs.SetBool(key, start == DayStart.UsedUp);
+            if (dailyMissionCount > 0) todayMission = random.Next(1, dailyMissionCount + 1);
+            prefs.SetInt(Keys.MISSION_LEVEL, todayMission);
+            prefs.SetLong(Keys.DAILY_MISSION_TICKS, now.Ticks);
+        });
+        if (start is DayStart.Same or DayStart.Kept) return;
         uiManager.UpdatePackItemBtnState();
     }
 }

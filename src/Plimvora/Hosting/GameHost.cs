@@ -37,10 +37,11 @@ public sealed class GameHost : IDisposable
     private bool started;
     private int? dailyMissionCountOverride;
 
-    private GameHost(ScenePorts ports, bool editor = false, int keptLogLines = 0)
+    /// <param name="memoryLog">The sink already on the ports' log, when lines written before the host (the store's, as it opens) must be kept too.</param>
+    private GameHost(ScenePorts ports, bool editor = false, int keptLogLines = 0, MemoryLogSink? memoryLog = null)
     {
-        memoryLog = new MemoryLogSink(keptLogLines);
-        ports.Log.AddSink(memoryLog);
+        this.memoryLog = memoryLog ?? new MemoryLogSink(keptLogLines);
+        if (memoryLog is null) ports.Log.AddSink(this.memoryLog);
         Ports = ports;
         editorMode = editor;
         mainScene = new SceneContext(editor ? GlobalDefine.SCENE_EDITOR : GlobalDefine.SCENE_GAME, ports);
@@ -75,7 +76,8 @@ public sealed class GameHost : IDisposable
 
     public static GameHost CreateHeadless(HeadlessOptions options)
     {
-        var log = new Logger();
+        var memoryLog = new MemoryLogSink();
+        var log = new Logger(memoryLog);
         var resources = new PackagedResources(options.ResourcesDir ?? PackagedResources.LocateDefaultRoot());
         var settings = GameSettings.Load(resources);
         IPreferenceStore prefs = options.DataDir is null
@@ -104,7 +106,7 @@ public sealed class GameHost : IDisposable
             Settings = settings,
             Seed = options.Seed,
         };
-        return new GameHost(ports, options.Editor) { dailyMissionCountOverride = options.DailyMissionCountOverride };
+        return new GameHost(ports, options.Editor, memoryLog: memoryLog) { dailyMissionCountOverride = options.DailyMissionCountOverride };
     }
 
     /// <summary>A host on the given ports (the desktop's window, sound, store and atlas); the editor scene when asked for.</summary>

@@ -28,6 +28,8 @@ public static class Keys
     public const string SPECIAL_BUBBLE_TUTORIAL_ = "SPECIAL_BUBBLE_TUTORIAL_";
 
     public const string DAILY_MISSION_TICKS = "DAILY_MISSION_TICKS";
+    /// <summary>The days (yyyyMMdd, comma-separated) on which the daily missions began, so no day begins twice.</summary>
+    public const string DAILY_MISSION_DAYS = "DAILY_MISSION_DAYS";
     public const string MISSION_LEVEL = "MISSION_LEVEL";
     public const string IS_CLEAR_NORMAL_MISSION = "IS_CLEAR_NORMAL_MISSION";
     public const string IS_CLEAR_HARD_MISSION = "IS_CLEAR_HARD_MISSION";
@@ -55,6 +57,8 @@ public static class Keys
     public const string DAILY_COUNT = "DAILY_COUNT";
     public const string FREE_COIN = "FREE_COIN";
     public const string FREE_COIN_DAY = "FREE_COIN_DAY";
+    /// <summary>The days (yyyyMMdd, comma-separated) on which the free coins began, so no day begins twice.</summary>
+    public const string FREE_COIN_DAYS = "FREE_COIN_DAYS";
 
     public const string AGREEMENT_KO = "AGREEMENT_KO";
     public const string AGREEMENT_EU = "AGREEMENT_EU";

@@ -37,7 +37,6 @@ public static class SavedValueCheck
         (Keys.FORTUNE_WHEEL_TIME_COUNT, 0, int.MaxValue),
         (Keys.DAILY_COUNT, 0, 999),
         (Keys.FREE_COIN, 0, int.MaxValue),
-        (Keys.FREE_COIN_DAY, 0, 31),
         (Keys.INTERSTITIAL_VIEW_COUNT, 0, int.MaxValue),
         (Keys.REWARD_VIEW_COUNT, 0, int.MaxValue),
         (Keys.APP_OPEN_COUNT, 0, int.MaxValue),
@@ -60,6 +59,7 @@ public static class SavedValueCheck
             for (int n = 0; n < count; n++)
                 erased += Check(prefs, log, prefix + n.ToString(CultureInfo.InvariantCulture), min, max);
         erased += CheckInstallDate(prefs, log);
+        erased += CheckFreeCoinDay(prefs, log);
         return erased;
     }
 
@@ -72,6 +72,17 @@ public static class SavedValueCheck
         if (value >= min && value <= max) return 0;
         log.Warning($"Saved value of \"{key}\" is {value.ToString(CultureInfo.InvariantCulture)}, outside {min.ToString(CultureInfo.InvariantCulture)}..{max.ToString(CultureInfo.InvariantCulture)}; using the default.");
         prefs.DeleteKey(key);
+        return 1;
+    }
+
+    // The free coins' day is a calendar day as yyyyMMdd, or a day of the month alone in older saves.
+    private static int CheckFreeCoinDay(IPreferenceStore prefs, Logger log)
+    {
+        if (!prefs.HasKey(Keys.FREE_COIN_DAY)) return 0;
+        int day = prefs.GetInt(Keys.FREE_COIN_DAY, 0);
+        if (CalendarDay.IsDayOfMonthAlone(day) || CalendarDay.IsDay(day)) return 0;
+        log.Warning($"Saved value of \"{Keys.FREE_COIN_DAY}\" is {day.ToString(CultureInfo.InvariantCulture)}, outside the days it can name (yyyyMMdd, or a day of the month alone); using the default.");
+        prefs.DeleteKey(Keys.FREE_COIN_DAY);
         return 1;
     }
 

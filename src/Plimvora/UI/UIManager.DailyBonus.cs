@@ -54,10 +54,15 @@ public sealed partial class UIManager
         if (dailyBonusTimeCount > 0) return;
         var prefs = scene.Ports.Prefs;
         int index = DailyCount();
-        PresentDailyBonusItem(index, num);
-        prefs.SetInt(Keys.DAILY_COUNT, (index + 1) % BonusGifts.presentListDailyBonus.Count);
-        dailyBonusTimeCount = DailyBonusWait;
-        prefs.SetInt(Keys.DAILY_BONUS_TIME_COUNT, dailyBonusTimeCount);
+        // The gift, the calendar's next entry and the new wait are saved as one: a game ended halfway neither
+        // loses the gift nor gives it twice.
+        prefs.WriteTogether(() =>
+        {
+            PresentDailyBonusItem(index, num);
+            prefs.SetInt(Keys.DAILY_COUNT, (index + 1) % BonusGifts.presentListDailyBonus.Count);
+            dailyBonusTimeCount = DailyBonusWait;
+            prefs.SetInt(Keys.DAILY_BONUS_TIME_COUNT, dailyBonusTimeCount);
+        });
         audioManager.GetSoundPlay();
         DailyBonusCheck();
         RefreshBonusLook();

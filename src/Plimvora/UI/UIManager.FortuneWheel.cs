@@ -70,9 +70,14 @@ public sealed partial class UIManager
     {
         spinnerStop = false;
         audioManager.GetSoundPlay();
-        PresentRulletBonusItem(spinnerRewardNum, 1);
-        fortuneWheelTimeCount += FortuneWheelWait;
-        scene.Ports.Prefs.SetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, fortuneWheelTimeCount);
+        // The gift and the new wait are saved as one: a game ended halfway neither loses the gift nor gives it twice.
+        var prefs = scene.Ports.Prefs;
+        prefs.WriteTogether(() =>
+        {
+            PresentRulletBonusItem(spinnerRewardNum, 1);
+            fortuneWheelTimeCount = Math.Min(fortuneWheelTimeCount + FortuneWheelWait, FortuneWheelWait);
+            prefs.SetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, fortuneWheelTimeCount);
+        });
         RefreshBonusLook();
         ShowSpinButtons(spinning: false);
         spinnerRewardOpen = true;

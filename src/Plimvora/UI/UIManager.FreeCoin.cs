@@ -11,20 +11,38 @@ public sealed partial class UIManager
 
     public const int FreeCoinsPerDay = 5, FreeCoinAmount = 10;
 
-    /// <summary>A new day of the month starts the free coins again; the count and gauge are redrawn.</summary>
+    /// <summary>
+    /// A new calendar day starts the free coins again; the count and gauge are redrawn. A day counts once however
+    /// the clock is moved (<see cref="DayLedger"/>), and a count removed or edited outside the game reads as
+    /// today's videos all watched.
+    /// </summary>
     public void FreeCoinDayCheck()
     {
         var prefs = scene.Ports.Prefs;
+        var now = scene.Ports.Device.Now;
+        int today = CalendarDay.Of(now);
         freeCoinCount = Math.Clamp(prefs.GetInt(Keys.FREE_COIN, 0), 0, FreeCoinsPerDay);
-        int today = scene.Ports.Device.Now.Day;
-        if (prefs.GetInt(Keys.FREE_COIN_DAY, 0) != today)
+        int saved = prefs.GetInt(Keys.FREE_COIN_DAY, 0);
+        // Older saves hold the day of the month alone: it still means today when it is today's.
+        freeCoinDay = saved == now.Day ? today : saved;
+        bool lost = prefs.WasLost(Keys.FREE_COIN) || prefs.WasLost(Keys.FREE_COIN_DAY);
+        // The day recorded as begun and the count it gives are saved as one.
+        prefs.WriteTogether(() =>
         {
-            prefs.SetInt(Keys.FREE_COIN_DAY, today);
-            freeCoinCount = 0;
-            prefs.SetInt(Keys.FREE_COIN, 0);
-        }
+            var start = lost ? DayStart.UsedUp : new DayLedger(prefs, scene.log, Keys.FREE_COIN_DAYS).Start(freeCoinDay, today);
+            if (start is DayStart.Fresh or DayStart.UsedUp)
+            {
+                freeCoinDay = today;
+                freeCoinCount = start == DayStart.Fresh ? 0 : FreeCoinsPerDay;
+                prefs.SetInt(Keys.FREE_COIN, freeCoinCount);
+            }
+            prefs.SetInt(Keys.FREE_COIN_DAY, freeCoinDay);
+        });
         ShowFreeCoinCount();
     }
+
+    // The day the free-coin count belongs to (yyyyMMdd): the clock's day, or a later one the clock was moved back from.
+    private int freeCoinDay;
 
     /// <summary>The free-coin button: the window with today's count.</summary>
     public void OpenFreeCoinWindow()
@@ -47,12 +65,24 @@ public sealed partial class UIManager
     /// <summary>The video's reward: ten coins, and with the fifth video of the day one booster drawn at random.</summary>
     public void FreeCoin()
     {
+        if (freeCoinDay == 0) FreeCoinDayCheck();
         if (freeCoinCount >= FreeCoinsPerDay) return;
         var prefs = scene.Ports.Prefs;
         freeCoinCount++;
-        prefs.SetInt(Keys.FREE_COIN, freeCoinCount);
-        prefs.SetInt(Keys.FREE_COIN_DAY, scene.Ports.Device.Now.Day);
+        // The count and what it pays are saved as one: a game ended halfway neither loses the coins nor pays twice.
+        prefs.WriteTogether(() =>
+        {
+            prefs.SetInt(Keys.FREE_COIN, freeCoinCount);
+            prefs.SetInt(Keys.FREE_COIN_DAY, freeCoinDay);
+            PayFreeCoin();
+        });
         ShowFreeCoinCount();
+        if (bonusHud.freeCoinRewardWindow is { } window) SlideInHud(window);
+        OpenWindow(WindowNames.free_coin_reward);
+    }
+
+    private void PayFreeCoin()
+    {
         audioManager.GetSoundPlay();
         foreach (var picture in bonusHud.freeCoinRewardPictures) picture.SetActive(false);
         string coins = FreeCoinAmount.ToString(CultureInfo.InvariantCulture);
@@ -71,8 +101,6 @@ public sealed partial class UIManager
             Shown(At(bonusHud.freeCoinRewardPictures, kind + 1), true);
             bubbleShooter.SpecialBubbleCountControl(kind, 1);
         }
-        if (bonusHud.freeCoinRewardWindow is { } window) SlideInHud(window);
-        OpenWindow(WindowNames.free_coin_reward);
     }
 
     public void CloseFreeCoinRewardWindow()

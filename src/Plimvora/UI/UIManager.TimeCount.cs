@@ -21,12 +21,13 @@ public sealed partial class UIManager
     /// <summary>The wheel's waiting cover, over the spin button while the wheel counts down.</summary>
     public Node? fortuneWheelWaitWindow { get; set; }
 
-    // A count is kept inside these bounds, so no clock jump can overflow it.
-    private const long LongestWait = int.MaxValue / 2;
+    // A count never falls below this, so no clock jump can overflow it.
+    private const long LongestOverdue = int.MaxValue / 2;
 
     /// <summary>
     /// Catches the waits up with the wall clock: the seconds since the last countdown step are taken off both.
-    /// A clock moved backwards makes the elapsed time negative and lengthens the waits by as much.
+    /// A clock moved backwards makes the elapsed time negative and lengthens the waits by as much, but never
+    /// beyond a wait's own length: a day for the daily bonus, half a day for the wheel.
     /// </summary>
     public void CheckCountTime()
     {
@@ -34,27 +35,34 @@ public sealed partial class UIManager
         var now = scene.Ports.Device.Now;
         currentDate = now;
         string saved = prefs.GetString(Keys.sysString, SavedClock.DefaultText);
-        if (!SavedClock.TryRead(saved, out var last))
+        DateTime last;
+        // A saved clock removed or edited outside the game would end every wait: it counts as this moment instead.
+        if (prefs.WasLost(Keys.sysString)) last = now;
+        else if (!SavedClock.TryRead(saved, out last))
         {
             scene.log.Warning($"{Keys.sysString} holds \"{saved}\", which is not a saved time: read as {SavedClock.DefaultText}, so every wait is over.");
             last = SavedClock.Default;
         }
         long elapsed = (long)Math.Floor((now.ToUniversalTime() - last.ToUniversalTime()).TotalSeconds);
-        dailyBonusTimeCount = CaughtUp(prefs.GetInt(Keys.DAILY_BONUS_TIME_COUNT, 0), elapsed);
-        fortuneWheelTimeCount = CaughtUp(prefs.GetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, 0), elapsed);
+        dailyBonusTimeCount = CaughtUp(SavedWait(Keys.DAILY_BONUS_TIME_COUNT, DailyBonusWait), elapsed, DailyBonusWait);
+        fortuneWheelTimeCount = CaughtUp(SavedWait(Keys.FORTUNE_WHEEL_TIME_COUNT, FortuneWheelWait), elapsed, FortuneWheelWait);
         prefs.SetInt(Keys.DAILY_BONUS_TIME_COUNT, dailyBonusTimeCount);
         prefs.SetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, fortuneWheelTimeCount);
         RefreshBonusLook();
     }
 
-    private static int CaughtUp(int count, long elapsed) => (int)Math.Clamp(count - elapsed, -LongestWait, LongestWait);
+    // A wait removed or edited outside the game is not a wait over: the bonus counts as just taken.
+    private int SavedWait(string key, int fullWait) =>
+        scene.Ports.Prefs.WasLost(key) ? fullWait : scene.Ports.Prefs.GetInt(key, 0);
+
+    private static int CaughtUp(int count, long elapsed, int fullWait) => (int)Math.Clamp(count - elapsed, -LongestOverdue, fullWait);
 
     /// <summary>One second of the countdowns: both waits shrink, the labels follow, the clock is saved.</summary>
     public void TimeCount()
     {
         var prefs = scene.Ports.Prefs;
-        dailyBonusTimeCount = CaughtUp(Math.Max(1, dailyBonusTimeCount), 1);
-        fortuneWheelTimeCount = CaughtUp(Math.Max(1, fortuneWheelTimeCount), 1);
+        dailyBonusTimeCount = CaughtUp(Math.Max(1, dailyBonusTimeCount), 1, DailyBonusWait);
+        fortuneWheelTimeCount = CaughtUp(Math.Max(1, fortuneWheelTimeCount), 1, FortuneWheelWait);
         prefs.SetInt(Keys.DAILY_BONUS_TIME_COUNT, dailyBonusTimeCount);
         prefs.SetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, fortuneWheelTimeCount);
         RefreshBonusLook();

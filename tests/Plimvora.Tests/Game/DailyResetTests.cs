@@ -17,7 +17,9 @@ public class DailyResetTests
     public void ANewCalendarDateClearsTheMissionMarks(string last, string now, bool reset)
     {
         using var host = HostFixture.StartToMain(new HeadlessOptions { Now = DateTime.Parse(now), DailyMissionCountOverride = 0 });
+        // The missions last began on that day, and only then.
         host.Prefs.SetLong(Keys.DAILY_MISSION_TICKS, DateTime.Parse(last).Ticks);
+        host.Prefs.SetString(Keys.DAILY_MISSION_DAYS, CalendarDay.Of(DateTime.Parse(last)).ToString(System.Globalization.CultureInfo.InvariantCulture));
         host.Prefs.SetBool(Keys.IS_CLEAR_NORMAL_MISSION, true);
         host.Prefs.SetInt(Keys.MISSION_LEVEL, 7);
         host.Game.DailyReset();

@@ -72,7 +72,7 @@ public class DailyBonusTests
     [Theory]
     [InlineData(30, 0, 0)]                 // a day's wait long over: ready at once
     [InlineData(10, 50_390, 50_400)]       // fourteen hours left
-    [InlineData(-5, 104_390, 104_400)]     // a clock moved back five hours waits five hours longer
+    [InlineData(-5, 86_390, 86_400)]       // a clock moved back waits no longer than a whole day
     public void ComingBackCatchesTheWaitUpWithTheClock(int hoursLater, int least, int most)
     {
         using var fixture = new TimedBonusFixture();
@@ -105,6 +105,53 @@ public class DailyBonusTests
         Assert.InRange(host.Ui.dailyBonusTimeCount, 3_590, 3_600);
     }
 
+    /// <summary>
+    /// The bonus and the wheel are taken at the first time, then the game is launched at each later time in turn:
+    /// the waits at the last launch, in seconds (a second of play may have passed at each launch).
+    /// </summary>
+    [Theory]
+    // Taken with the clock far ahead, then the clock corrected: a whole wait, never decades.
+    [InlineData(new[] { "2099-06-01 10:00", "2026-12-24 10:00" }, 86_400, 43_200)]
+    [InlineData(new[] { "9990-01-01 10:00", "2026-12-24 10:00" }, 86_400, 43_200)]
+    // Ten hours into the waits the clock goes back five hours: both waits grow by five hours.
+    [InlineData(new[] { "2026-12-24 10:00", "2026-12-24 20:00", "2026-12-24 15:00" }, 68_400, 25_200)]
+    public void AWaitNeverExceedsItsOwnLengthWhateverTheClockDid(string[] launches, int daily, int wheel)
+    {
+        using var fixture = new TimedBonusFixture();
+        using (var first = fixture.Launch(At(launches[0])))
+        {
+            first.Ui.DailyBonusGet(1);
+            first.Ui.fortuneWheelTimeCount = UIManager.FortuneWheelWait;
+            first.RunSeconds(1.05);
+        }
+        for (int i = 1; i < launches.Length - 1; i++)
+        {
+            using var between = fixture.Launch(At(launches[i]));
+            between.RunSeconds(1.05);
+        }
+        using var host = fixture.Launch(At(launches[^1]));
+        Assert.InRange(host.Ui.dailyBonusTimeCount, daily - 5 * launches.Length, daily);
+        Assert.InRange(host.Ui.fortuneWheelTimeCount, wheel - 5 * launches.Length, wheel);
+        Assert.InRange(host.Prefs.GetInt(Keys.DAILY_BONUS_TIME_COUNT), 0, UIManager.DailyBonusWait);
+        Assert.InRange(host.Prefs.GetInt(Keys.FORTUNE_WHEEL_TIME_COUNT), 0, UIManager.FortuneWheelWait);
+    }
+
+    [Fact]
+    public void AWaitSavedDecadesLongIsCutToItsOwnLength()
+    {
+        using var fixture = new TimedBonusFixture();
+        var now = At("2026-12-24 10:00");
+        using (var first = fixture.Launch(now))
+        {
+            first.Prefs.SetInt(Keys.DAILY_BONUS_TIME_COUNT, int.MaxValue / 2);
+            first.Prefs.SetInt(Keys.FORTUNE_WHEEL_TIME_COUNT, int.MaxValue / 2);
+            first.Prefs.SetString(Keys.sysString, SavedClock.Write(now));
+        }
+        using var host = fixture.Launch(now);
+        Assert.InRange(host.Ui.dailyBonusTimeCount, UIManager.DailyBonusWait - 5, UIManager.DailyBonusWait);
+        Assert.InRange(host.Ui.fortuneWheelTimeCount, UIManager.FortuneWheelWait - 5, UIManager.FortuneWheelWait);
+    }
+
     [Theory]
     [InlineData("not a time")]
     [InlineData("")]
@@ -133,9 +180,9 @@ public class DailyBonusTests
             first.Ui.DailyBonusGet(1);
             first.RunSeconds(1.05);
         }
-        // Back to the present: the clock went back eight thousand years, the wait grows but stays a wait.
+        // Back to the present: the clock went back eight thousand years, the wait grows but stays a day's wait.
         using var host = fixture.Launch(At("2026-12-24 10:00"));
-        Assert.InRange(host.Ui.dailyBonusTimeCount, UIManager.DailyBonusWait, int.MaxValue);
+        Assert.InRange(host.Ui.dailyBonusTimeCount, UIManager.DailyBonusWait - 10, UIManager.DailyBonusWait);
         Assert.Equal(1, host.Prefs.GetInt(Keys.DAILY_COUNT));
         host.Ui.DailyBonusGet(1);
         Assert.Equal(1, host.Prefs.GetInt(Keys.DAILY_COUNT));

@@ -31,7 +31,7 @@ public class FreeCoinTests
             Assert.Equal(coins + 50, host.Game.coin);
             Assert.Equal(boosters + 1, Enumerable.Range(0, 4).Sum(k => Boosters(host, k)));
             Assert.Equal(5, host.Prefs.GetInt(Keys.FREE_COIN));
-            Assert.Equal(24, host.Prefs.GetInt(Keys.FREE_COIN_DAY));
+            Assert.Equal(20261224, host.Prefs.GetInt(Keys.FREE_COIN_DAY));
             Assert.False(host.Ui.bonusHud.freeCoinBadge!.activeSelf);
 
             int errors = host.AudioPlayed.Count(c => c == AudioClips.ErrorSound);
@@ -41,7 +41,7 @@ public class FreeCoinTests
             Assert.NotEqual(WindowNames.free_coin_reward, host.Ui.currentWindow);
         }
 
-        // Two hours later it is the next day of the month: the count starts again.
+        // Two hours later it is the next day: the count starts again.
         using var next = fixture.Launch(day.AddHours(2));
         Assert.Equal(0, next.Ui.freeCoinCount);
         Assert.Equal("0/5", next.Ui.bonusHud.freeCoinCountLabel!.text);

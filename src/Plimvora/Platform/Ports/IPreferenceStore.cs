@@ -25,6 +25,19 @@ public interface IPreferenceStore : IDisposable
     void SetBool(string key, bool value);
 
     bool HasKey(string key);
+
+    /// <summary>
+    /// The key was saved once and its value is gone: its row was removed or edited outside the game. A key never
+    /// written is not lost; writing or deleting the key ends it.
+    /// </summary>
+    bool WasLost(string key);
+
+    /// <summary>
+    /// Runs the changes and writes them as one: a game ended at any moment keeps all of them or none. Reads inside
+    /// see the changes at once.
+    /// </summary>
+    void WriteTogether(Action changes);
+
     void DeleteKey(string key);
     /// <summary>Erases every saved value: the game behaves as a fresh install afterwards.</summary>
     void DeleteAll();

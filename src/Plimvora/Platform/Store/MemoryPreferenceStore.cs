@@ -8,7 +8,6 @@ public sealed class MemoryPreferenceStore : PreferenceStore
 {
     public override void Dispose() { }
 
-    private protected override void Save(string key, PreferenceValue value) { }
-    private protected override void SaveDelete(string key) { }
+    private protected override void Save(IReadOnlyList<KeyValuePair<string, PreferenceValue?>> changes) { }
     private protected override void SaveDeleteAll() { }
 }

@@ -18,6 +18,8 @@ internal static class PreferenceSchema
 
     public const string SaltName = "salt";
     public const string KeyCheckName = "key_check";
+    /// <summary>The sealed list of every key the prefs table holds, changed in the same transaction as the table.</summary>
+    public const string KeyRecordName = "key_record";
 
     private const string PrefsTable = "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, " +
                                       "value TEXT NOT NULL, seal BLOB NOT NULL) WITHOUT ROWID";

@@ -8,6 +8,7 @@ namespace Plimvora.Platform.Store;
 /// whole number other than 0. Keys are case-sensitive.
 /// A write that cannot be made durable (a full disk, a file turned read-only) is kept in memory so play goes on;
 /// the store reports it once and tries again with every later change, oldest first, until the disk takes them.
+/// Changes made inside <see cref="WriteTogether"/> reach the disk in one transaction: all of them or none.
 /// </summary>
 public abstract class PreferenceStore : IPreferenceStore
 {
@@ -16,6 +17,13 @@ public abstract class PreferenceStore : IPreferenceStore
     private readonly Dictionary<string, PreferenceValue?> unsaved = new(StringComparer.Ordinal);
     private readonly List<string> unsavedOrder = [];
     private bool unsavedDeleteAll;
+    // Keys the file says were written once but whose value is gone: removed or edited outside the game.
+    private readonly HashSet<string> lost = new(StringComparer.Ordinal);
+    private bool everyMissingKeyLost;
+    // Changes made inside WriteTogether, written when the outermost call ends.
+    private readonly Dictionary<string, PreferenceValue?> together = new(StringComparer.Ordinal);
+    private readonly List<string> togetherOrder = [];
+    private int togetherDepth;
 
     // Only the game's own stores share these rules; nothing outside the library adds another.
     private protected PreferenceStore() { }
@@ -55,16 +63,47 @@ public abstract class PreferenceStore : IPreferenceStore
         return values.ContainsKey(key);
     }
 
+    public bool WasLost(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return lost.Contains(key) || (everyMissingKeyLost && !values.ContainsKey(key));
+    }
+
+    public void WriteTogether(Action changes)
+    {
+        ArgumentNullException.ThrowIfNull(changes);
+        togetherDepth++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            // What was set is already what the game reads, so it goes to the disk even when the changes stopped halfway.
+            if (--togetherDepth == 0 && togetherOrder.Count > 0)
+            {
+                var batch = togetherOrder.Select(k => new KeyValuePair<string, PreferenceValue?>(k, together[k])).ToList();
+                together.Clear();
+                togetherOrder.Clear();
+                Write(batch);
+            }
+        }
+    }
+
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         values.Remove(key);
+        lost.Remove(key);
         Write(key, null);
     }
 
     public void DeleteAll()
     {
+        if (togetherDepth > 0) throw new InvalidOperationException("Everything cannot be erased in the middle of changes written together.");
         values.Clear();
+        lost.Clear();
+        everyMissingKeyLost = false;
         unsaved.Clear();
         unsavedOrder.Clear();
         unsavedDeleteAll = true;
@@ -73,9 +112,11 @@ public abstract class PreferenceStore : IPreferenceStore
 
     public abstract void Dispose();
 
-    /// <summary>Makes the value durable, or throws an <see cref="IOException"/> saying why it cannot.</summary>
-    private protected abstract void Save(string key, PreferenceValue value);
-    private protected abstract void SaveDelete(string key);
+    /// <summary>
+    /// Makes the changes durable in one transaction (null deletes a key), or throws an <see cref="IOException"/>
+    /// saying why it cannot, having written none of them.
+    /// </summary>
+    private protected abstract void Save(IReadOnlyList<KeyValuePair<string, PreferenceValue?>> changes);
     private protected abstract void SaveDeleteAll();
 
     /// <summary>The first write that failed, after writes went well: said once, until writes go well again.</summary>
@@ -86,6 +127,12 @@ public abstract class PreferenceStore : IPreferenceStore
     /// <summary>Takes in a value already durable, as read back when a store opens.</summary>
     private protected void Remember(string key, PreferenceValue value) => values[key] = value;
 
+    /// <summary>A key the file once held whose value is gone, as found when a store opens.</summary>
+    private protected void MarkLost(string key) => lost.Add(key);
+
+    /// <summary>The file cannot tell which keys it held: every key without a value counts as lost.</summary>
+    private protected void MarkEveryMissingKeyLost() => everyMissingKeyLost = true;
+
     private void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -93,6 +140,7 @@ public abstract class PreferenceStore : IPreferenceStore
         // countdowns every second.
         if (values.TryGetValue(key, out var held) && Same(held, value)) return;
         values[key] = value;
+        lost.Remove(key);
         Write(key, value);
     }
 
@@ -103,11 +151,21 @@ public abstract class PreferenceStore : IPreferenceStore
 
     private void Write(string key, PreferenceValue? value)
     {
+        if (togetherDepth > 0)
+        {
+            Keep(together, togetherOrder, key, value);
+            return;
+        }
+        Write([new KeyValuePair<string, PreferenceValue?>(key, value)]);
+    }
+
+    private void Write(IReadOnlyList<KeyValuePair<string, PreferenceValue?>> changes)
+    {
         if (!WritesFailing)
         {
             try
             {
-                SaveOne(key, value);
+                Save(changes);
                 return;
             }
             catch (IOException e)
@@ -116,19 +174,20 @@ public abstract class PreferenceStore : IPreferenceStore
                 ReportWritesFailing(e);
             }
         }
-        if (unsaved.ContainsKey(key)) unsavedOrder.Remove(key);
-        unsaved[key] = value;
-        unsavedOrder.Add(key);
+        foreach (var (key, value) in changes) Keep(unsaved, unsavedOrder, key, value);
         Flush();
     }
 
-    private void SaveOne(string key, PreferenceValue? value)
+    // The latest change of each key, in the order the keys last changed.
+    private static void Keep(Dictionary<string, PreferenceValue?> changes, List<string> order, string key, PreferenceValue? value)
     {
-        if (value is { } v) Save(key, v);
-        else SaveDelete(key);
+        if (changes.ContainsKey(key)) order.Remove(key);
+        changes[key] = value;
+        order.Add(key);
     }
 
-    // Tries to hand the disk every change it has not taken, in order; stops at the first that still fails.
+    // Tries to hand the disk every change it has not taken, all in one transaction, so changes written together
+    // stay together however long the disk refused them.
     private void Flush()
     {
         try
@@ -138,12 +197,11 @@ public abstract class PreferenceStore : IPreferenceStore
                 SaveDeleteAll();
                 unsavedDeleteAll = false;
             }
-            while (unsavedOrder.Count > 0)
+            if (unsavedOrder.Count > 0)
             {
-                string key = unsavedOrder[0];
-                SaveOne(key, unsaved[key]);
-                unsaved.Remove(key);
-                unsavedOrder.RemoveAt(0);
+                Save(unsavedOrder.Select(k => new KeyValuePair<string, PreferenceValue?>(k, unsaved[k])).ToList());
+                unsaved.Clear();
+                unsavedOrder.Clear();
             }
         }
         catch (IOException e)

@@ -16,6 +16,7 @@ internal sealed class ValueSeal
     public const int SaltLength = 16;
 
     private static readonly byte[] KeyCheckLabel = Encoding.UTF8.GetBytes("plimvora store key check");
+    private static readonly byte[] KeyRecordLabel = Encoding.UTF8.GetBytes("plimvora store key record");
 
     private readonly byte[] sealKey;
     private readonly byte[] salt;
@@ -41,6 +42,49 @@ internal sealed class ValueSeal
 
     public bool KeyMatches(byte[] check) =>
         check.Length == Length && CryptographicOperations.FixedTimeEquals(KeyCheck(), check);
+
+    /// <summary>
+    /// The record of every key the file holds, sealed: each key as its byte length and its UTF-8 text, in ordinal
+    /// order, after the seal. A row removed by hand is then told from one never written.
+    /// </summary>
+    public byte[] SealKeyRecord(IEnumerable<string> keys)
+    {
+        var body = new List<byte>();
+        Span<byte> length = stackalloc byte[4];
+        foreach (string key in keys.Order(StringComparer.Ordinal))
+        {
+            byte[] text = Encoding.UTF8.GetBytes(key);
+            BinaryPrimitives.WriteInt32LittleEndian(length, text.Length);
+            body.AddRange(length.ToArray());
+            body.AddRange(text);
+        }
+        byte[] bodyBytes = body.ToArray();
+        return [.. RecordSeal(bodyBytes), .. bodyBytes];
+    }
+
+    /// <summary>The keys of a record this seal made; false for a record edited, cut short or made elsewhere.</summary>
+    public bool TryOpenKeyRecord(byte[] record, out List<string> keys)
+    {
+        keys = [];
+        if (record.Length < Length) return false;
+        var body = record.AsSpan(Length);
+        if (!CryptographicOperations.FixedTimeEquals(RecordSeal(body.ToArray()), record.AsSpan(0, Length))) return false;
+        while (body.Length > 0)
+        {
+            if (body.Length < 4) return false;
+            int size = BinaryPrimitives.ReadInt32LittleEndian(body);
+            if (size < 0 || size > body.Length - 4) return false;
+            keys.Add(Encoding.UTF8.GetString(body.Slice(4, size)));
+            body = body[(4 + size)..];
+        }
+        return true;
+    }
+
+    private byte[] RecordSeal(byte[] body)
+    {
+        byte[] message = [.. KeyRecordLabel, .. salt, .. body];
+        return HMACSHA256.HashData(sealKey, message);
+    }
 
     public byte[] Compute(string key, PreferenceKind kind, string text) => HMACSHA256.HashData(sealKey, Message(key, kind, text));
 

@@ -46,13 +46,7 @@ public sealed class CrashTests : IDisposable
     /// <summary>The first and last write the child reported before it was killed.</summary>
     private static async Task<(int First, int Last)> RunWriterUntilKilled(string path)
     {
-        var start = new ProcessStartInfo(DotnetHost(), [WriterPath(), path, StoreOpener.SealKey])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("the writer did not start");
+        using var child = StoreWriterProcess.Start(path, StoreOpener.SealKey);
         var errors = new StringBuilder();
         child.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
         child.BeginErrorReadLine();
@@ -95,15 +89,4 @@ public sealed class CrashTests : IDisposable
     {
         lock (errors) return errors.ToString();
     }
-
-    private static string WriterPath()
-    {
-        string path = Path.Combine(AppContext.BaseDirectory, "Plimvora.StoreWriter.dll");
-        Assert.True(File.Exists(path), "the writer is built beside the tests: " + path);
-        return path;
-    }
-
-    // The test host is not the dotnet host; the SDK names the host that runs the tests in DOTNET_HOST_PATH.
-    private static string DotnetHost() =>
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
 }

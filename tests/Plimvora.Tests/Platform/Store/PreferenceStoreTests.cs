@@ -143,8 +143,8 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         public int Saves { get; private set; }
         public override void Dispose() { }
-        private protected override void Save(string key, Plimvora.Platform.Store.PreferenceValue value) => Saves++;
-        private protected override void SaveDelete(string key) { }
+        private protected override void Save(IReadOnlyList<KeyValuePair<string, Plimvora.Platform.Store.PreferenceValue?>> changes) =>
+            Saves += changes.Count;
         private protected override void SaveDeleteAll() { }
     }
 
