@@ -147,6 +147,54 @@ public class EditorSaveTests
         }
     }
 
+    /// <summary>
+    /// The temporary file is made a link to the device that refuses every write as a full disk does: the write
+    /// fails, and so does closing the half-written file, which flushes what is left.
+    /// </summary>
+    private static bool FillDisk(string temporary)
+    {
+        if (!File.Exists("/dev/full")) return false;
+        File.CreateSymbolicLink(temporary, "/dev/full");
+        return true;
+    }
+
+    [Fact]
+    public void A_save_on_a_full_disk_leaves_the_old_level_and_no_temporary_file()
+    {
+        using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1));
+        string before = File.ReadAllText(e.LevelFile(1));
+        e.Paint(30);
+        if (!FillDisk(e.LevelFile(1) + ".tmp")) return;
+        Assert.False(e.Editor.DataSave());
+        Assert.Equal(EditorMessages.SaveFailed, e.Message);
+        Assert.Equal(before, File.ReadAllText(e.LevelFile(1)));
+        Assert.Equal([e.LevelFile(1)], Directory.GetFileSystemEntries(Path.Combine(e.RawData, "LevelData")));
+        Assert.True(e.Editor.levelEdit);
+        Assert.Contains(e.Host.LogLines, l => l.Level == Plimvora.Core.LogLevel.Error && l.Text.Contains("LevelData_1.csv", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_writer_whose_file_cannot_be_closed_still_throws_its_temporary_file_away()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "plimvora-csv-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, "level.csv");
+        try
+        {
+            if (!FillDisk(path + ".tmp")) return;
+            var writer = new CsvFileWriter(path);
+            // One short row stays in the buffers: only the commit's flush, and then the close, meet the full disk.
+            writer.WriteRow(["short"]);
+            Assert.Throws<IOException>(writer.Commit);
+            writer.Dispose();
+            Assert.Empty(Directory.GetFileSystemEntries(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void The_editor_summary_counts_the_files_and_skips_a_missing_number_and_plain_levels()
     {
