@@ -33,6 +33,9 @@ public static class EditorMessages
     public const string SavedPrefix = "레벨";
     public const string SavedSuffix = " 저장 완료!";
 
+    // The release tools; {0}: the file.
+    public const string SummaryNotDeleted = "이전 요약 파일을 지울 수 없습니다: {0}";
+
     // The grid and the test play.
     /// <summary>{0}, {1}: the smallest and the largest side.</summary>
     public const string GridRange = "적용 가능한 크기는\n{0} ~ {1} 입니다.";

@@ -214,6 +214,45 @@ public class EditorSaveTests
     }
 
     [Fact]
+    public void An_old_summary_that_cannot_be_deleted_is_reported_and_the_release_summary_goes_on()
+    {
+        string resources = Path.Combine(Path.GetTempPath(), "plimvora-resources-" + Guid.NewGuid().ToString("N"), "Resources");
+        string locked = Path.Combine(resources, "LevelData");
+        Directory.CreateDirectory(locked);
+        File.Copy(Path.Combine(Plimvora.Platform.Files.PackagedResources.LocateDefaultRoot(), "settings.json"), Path.Combine(resources, "settings.json"));
+        File.WriteAllText(Path.Combine(locked, "LevelSummary_30.csv"), "old");
+        string raw = Path.Combine(Path.GetTempPath(), "plimvora-editor-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(raw, "LevelData"));
+        File.WriteAllText(Path.Combine(raw, "LevelData", "LevelSummary_30.csv"), "old");
+        LevelFileWriter.Write(raw, 1, difficulty: 3);
+        var readOnly = Plimvora.Tests.Platform.Store.ReadOnlyFile.Make(locked);
+        try
+        {
+            if (!readOnly.Works) return; // neither rights nor an immutable flag hold on this machine
+            Plimvora.Editor.EditorStatic.testLevel = 1;
+            using var host = Plimvora.Hosting.GameHost.CreateHeadless(new Plimvora.Hosting.HeadlessOptions { Editor = true, RawDataDir = raw, ResourcesDir = resources });
+            host.Start();
+            Assert.True(host.RunUntil(() => host.Editor!.isReady, 10));
+            host.Editor!.ShowEditorOnly(true);
+            host.Editor.editorOnlyDataInputField[0].text = "1";
+            Assert.True(host.Click("ReleaseSummaryButton"));
+
+            string stuck = Path.Combine(locked, "LevelSummary_30.csv");
+            Assert.True(File.Exists(stuck));
+            Assert.Contains(host.LogLines, l => l.Level == Plimvora.Core.LogLevel.Error && l.Text.Contains(stuck, StringComparison.Ordinal));
+            Assert.Equal(string.Format(EditorMessages.SummaryNotDeleted, stuck), host.Editor.printLog.text);
+            Assert.False(File.Exists(Path.Combine(raw, "LevelData", "LevelSummary_30.csv")));
+            Assert.Equal(["LEVEL,LEVEL_DIFFICULTY,REWARD_COIN,REWARD_ITEM", "1,3,0,x0000"], File.ReadAllLines(Path.Combine(raw, "LevelData", "LevelSummary_1.csv")));
+        }
+        finally
+        {
+            readOnly.Dispose();
+            Directory.Delete(Path.GetDirectoryName(resources)!, recursive: true);
+            Directory.Delete(raw, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_release_summary_removes_every_old_summary_but_the_editors_in_both_folders()
     {
         string resources = Path.Combine(Path.GetTempPath(), "plimvora-resources-" + Guid.NewGuid().ToString("N"), "Resources");
