@@ -23,9 +23,20 @@ public sealed partial class EditorManager
             printLog.DebugLog(EditorMessages.LevelAboveZero, PrintLog.red);
             return false;
         }
+        // Shots and coins follow the game's own rules: a file the game would refuse is never written.
+        if (!WholeField(1, out int shots) || !LevelFileCheck.IsShots(shots))
+        {
+            printLog.DebugLog(string.Format(CultureInfo.InvariantCulture, EditorMessages.ShotsRange, 1, LevelFileCheck.MaxShots), PrintLog.red);
+            return false;
+        }
         if (!StarsIncrease())
         {
             printLog.DebugLog(EditorMessages.StarScores, PrintLog.red);
+            return false;
+        }
+        if (!WholeField(6, out int coins) || !LevelFileCheck.IsRewardCoin(coins))
+        {
+            printLog.DebugLog(string.Format(CultureInfo.InvariantCulture, EditorMessages.RewardCoinRange, 0, LevelFileCheck.MaxRewardCoin), PrintLog.red);
             return false;
         }
         if (!int.TryParse(dataInputField[7].text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int stage) || stage is < 0 or > 999)
@@ -61,6 +72,9 @@ public sealed partial class EditorManager
         levelEdit = false;
         return true;
     }
+
+    private bool WholeField(int index, out int value) =>
+        int.TryParse(dataInputField[index].text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
     private bool StarsIncrease()
     {

@@ -26,7 +26,11 @@ public static class EditorMessages
     // Saving.
     public const string FillAllData = "데이터를 모두 입력해주세요.";
     public const string LevelAboveZero = "Level 은 0 보다 커야합니다.";
+    /// <summary>{0}, {1}: the fewest and the most shots a level may give.</summary>
+    public const string ShotsRange = "'BUBBLE_COUNT 는' {0} 이상 {1} 이하여야 합니다.";
     public const string StarScores = "별점 점수를 정확히 입력해주세요.";
+    /// <summary>{0}, {1}: the fewest and the most coins a first clear may pay.</summary>
+    public const string RewardCoinRange = "'REWARD_COIN 은' {0} 이상 {1} 이하여야 합니다.";
     public const string StageRange = "'STAGE No. 는' 0 이상 999 이하여야 합니다.";
     public const string MissionRateRange = "'Mission Rate 는' 0 이상 1.00 이하여야 합니다.";
     public const string SaveFailed = "알수없는 오류로 저장 실패";

@@ -16,6 +16,12 @@ public static class LevelFileCheck
     /// <summary>The most coins a first clear may pay; the shipped levels pay at most a few dozen.</summary>
     public const int MaxRewardCoin = 1000;
 
+    /// <summary>A number of shots a level may give.</summary>
+    public static bool IsShots(int shots) => shots is >= 1 and <= MaxShots;
+
+    /// <summary>A number of coins a first clear may pay.</summary>
+    public static bool IsRewardCoin(int coins) => coins is >= 0 and <= MaxRewardCoin;
+
     private static readonly string[] Required =
     [
         LevelColumns.CELL, LevelColumns.BUBBLE_COUNT, LevelColumns.BUBBLE_COLOR, LevelColumns.LEVEL_DIFFICULTY,
@@ -74,7 +80,7 @@ public static class LevelFileCheck
     private static string? CheckNumbers(Fields fields, bool dailyMission, List<string> warnings)
     {
         var row = fields.Row;
-        if (!LevelRow.TryWhole(row, LevelColumns.BUBBLE_COUNT, out int shots) || shots is < 1 or > MaxShots)
+        if (!LevelRow.TryWhole(row, LevelColumns.BUBBLE_COUNT, out int shots) || !IsShots(shots))
             return $"BUBBLE_COUNT {fields.Quoted(LevelColumns.BUBBLE_COUNT)} is not a number of shots from 1 to {MaxShots}";
 
         string opening = LevelRow.Text(row, LevelColumns.BUBBLE_COLOR);
@@ -96,7 +102,7 @@ public static class LevelFileCheck
         else if (thresholds.Zip(thresholds.Skip(1)).Any(p => p.Second <= p.First))
             warnings.Add($"star scores {string.Join(" < ", thresholds)} do not rise strictly up to STAR_MAX; the level is played as written");
 
-        if (!LevelRow.TryWhole(row, LevelColumns.REWARD_COIN, out int coins) || coins is < 0 or > MaxRewardCoin)
+        if (!LevelRow.TryWhole(row, LevelColumns.REWARD_COIN, out int coins) || !IsRewardCoin(coins))
             return $"REWARD_COIN {fields.Quoted(LevelColumns.REWARD_COIN)} is not a number of coins from 0 to {MaxRewardCoin}";
         string reward = LevelRow.Text(row, LevelColumns.REWARD_ITEM);
         if (reward.Length != 5 || reward[0] != 'x' || reward.Skip(1).Any(c => c is not ('0' or '1')))

@@ -40,6 +40,37 @@ public class EditorSaveTests
     }
 
     [Theory]
+    [InlineData("0", "0", "BUBBLE_COUNT")]
+    [InlineData("-5", "0", "BUBBLE_COUNT")]
+    [InlineData("abc", "0", "BUBBLE_COUNT")]
+    [InlineData("99999999999", "0", "BUBBLE_COUNT")]
+    [InlineData("301", "0", "BUBBLE_COUNT")]
+    [InlineData("1", "0", null)]
+    [InlineData("300", "1000", null)]
+    [InlineData("50", "-5", "REWARD_COIN")]
+    [InlineData("50", "1001", "REWARD_COIN")]
+    [InlineData("50", "abc", "REWARD_COIN")]
+    [InlineData("50", "99999999999", "REWARD_COIN")]
+    public void Shots_and_reward_coins_the_game_would_refuse_are_not_saved(string shots, string coins, string? field)
+    {
+        using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1));
+        string before = File.ReadAllText(e.LevelFile(1));
+        e.Data(null, shots, "100", "200", "300", "400", coins);
+        Assert.Equal(field is null, e.Editor.DataSave());
+        if (field is null)
+        {
+            var table = e.Editor.csvReader.Read("LevelData_1", hideLog: true);
+            Assert.Null(LevelFileCheck.Check(table, e.LevelFile(1)));
+            return;
+        }
+        Assert.StartsWith("'" + field, e.Message);
+        Assert.Equal(field == "BUBBLE_COUNT" ? string.Format(EditorMessages.ShotsRange, 1, LevelFileCheck.MaxShots)
+            : string.Format(EditorMessages.RewardCoinRange, 0, LevelFileCheck.MaxRewardCoin), e.Message);
+        Assert.Equal(PrintLog.red, e.Editor.printLog.color);
+        Assert.Equal(before, File.ReadAllText(e.LevelFile(1)));
+    }
+
+    [Theory]
     [InlineData("0")]
     [InlineData("-2")]
     public void A_level_number_below_1_is_refused(string level)
