@@ -103,7 +103,8 @@ public sealed partial class EditorManager
             Text(number), cells.ToString(), dataInputField[1].text, colours.ToString(), Text(levelDifficultty),
             dataInputField[2].text, dataInputField[3].text, dataInputField[4].text, dataInputField[5].text,
             dataInputField[6].text, rewardItemData, itemData, dataInputField[7].text, dataInputField[8].text,
-            inputGridX.text, inputGridY.text,
+            // The grid as built, not the size fields: a size typed but not applied describes no cell written.
+            Text(gridSizeX), Text(gridSizeY),
         ];
     }
 }
