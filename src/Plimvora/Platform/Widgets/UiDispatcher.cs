@@ -36,6 +36,12 @@ public sealed class UiDispatcher
 
     public Widget? Pressed => pressed;
 
+    /// <summary>
+    /// The latest press went down on a widget, so it belongs to the interface until the next press, also in the
+    /// frame of its release, when the widget may already have closed the window that lay over the world.
+    /// </summary>
+    public bool PressBeganOnWidget { get; private set; }
+
     /// <summary>The widget under the pointer, which has had its enter event and will have its exit event.</summary>
     public Widget? Hovered => hovered;
 
@@ -56,6 +62,7 @@ public sealed class UiDispatcher
     {
         if (!enabled)
         {
+            if (input.pointerDown) PressBeganOnWidget = false;
             pressed = null;
             SetHovered(null);
             return;
@@ -67,6 +74,7 @@ public sealed class UiDispatcher
         if (input.pointerDown)
         {
             pressed = under;
+            PressBeganOnWidget = under is not null;
             Focus(pressed as TextField);
             pressed?.OnPointerDown(point);
             lastPoint = pressPoint = point;
