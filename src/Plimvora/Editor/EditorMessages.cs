@@ -13,6 +13,12 @@ public static class EditorMessages
     public const string NoSavedLevel = "저장된 레벨 데이터가 없습니다.";
     /// <summary>{0}: the LEVEL value of the file.</summary>
     public const string LoadDone = "레벨 {0} 로드 성공!";
+    /// <summary>{0}: the file; {1}: its cells; {2} × {3} = {4}: its GRID_X, GRID_Y and their cells.</summary>
+    public const string CellCountMismatch = "{0}: 셀 {1}개가 GRID_X × GRID_Y = {2} × {3} = {4}개와 맞지 않습니다.";
+    /// <summary>As <see cref="CellCountMismatch"/>, with more cells than the grid; {5}: the rows the editor opens it on.</summary>
+    public const string CellCountExtended = "{0}: 셀 {1}개가 GRID_X × GRID_Y = {2} × {3} = {4}개보다 많아 {5}줄로 엽니다.";
+    /// <summary>{0}: the file; {1}: its bubbles beyond the grid; {2} × {3}: the grid.</summary>
+    public const string BubblesBeyondGrid = "{0}: 버블 {1}개가 그리드 {2} × {3} 밖에 있어 저장하면 사라집니다.";
     /// <summary>A level file that is there but cannot be read; {0}: its path.</summary>
     public const string LoadUnreadable = "레벨 파일을 읽을 수 없습니다: {0}";
 
