@@ -12,6 +12,12 @@ public sealed partial class EditorManager
     /// </summary>
     public bool DataSave()
     {
+        // Half a grid would be written under the new grid's size.
+        if (cellMaker.isLoading || cellControlPool.Count != gridSizeX * gridSizeY)
+        {
+            printLog.DebugLog(EditorMessages.SaveWhileBuilding, PrintLog.red);
+            return false;
+        }
         if (dataInputField.Any(f => f.text.Length == 0))
         {
             printLog.DebugLog(EditorMessages.FillAllData, PrintLog.red);

@@ -40,6 +40,7 @@ public static class EditorMessages
     public const string StageRange = "'STAGE No. 는' 0 이상 999 이하여야 합니다.";
     public const string MissionRateRange = "'Mission Rate 는' 0 이상 1.00 이하여야 합니다.";
     public const string SaveFailed = "알수없는 오류로 저장 실패";
+    public const string SaveWhileBuilding = "그리드를 만드는 중에는 저장할 수 없습니다.";
     public const string SavedPrefix = "레벨";
     public const string SavedSuffix = " 저장 완료!";
 

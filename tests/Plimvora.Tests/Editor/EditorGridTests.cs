@@ -208,6 +208,25 @@ public class EditorGridTests
     }
 
     [Fact]
+    public void A_save_while_the_grid_is_being_built_is_refused_and_writes_nothing()
+    {
+        using var e = new EditorHost();
+        e.Data(null, null, "10", "20", "30", "40");
+        AskSize(e, "100", "100");
+        Assert.True(e.Editor.cellMaker.isLoading);
+        Assert.False(e.Editor.DataSave());
+        Assert.Equal(EditorMessages.SaveWhileBuilding, e.Message);
+        e.Click("SaveButton");
+        Assert.False(File.Exists(e.LevelFile(1)));
+
+        Assert.True(e.Host.RunUntil(() => !e.Editor.cellMaker.isLoading && !e.Editor.isPopupOn, 30));
+        Assert.True(e.Editor.DataSave());
+        var fields = File.ReadAllLines(e.LevelFile(1))[1].Split(',');
+        Assert.Equal(10000, fields[1].Split(';').Length);
+        Assert.Equal(("100", "100"), (fields[14], fields[15]));
+    }
+
+    [Fact]
     public void After_a_test_play_on_a_custom_grid_the_editor_has_one_grid_and_its_input_works()
     {
         using var e = new EditorHost();
