@@ -166,8 +166,9 @@ public sealed partial class UIManager
     }
 
     /// <summary>
-    /// The interface scale of a test play of 12 to 30 columns: the game's portrait width stretched to the
-    /// editor's 16:9 landscape window, (16 / 9)².
+    /// The scale of a test play of 12 to 30 columns, (16 / 9)²: what stretches the game's portrait width across
+    /// the editor's 16:9 landscape window. The backgrounds take it in x and y, what follows the tablet width in x;
+    /// the rest of the interface keeps its size.
     /// </summary>
     public const float EditorWideScale = 3.1605332f;
 
@@ -191,7 +192,7 @@ public sealed partial class UIManager
         else if (gridX >= 12)
         {
             currentScale = EditorWideScale;
-            tabletScaleVector = new Vector3(EditorWideScale, EditorWideScale, 1);
+            tabletScaleVector = new Vector3(EditorWideScale, 1, 1);
             backgroundScale = EditorWideScale;
             SetTopWidth(defaultCameraSize * 100 * 1.125f * gridX / 11f);
         }

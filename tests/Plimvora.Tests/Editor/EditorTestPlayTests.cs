@@ -61,6 +61,9 @@ public class EditorTestPlayTests
 
         Assert.Contains(game.LogLines, l => l.Text.Contains("(Editor)", StringComparison.Ordinal) && l.Text.Contains("Screen Ratio : ", StringComparison.Ordinal));
         Assert.Equal(scale, ui.currentScale, 4);
+        Assert.Equal(scale, ui.backgroundScale, 4);
+        // The interface keeps its size in the editor's window, as on a tablet.
+        Assert.Equal(System.Numerics.Vector3.One, ui.currentScaleVector);
         // The top bar spans the board (a grid wider than 30 columns: the whole view).
         float bar = barPerCameraSize > 0 ? ui.defaultCameraSize * barPerCameraSize : ui.defaultCameraSize * ui.defaultCameraSizeWidth / ui.defaultCameraSizeHeight;
         Assert.Equal(bar, ui.topBar.Sprite!.size.X, 3);
