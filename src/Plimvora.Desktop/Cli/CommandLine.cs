@@ -111,7 +111,10 @@ internal static class CommandLine
             case "--showcase": options.Showcase = true; return true;
             case "--frame-times": options.FrameTimes = true; return true;
             case "--data-dir": options.DataDir = value; return true;
-            case "--raw-data": options.RawDataDir = value; return true;
+            case "--raw-data":
+                // The editor saves its levels there: a folder it cannot write is refused here, named by its flag.
+                options.RawDataDir = value;
+                return Valid(PathArgument.OutputFolder(flag, value!), out error);
             case "--lang": options.Language = value; return true;
             // As the device would report it: the consent rules compare region codes exactly.
             case "--region": options.Region = value; return true;

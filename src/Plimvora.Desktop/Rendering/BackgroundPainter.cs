@@ -1,5 +1,8 @@
 using System.Numerics;
+using Plimvora.Board;
 using Plimvora.Desktop.Art;
+using Plimvora.Game;
+using Plimvora.Level;
 using Plimvora.Platform;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -17,7 +20,8 @@ public sealed class BackgroundPainter : IDisposable
     private static readonly RColor Top = Colors.FromHex(0x1B1240);
     private static readonly RColor Bottom = Colors.FromHex(0x5A2A8C);
     private static readonly RColor BoardShade = new(8, 4, 24, 56);
-    private const float WallX = 5.75f;
+    /// <summary>Where the walls stand when the scene has no board of its own (the editor): the game's 11 columns.</summary>
+    private static readonly float DefaultWallX = CellMaker.WallX(GlobalDefine.gridDefaultX);
 
     // Centre (fractions of the screen), radius (fraction of its height), tint: soft lilac, pink and blue lights.
     private static readonly (Vector2 Centre, float Radius, uint Rgb, float Alpha)[] Lights =
@@ -33,14 +37,20 @@ public sealed class BackgroundPainter : IDisposable
     private RenderTexture2D painted;
     private (int Width, int Height, int Left, int Right, int Atlas) paintedFor;
 
+    // The scene last drawn and its game, looked up once per scene rather than every frame.
+    private (SceneContext? Scene, GameManager? Game) gameOf;
+
     public BackgroundPainter(AtlasTexture atlas) => this.atlas = atlas;
 
     public void Draw(SceneContext scene)
     {
         var device = scene.Ports.Device;
         int width = device.ScreenWidth, height = device.ScreenHeight;
-        int left = (int)MathF.Round(scene.camera.WorldToScreen(new Vector2(-WallX, 0)).X);
-        int right = (int)MathF.Round(scene.camera.WorldToScreen(new Vector2(WallX, 0)).X);
+        // The shaded column follows the board's own width: a test play of a wide level shades all of it.
+        if (!ReferenceEquals(scene, gameOf.Scene)) gameOf = (scene, scene.FindAll<GameManager>().FirstOrDefault());
+        float wallX = gameOf.Game is { } game ? CellMaker.WallX(game.gridSizeX) : DefaultWallX;
+        int left = (int)MathF.Round(scene.camera.WorldToScreen(new Vector2(-wallX, 0)).X);
+        int right = (int)MathF.Round(scene.camera.WorldToScreen(new Vector2(wallX, 0)).X);
         if (paintedFor != (width, height, left, right, atlas.Version) || !Raylib.IsRenderTextureValid(painted))
         {
             Paint(width, height, left, right);

@@ -239,7 +239,9 @@ public sealed class CellMaker
     /// <summary>Places the container under the top bar, and the top bar and its cover above the same column.</summary>
     public void SetCellBoxPosition(int gridX)
     {
-        float x = (11 - gridX) * 0.5f - 0.5f + 0.25f;
+        // Rows start at column -(gridX / 2); the container moves them so the board's outer edges touch both
+        // walls, whatever its width: a quarter bubble left for an odd width, right for an even one.
+        float x = gridX / 2 - gridX * 0.5f + 0.25f;
         // With the camera at its ceiling the view's top edge is at height 0: the top row starts under the bar.
         float y = topAdjust - uiManager.TopBarWorldHeight();
         cellBox.position = new Vector3(x, y, 0);
@@ -249,10 +251,13 @@ public sealed class CellMaker
         uiManager.PlaceCameraAnchors();
     }
 
+    /// <summary>How far each side wall stands from the board's centre: half the width of a row and its shifted neighbour.</summary>
+    public static float WallX(int gridX) => (gridX + 0.5f) * 0.5f;
+
     /// <summary>The side walls stand where the outermost bubbles' edges end; the board itself sits at the origin.</summary>
     public void SetWall(int gridX)
     {
-        float wallX = (gridX + 0.5f) * 0.5f;
+        float wallX = WallX(gridX);
         for (int side = 0; side < 2; side++)
         {
             float sign = side == 0 ? -1 : 1;

@@ -63,13 +63,23 @@ public sealed class CsvFileWriter : CsvFileCommon, IDisposable
 
     public void Dispose()
     {
-        Writer?.Dispose();
+        var writer = Writer;
         Writer = null;
-        if (!committed)
+        try
         {
-            try { File.Delete(temporary); }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
+            writer?.Dispose();
+        }
+        // Closing flushes what is left; on a full disk that fails too. The file is thrown away all the same,
+        // and the write's own failure, already on its way to the caller, is the one that is reported.
+        catch (IOException) when (!committed) { }
+        finally
+        {
+            if (!committed)
+            {
+                try { File.Delete(temporary); }
+                catch (IOException) { }
+                catch (UnauthorizedAccessException) { }
+            }
         }
     }
 }

@@ -18,6 +18,13 @@ public sealed class EditorLevel
     public List<EditorCellState> cells { get; } = [];
     public string gridX { get; private set; } = "11";
     public string gridY { get; private set; } = "64";
+    /// <summary>
+    /// The rows the editor shows: the file's GRID_Y, or more when the file holds more cells than its grid, so
+    /// that every cell is seen and written back by the next save.
+    /// </summary>
+    public int rows { get; private set; } = GlobalDefine.gridDefaultY;
+    /// <summary>What does not match between the cells and the file's grid, as the game's check says it; null when they match.</summary>
+    public string? cellCountWarning { get; private set; }
 
     private static readonly string[] FieldColumns =
     [
@@ -85,6 +92,10 @@ public sealed class EditorLevel
         if (!TrySize(row, LevelColumns.GRID_X, "11", out string x, ref fault) || !TrySize(row, LevelColumns.GRID_Y, "64", out string y, ref fault)) return false;
         level.gridX = x;
         level.gridY = y;
+        int width = int.Parse(x, CultureInfo.InvariantCulture), fileRows = int.Parse(y, CultureInfo.InvariantCulture);
+        int needed = (level.cells.Count + width - 1) / width;
+        level.rows = Math.Clamp(needed, fileRows, Math.Max(fileRows, GlobalDefine.gridSizeMax));
+        level.cellCountWarning = LevelFileCheck.CellCountWarning(row);
         return true;
     }
 

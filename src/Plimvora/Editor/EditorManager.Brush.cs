@@ -42,7 +42,8 @@ public sealed partial class EditorManager
         }
 
         bool shift = input.GetKey(Platform.Input.Key.LeftShift);
-        if (input.pointerHeld && !isPopupOn && inPaintArea)
+        // A press on a control paints nothing, also in its release frame after its click closed a question window.
+        if (input.pointerHeld && !isPopupOn && inPaintArea && !scene.ui.PressBeganOnWidget)
         {
             if (shift)
             {

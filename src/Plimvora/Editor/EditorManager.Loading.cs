@@ -88,16 +88,16 @@ public sealed partial class EditorManager
                 inputGridX.text = read.gridX;
                 changed = true;
             }
-            if (inputGridY.text != read.gridY)
+            if (inputGridY.text != Text(read.rows))
             {
-                inputGridY.text = read.gridY;
+                inputGridY.text = Text(read.rows);
                 changed = true;
             }
             if (changed)
             {
-                scene.log.Log("Need To Change : " + read.gridX + " x " + read.gridY);
+                scene.log.Log("Need To Change : " + read.gridX + " x " + Text(read.rows));
                 GridChange();
-                SelectGridToggle(int.Parse(read.gridX, CultureInfo.InvariantCulture), int.Parse(read.gridY, CultureInfo.InvariantCulture));
+                SelectGridToggle(int.Parse(read.gridX, CultureInfo.InvariantCulture), read.rows);
                 return;
             }
         }
@@ -114,7 +114,34 @@ public sealed partial class EditorManager
         levelEdit = false;
         levelText.color = PrintLog.white;
         isManualChanged = false;
-        printLog.DebugLog(string.Format(CultureInfo.InvariantCulture, EditorMessages.LoadDone, read.levelValue), PrintLog.green);
+        if (!ReportCellCount(read, path)) printLog.DebugLog(string.Format(CultureInfo.InvariantCulture, EditorMessages.LoadDone, read.levelValue), PrintLog.green);
+    }
+
+    /// <summary>
+    /// Cells that do not match the file's grid, or that the grid cannot hold, are named in the log and on the
+    /// panel, in place of the load's success: the next save would write the grid as it is now.
+    /// </summary>
+    private bool ReportCellCount(EditorLevel read, string path)
+    {
+        string file = Path.GetFileName(path);
+        int count = read.cells.Count;
+        // Empty cells beyond a smaller grid lose nothing; bubbles do.
+        int beyond = read.cells.Skip(cellControlPool.Count).Count(c => c.bubbleOn);
+        if (beyond > 0)
+        {
+            scene.log.Warning($"{path} : {beyond} bubbles of its {count} cells lie beyond the {gridSizeX} × {gridSizeY} grid; the next save drops them");
+            printLog.DebugLog(string.Format(CultureInfo.InvariantCulture, EditorMessages.BubblesBeyondGrid, file, beyond, gridSizeX, gridSizeY), PrintLog.yellow);
+            return true;
+        }
+        if (read.cellCountWarning is not { } warning) return false;
+        int width = int.Parse(read.gridX, CultureInfo.InvariantCulture), rows = int.Parse(read.gridY, CultureInfo.InvariantCulture);
+        bool extended = gridSizeY > rows && gridSizeX == width;
+        scene.log.Warning($"{path} : {warning}" + (extended ? $"; the editor shows it on {gridSizeY} rows" : ""));
+        string message = extended
+            ? string.Format(CultureInfo.InvariantCulture, EditorMessages.CellCountExtended, file, count, width, rows, width * rows, gridSizeY)
+            : string.Format(CultureInfo.InvariantCulture, EditorMessages.CellCountMismatch, file, count, width, rows, width * rows);
+        printLog.DebugLog(message, PrintLog.yellow);
+        return true;
     }
 
     /// <summary>Left and Right arrows: asks to save unsaved changes first.</summary>

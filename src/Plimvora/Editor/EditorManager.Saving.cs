@@ -12,6 +12,12 @@ public sealed partial class EditorManager
     /// </summary>
     public bool DataSave()
     {
+        // Half a grid would be written under the new grid's size.
+        if (cellMaker.isLoading || cellControlPool.Count != gridSizeX * gridSizeY)
+        {
+            printLog.DebugLog(EditorMessages.SaveWhileBuilding, PrintLog.red);
+            return false;
+        }
         if (dataInputField.Any(f => f.text.Length == 0))
         {
             printLog.DebugLog(EditorMessages.FillAllData, PrintLog.red);
@@ -23,9 +29,20 @@ public sealed partial class EditorManager
             printLog.DebugLog(EditorMessages.LevelAboveZero, PrintLog.red);
             return false;
         }
+        // Shots and coins follow the game's own rules: a file the game would refuse is never written.
+        if (!WholeField(1, out int shots) || !LevelFileCheck.IsShots(shots))
+        {
+            printLog.DebugLog(string.Format(CultureInfo.InvariantCulture, EditorMessages.ShotsRange, 1, LevelFileCheck.MaxShots), PrintLog.red);
+            return false;
+        }
         if (!StarsIncrease())
         {
             printLog.DebugLog(EditorMessages.StarScores, PrintLog.red);
+            return false;
+        }
+        if (!WholeField(6, out int coins) || !LevelFileCheck.IsRewardCoin(coins))
+        {
+            printLog.DebugLog(string.Format(CultureInfo.InvariantCulture, EditorMessages.RewardCoinRange, 0, LevelFileCheck.MaxRewardCoin), PrintLog.red);
             return false;
         }
         if (!int.TryParse(dataInputField[7].text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int stage) || stage is < 0 or > 999)
@@ -62,6 +79,9 @@ public sealed partial class EditorManager
         return true;
     }
 
+    private bool WholeField(int index, out int value) =>
+        int.TryParse(dataInputField[index].text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
     private bool StarsIncrease()
     {
         long previous = long.MinValue;
@@ -89,7 +109,8 @@ public sealed partial class EditorManager
             Text(number), cells.ToString(), dataInputField[1].text, colours.ToString(), Text(levelDifficultty),
             dataInputField[2].text, dataInputField[3].text, dataInputField[4].text, dataInputField[5].text,
             dataInputField[6].text, rewardItemData, itemData, dataInputField[7].text, dataInputField[8].text,
-            inputGridX.text, inputGridY.text,
+            // The grid as built, not the size fields: a size typed but not applied describes no cell written.
+            Text(gridSizeX), Text(gridSizeY),
         ];
     }
 }

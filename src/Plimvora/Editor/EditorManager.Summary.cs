@@ -107,18 +107,44 @@ public sealed partial class EditorManager
     private static string Value(Dictionary<string, object> row, string column) =>
         Convert.ToString(row[column], CultureInfo.CurrentCulture) ?? "";
 
-    /// <summary>Removes every release summary of a folder, with its companion ".meta" file; the editor's stays.</summary>
+    /// <summary>
+    /// Removes every release summary of a folder, with its companion ".meta" file; the editor's stays. A file
+    /// that cannot be removed is named on the panel and in the log, and the others are still removed.
+    /// </summary>
     public void DeleteOldSummary(string folder)
     {
-        if (!Directory.Exists(folder)) return;
-        foreach (var file in Directory.GetFiles(folder, "LevelSummary_*.csv"))
+        string[] files;
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            files = Directory.GetFiles(folder, "LevelSummary_*.csv");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportNotDeleted(folder, e);
+            return;
+        }
+        foreach (var file in files)
         {
             string name = Path.GetFileName(file);
             if (name[13..^4] == "Editor") continue;
-            File.Delete(file);
-            if (File.Exists(file + ".meta")) File.Delete(file + ".meta");
-            scene.log.Log(name);
+            try
+            {
+                File.Delete(file);
+                if (File.Exists(file + ".meta")) File.Delete(file + ".meta");
+                scene.log.Log(name);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                ReportNotDeleted(file, e);
+            }
         }
+    }
+
+    private void ReportNotDeleted(string path, Exception e)
+    {
+        scene.log.Error($"{path} : {e.Message}");
+        printLog.DebugLog(string.Format(CultureInfo.InvariantCulture, EditorMessages.SummaryNotDeleted, path), PrintLog.red);
     }
 
     /// <summary>Copies a level folder file of the raw data into the project's packaged LevelData.</summary>

@@ -13,6 +13,12 @@ public static class EditorMessages
     public const string NoSavedLevel = "저장된 레벨 데이터가 없습니다.";
     /// <summary>{0}: the LEVEL value of the file.</summary>
     public const string LoadDone = "레벨 {0} 로드 성공!";
+    /// <summary>{0}: the file; {1}: its cells; {2} × {3} = {4}: its GRID_X, GRID_Y and their cells.</summary>
+    public const string CellCountMismatch = "{0}: 셀 {1}개가 GRID_X × GRID_Y = {2} × {3} = {4}개와 맞지 않습니다.";
+    /// <summary>As <see cref="CellCountMismatch"/>, with more cells than the grid; {5}: the rows the editor opens it on.</summary>
+    public const string CellCountExtended = "{0}: 셀 {1}개가 GRID_X × GRID_Y = {2} × {3} = {4}개보다 많아 {5}줄로 엽니다.";
+    /// <summary>{0}: the file; {1}: its bubbles beyond the grid; {2} × {3}: the grid.</summary>
+    public const string BubblesBeyondGrid = "{0}: 버블 {1}개가 그리드 {2} × {3} 밖에 있어 저장하면 사라집니다.";
     /// <summary>A level file that is there but cannot be read; {0}: its path.</summary>
     public const string LoadUnreadable = "레벨 파일을 읽을 수 없습니다: {0}";
 
@@ -26,12 +32,20 @@ public static class EditorMessages
     // Saving.
     public const string FillAllData = "데이터를 모두 입력해주세요.";
     public const string LevelAboveZero = "Level 은 0 보다 커야합니다.";
+    /// <summary>{0}, {1}: the fewest and the most shots a level may give.</summary>
+    public const string ShotsRange = "'BUBBLE_COUNT 는' {0} 이상 {1} 이하여야 합니다.";
     public const string StarScores = "별점 점수를 정확히 입력해주세요.";
+    /// <summary>{0}, {1}: the fewest and the most coins a first clear may pay.</summary>
+    public const string RewardCoinRange = "'REWARD_COIN 은' {0} 이상 {1} 이하여야 합니다.";
     public const string StageRange = "'STAGE No. 는' 0 이상 999 이하여야 합니다.";
     public const string MissionRateRange = "'Mission Rate 는' 0 이상 1.00 이하여야 합니다.";
     public const string SaveFailed = "알수없는 오류로 저장 실패";
+    public const string SaveWhileBuilding = "그리드를 만드는 중에는 저장할 수 없습니다.";
     public const string SavedPrefix = "레벨";
     public const string SavedSuffix = " 저장 완료!";
+
+    // The release tools; {0}: the file.
+    public const string SummaryNotDeleted = "이전 요약 파일을 지울 수 없습니다: {0}";
 
     // The grid and the test play.
     /// <summary>{0}, {1}: the smallest and the largest side.</summary>

@@ -294,7 +294,7 @@ public sealed partial class GameManager
     {
         bool daily = IsDailyMission;
         levelData = ReadLevelTable(num, hideLog: false);
-        string? fault = LevelFileCheck.Check(levelData, csvReader.fullPath, daily, out var warnings, csvReader.firstRowAsWritten);
+        string? fault = LevelFileCheck.Check(levelData, csvReader.fullPath, daily, out var warnings, csvReader.firstRowAsWritten, (gridSizeX, gridSizeY));
         if (fault is not null)
         {
             scene.log.Error(fault);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Plimvora.Board;
 using Plimvora.Core;
 using Plimvora.Level;
 using Plimvora.Platform.Scene;
@@ -119,7 +120,11 @@ public sealed partial class UIManager
         float r = RoundRatio(currentRatio);
         string ratioText = currentRatio.ToString(CultureInfo.InvariantCulture);
         int gridX = gameManager.gridSizeX;
-        if (r >= 1.7778f)
+        if (gameManager.isLevelEditorTest)
+        {
+            SetEditorResolutionSize(ratioText, gridX);
+        }
+        else if (r >= 1.7778f)
         {
             scene.log.Log($"Screen Ratio : {ratioText} (Phone)");
             isTablet = false;
@@ -132,8 +137,7 @@ public sealed partial class UIManager
         }
         else
         {
-            // A test play from the level editor runs in the editor's landscape window, laid out as on a tablet.
-            scene.log.Log($"Screen Ratio : {ratioText} ({(gameManager.isLevelEditorTest ? "Editor" : "Tablet")})");
+            scene.log.Log($"Screen Ratio : {ratioText} (Tablet)");
             isTablet = true;
             currentScale = 1.7777778f / currentRatio;
             currentScaleVector = Vector3.One;
@@ -155,8 +159,51 @@ public sealed partial class UIManager
         float guideScale = MathF.Max(defaultCameraSize / 10.4f, 1f);
         if (bubbleShooter.guideLineEnableBox is { } guide) guide.localScale = new Vector3(guideScale, guideScale, 1);
         bubbleShooter.electricBoxSize = [3f * gridX, 0.5f];
+        // The laser's glow reaches across the board, however wide.
+        bubbleShooter.LaserEffectNode.localScale = gridX < 12 ? Vector3.One : new Vector3(gridX / 11f, 1, 1);
         PlaceBoosterButtons(r, gridX);
         ApplyScalers();
+    }
+
+    /// <summary>
+    /// The scale of a test play of 12 to 30 columns, (16 / 9)²: what stretches the game's portrait width across
+    /// the editor's 16:9 landscape window. The backgrounds take it in x and y, what follows the tablet width in x;
+    /// the rest of the interface keeps its size.
+    /// </summary>
+    public const float EditorWideScale = 3.1605332f;
+
+    /// <summary>
+    /// A test play in the editor's landscape window: the interface keeps its size, as on a tablet, and the top
+    /// bar and its cover span the board, or the whole view when the camera is fitted to a grid wider than 30.
+    /// </summary>
+    private void SetEditorResolutionSize(string ratioText, int gridX)
+    {
+        scene.log.Log($"Screen Ratio : {ratioText} (Editor)");
+        isTablet = true;
+        currentScaleVector = Vector3.One;
+        float r = RoundRatio(currentRatio);
+        if (gridX > 30)
+        {
+            currentScale = 1;
+            tabletScaleVector = Vector3.One;
+            backgroundScale = 1;
+            SetTopWidth(defaultCameraSize * 100 * defaultCameraSizeWidth / defaultCameraSizeHeight);
+        }
+        else if (gridX >= 12)
+        {
+            currentScale = EditorWideScale;
+            tabletScaleVector = new Vector3(EditorWideScale, 1, 1);
+            backgroundScale = EditorWideScale;
+            SetTopWidth(defaultCameraSize * 100 * 1.125f * gridX / 11f);
+        }
+        else
+        {
+            currentScale = 1;
+            tabletScaleVector = Vector3.One;
+            backgroundScale = r > backgroundVisibleRatio ? backgroundVisibleRatio / currentRatio : 1;
+            SetTopWidth(defaultCameraSize * 100 * 1.125f);
+        }
+        bubbleShooter.shooterHeight = bubbleShooter.iniShooterHeight;
     }
 
     // The wall picture's rail is 20 of its 32 pixels wide; 0.16 units put a 0.1-unit rail beside the board.
@@ -173,7 +220,7 @@ public sealed partial class UIManager
         {
             // The walls stand where the outermost bubbles end, whether or not the grid is built yet.
             // The rail fills the strip between the bubbles' reach and the view's edge, so it is seen whole.
-            float x = (side == 0 ? -1 : 1) * (gameManager.gridSizeX + 0.5f) * 0.5f;
+            float x = (side == 0 ? -1 : 1) * CellMaker.WallX(gameManager.gridSizeX);
             wallEdges[side].localPosition = new Vector3(x + (side == 0 ? -WallRailHalf : WallRailHalf), 0, 0);
             wallEdges[side].Sprite!.size = new Vector2(WallSpriteWidth, 2 * c + 2);
         }
@@ -198,13 +245,17 @@ public sealed partial class UIManager
 
     private const float LauncherPanelAnchor = 0.62f;
 
-    /// <summary>On wide phones the booster buttons move outward so they stay over the board's edges.</summary>
+    /// <summary>
+    /// On wide phones the booster buttons move outward so they stay over the board's edges. A test play keeps
+    /// the launcher bar at its own size in the middle of the editor's window, so its buttons keep their places
+    /// beside the launcher.
+    /// </summary>
     private void PlaceBoosterButtons(float r, int gridX)
     {
         float k = 347.9378f - 30.9278f * defaultCameraSizeWidth;
         foreach (var (button, home) in boosterButtons)
         {
-            if (gridX < 12 || r <= 1.7778f)
+            if (gridX < 12 || gameManager.isLevelEditorTest || r <= 1.7778f)
             {
                 button.Rect!.anchoredPosition = home;
                 continue;

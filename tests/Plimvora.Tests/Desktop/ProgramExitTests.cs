@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Plimvora.Core;
+using Plimvora.Desktop.Cli;
 using Plimvora.Platform.Store;
 using Plimvora.Tests.Platform.Store;
 
@@ -45,6 +46,22 @@ public sealed class ProgramExitTests : IDisposable
             Assert.False(File.Exists(shot));
             Assert.DoesNotContain("Screenshot:", output);
         }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{file}")]
+    public void An_unusable_editor_folder_is_a_usage_error_naming_its_flag_not_the_data_folder(string raw)
+    {
+        File.WriteAllText(folder.PathOf("a-file"), "");
+        var (exit, _, errors) = Run("--editor", "--raw-data", raw.Replace("{file}", folder.PathOf("a-file")), "--data-dir", folder.PathOf("data"));
+        Assert.Equal(CommandLine.UsageExitCode, exit);
+        // The first line is the message; the usage text follows it.
+        string message = errors.Split('\n')[0];
+        Assert.StartsWith("--raw-data", message);
+        Assert.DoesNotContain("saved state", message);
+        Assert.DoesNotContain("--data-dir", message);
+        Assert.False(Directory.Exists(folder.PathOf("data")));
     }
 
     [Theory]

@@ -45,6 +45,44 @@ public class EditorBadInputTests
         Assert.Equal(704, e.Editor.cellControlPool.Count);
     }
 
+    [Theory]
+    [InlineData(55, 5, "LevelData_1.csv: 셀 55개가 GRID_X × GRID_Y = 11 × 4 = 44개보다 많아 5줄로 엽니다.")]
+    [InlineData(30, 4, "LevelData_1.csv: 셀 30개가 GRID_X × GRID_Y = 11 × 4 = 44개와 맞지 않습니다.")]
+    [InlineData(44, 4, null)]
+    public void Cells_that_do_not_match_the_files_grid_are_named_and_all_of_them_are_shown_and_saved(int count, int rows, string? message)
+    {
+        // Every cell a bubble of its own colour, so a cell moved or lost shows.
+        var cells = Enumerable.Range(0, count).Select(n => $"O-1-1{n % 6}x");
+        using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1, cells: string.Join(";", cells), gridX: 11, gridY: 4, fill: false));
+        Assert.Equal((11, rows), (e.Editor.gridSizeX, e.Editor.gridSizeY));
+        Assert.Equal(message ?? "레벨 1 로드 성공!", e.Message);
+        if (message is not null)
+            Assert.Contains(e.Host.LogLines, l => l.Level == Plimvora.Core.LogLevel.Warning && l.Text.Contains(e.LevelFile(1), StringComparison.Ordinal)
+                                                  && l.Text.Contains($"CELL holds {count} cells, but its GRID_X × GRID_Y is 11 × 4 = 44 cells", StringComparison.Ordinal));
+        Assert.Equal(Enumerable.Range(0, count).Select(n => n % 6), e.Editor.cellControlPool.Where(c => c.BubbleOn).Select(c => c.colorNumber[0]));
+
+        e.Editor.IgnoreEdit();
+        Assert.True(e.Editor.DataSave());
+        var fields = File.ReadAllLines(e.LevelFile(1))[1].Split(',');
+        Assert.Equal(11 * rows, fields[1].Split(';').Length);
+        Assert.Equal(("11", rows.ToString(System.Globalization.CultureInfo.InvariantCulture)), (fields[14], fields[15]));
+        e.Click("LoadButton");
+        Assert.Equal("레벨 1 로드 성공!", e.Message);
+        Assert.Equal(count, e.Editor.cellControlPool.Count(c => c.BubbleOn));
+    }
+
+    [Fact]
+    public void Bubbles_a_smaller_grid_chosen_by_hand_cannot_hold_are_named_before_a_save_drops_them()
+    {
+        using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1, cells: "X-1-10x;O-1-11x;X-1-10x;X-1-10x;O-1-12x;O-1-13x"));
+        e.Editor.inputGridX.text = "2";
+        e.Editor.inputGridY.text = "2";
+        e.Click("GridChangeButton");
+        Assert.Equal(4, e.Editor.cellControlPool.Count);
+        Assert.Equal("LevelData_1.csv: 버블 2개가 그리드 2 × 2 밖에 있어 저장하면 사라집니다.", e.Message);
+        Assert.Contains(e.Host.LogLines, l => l.Level == Plimvora.Core.LogLevel.Warning && l.Text.Contains("2 bubbles", StringComparison.Ordinal) && l.Text.Contains(e.LevelFile(1), StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_raw_data_folder_that_is_not_there_is_reported_at_start_with_its_path()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plimvora.Editor;
 using Plimvora.Platform.Input;
 
@@ -322,6 +323,64 @@ public class EditorEditingTests
         Assert.False(e.Host.RequestClose());
         e.Click("QuitQuestion_Answer0");
         Assert.True(e.Host.RequestClose());
+    }
+
+    [Theory]
+    [InlineData("SaveQuestion", 2, false, 11)]
+    [InlineData("SaveQuestion", 2, true, 11)]
+    [InlineData("SaveQuestion", 1, false, 11)]
+    [InlineData("SaveQuestion", 0, true, 60)]
+    [InlineData("TestQuestion", 2, false, 11)]
+    [InlineData("GridQuestion", 1, true, 11)]
+    [InlineData("GridQuestion", 0, false, 60)]
+    [InlineData("QuitQuestion", 1, false, 11)]
+    public void A_click_on_a_question_button_never_paints_the_cell_under_it(string question, int answer, bool quickerThanAFrame, int width)
+    {
+        using var e = new EditorHost();
+        e.Data(null, null, "10", "20", "30", "40");
+        if (width != 11)
+        {
+            // On a wide grid the buttons at the sides lie over cells too.
+            e.Editor.inputGridX.text = width.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            e.Click("GridChangeButton");
+            Assert.True(e.Host.RunUntil(() => !e.Editor.isPopupOn, 5));
+        }
+        e.Editor.levelEdit = true;
+        switch (question)
+        {
+            case "SaveQuestion": e.Press(Key.Right); break;
+            case "TestQuestion": e.Click("TestButton"); break;
+            case "GridQuestion":
+                e.Editor.inputGridX.text = "12";
+                e.Click("GridChangeButton");
+                break;
+            case "QuitQuestion": Assert.False(e.Host.RequestClose()); break;
+        }
+        Assert.True(e.Host.RunUntil(() => e.Editor.isPopupOn, 1));
+        var canvas = e.Host.Scene.canvas;
+        var at = canvas.CanvasToScreen(canvas.BoundsOf(e.Host.Scene.canvasRoot.FindDeep(question + "_Answer" + answer)!)!.Value.center);
+        var world = e.Host.Scene.camera.ScreenToWorld(at);
+        var under = e.Editor.cellControlPool.MinBy(c => Vector2.Distance(new Vector2(c.node.position.X, c.node.position.Y), world))!;
+        Assert.True(Vector2.Distance(new Vector2(under.node.position.X, under.node.position.Y), world) < 0.5f, $"no cell lies under the button {world} {under.node.position} {e.Editor.gridSizeX}");
+
+        var input = e.Host.Scene.input;
+        e.Host.PointerMove(at.X, at.Y);
+        if (quickerThanAFrame)
+        {
+            input.QueuePointerDown(at);
+            input.QueuePointerUp(at);
+            e.Host.RunFrames(1);
+        }
+        else
+        {
+            e.Host.PointerDown(at.X, at.Y);
+            e.Host.PointerUp(at.X, at.Y);
+        }
+        e.Host.RunUntil(() => !e.Editor.cellMaker.isLoading, 5);
+        e.Host.RunFrames(2);
+
+        Assert.False(e.Editor.isPopupOn);
+        Assert.DoesNotContain(e.Editor.cellControlPool, c => c.BubbleOn);
     }
 
     [Fact]

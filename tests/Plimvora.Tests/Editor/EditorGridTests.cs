@@ -184,6 +184,48 @@ public class EditorGridTests
         Assert.True(e.Editor.gridPresetToggle[0].isOn);
     }
 
+    [Theory]
+    [InlineData("12", "64")]
+    [InlineData("11", "70")]
+    [InlineData("5", "5")]
+    public void A_size_typed_but_not_applied_is_not_saved_and_the_level_reopens_as_painted(string width, string rows)
+    {
+        using var e = new EditorHost();
+        e.Brush(colour: 3);
+        e.Paint(12, 30);
+        e.Data(null, null, "10", "20", "30", "40");
+        e.Type(e.Editor.inputGridX, width);
+        e.Type(e.Editor.inputGridY, rows);
+        e.Click("SaveButton");
+        Assert.Equal(PrintLog.green, e.Editor.printLog.color);
+        var fields = File.ReadAllLines(e.LevelFile(1))[1].Split(',');
+        Assert.Equal(("11", "64"), (fields[14], fields[15]));
+        Assert.Equal(704, fields[1].Split(';').Length);
+
+        e.Click("LoadButton");
+        Assert.Equal((11, 64), (e.Editor.gridSizeX, e.Editor.gridSizeY));
+        Assert.Equal([12, 30], e.Editor.cellControlPool.Where(c => c.BubbleOn).Select(c => c.cellNumber));
+    }
+
+    [Fact]
+    public void A_save_while_the_grid_is_being_built_is_refused_and_writes_nothing()
+    {
+        using var e = new EditorHost();
+        e.Data(null, null, "10", "20", "30", "40");
+        AskSize(e, "100", "100");
+        Assert.True(e.Editor.cellMaker.isLoading);
+        Assert.False(e.Editor.DataSave());
+        Assert.Equal(EditorMessages.SaveWhileBuilding, e.Message);
+        e.Click("SaveButton");
+        Assert.False(File.Exists(e.LevelFile(1)));
+
+        Assert.True(e.Host.RunUntil(() => !e.Editor.cellMaker.isLoading && !e.Editor.isPopupOn, 30));
+        Assert.True(e.Editor.DataSave());
+        var fields = File.ReadAllLines(e.LevelFile(1))[1].Split(',');
+        Assert.Equal(10000, fields[1].Split(';').Length);
+        Assert.Equal(("100", "100"), (fields[14], fields[15]));
+    }
+
     [Fact]
     public void After_a_test_play_on_a_custom_grid_the_editor_has_one_grid_and_its_input_works()
     {

@@ -40,6 +40,37 @@ public class EditorSaveTests
     }
 
     [Theory]
+    [InlineData("0", "0", "BUBBLE_COUNT")]
+    [InlineData("-5", "0", "BUBBLE_COUNT")]
+    [InlineData("abc", "0", "BUBBLE_COUNT")]
+    [InlineData("99999999999", "0", "BUBBLE_COUNT")]
+    [InlineData("301", "0", "BUBBLE_COUNT")]
+    [InlineData("1", "0", null)]
+    [InlineData("300", "1000", null)]
+    [InlineData("50", "-5", "REWARD_COIN")]
+    [InlineData("50", "1001", "REWARD_COIN")]
+    [InlineData("50", "abc", "REWARD_COIN")]
+    [InlineData("50", "99999999999", "REWARD_COIN")]
+    public void Shots_and_reward_coins_the_game_would_refuse_are_not_saved(string shots, string coins, string? field)
+    {
+        using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1));
+        string before = File.ReadAllText(e.LevelFile(1));
+        e.Data(null, shots, "100", "200", "300", "400", coins);
+        Assert.Equal(field is null, e.Editor.DataSave());
+        if (field is null)
+        {
+            var table = e.Editor.csvReader.Read("LevelData_1", hideLog: true);
+            Assert.Null(LevelFileCheck.Check(table, e.LevelFile(1)));
+            return;
+        }
+        Assert.StartsWith("'" + field, e.Message);
+        Assert.Equal(field == "BUBBLE_COUNT" ? string.Format(EditorMessages.ShotsRange, 1, LevelFileCheck.MaxShots)
+            : string.Format(EditorMessages.RewardCoinRange, 0, LevelFileCheck.MaxRewardCoin), e.Message);
+        Assert.Equal(PrintLog.red, e.Editor.printLog.color);
+        Assert.Equal(before, File.ReadAllText(e.LevelFile(1)));
+    }
+
+    [Theory]
     [InlineData("0")]
     [InlineData("-2")]
     public void A_level_number_below_1_is_refused(string level)
@@ -149,6 +180,54 @@ public class EditorSaveTests
         }
     }
 
+    /// <summary>
+    /// The temporary file is made a link to the device that refuses every write as a full disk does: the write
+    /// fails, and so does closing the half-written file, which flushes what is left.
+    /// </summary>
+    private static bool FillDisk(string temporary)
+    {
+        if (!File.Exists("/dev/full")) return false;
+        File.CreateSymbolicLink(temporary, "/dev/full");
+        return true;
+    }
+
+    [Fact]
+    public void A_save_on_a_full_disk_leaves_the_old_level_and_no_temporary_file()
+    {
+        using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1));
+        string before = File.ReadAllText(e.LevelFile(1));
+        e.Paint(30);
+        if (!FillDisk(e.LevelFile(1) + ".tmp")) return;
+        Assert.False(e.Editor.DataSave());
+        Assert.Equal(EditorMessages.SaveFailed, e.Message);
+        Assert.Equal(before, File.ReadAllText(e.LevelFile(1)));
+        Assert.Equal([e.LevelFile(1)], Directory.GetFileSystemEntries(Path.Combine(e.RawData, "LevelData")));
+        Assert.True(e.Editor.levelEdit);
+        Assert.Contains(e.Host.LogLines, l => l.Level == Plimvora.Core.LogLevel.Error && l.Text.Contains("LevelData_1.csv", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_writer_whose_file_cannot_be_closed_still_throws_its_temporary_file_away()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "plimvora-csv-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, "level.csv");
+        try
+        {
+            if (!FillDisk(path + ".tmp")) return;
+            var writer = new CsvFileWriter(path);
+            // One short row stays in the buffers: only the commit's flush, and then the close, meet the full disk.
+            writer.WriteRow(["short"]);
+            Assert.Throws<IOException>(writer.Commit);
+            writer.Dispose();
+            Assert.Empty(Directory.GetFileSystemEntries(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void The_editor_summary_counts_the_files_and_skips_a_missing_number_and_plain_levels()
     {
@@ -165,6 +244,45 @@ public class EditorSaveTests
         Assert.Equal(["LEVEL,LEVEL_DIFFICULTY,REWARD_COIN,REWARD_ITEM", "2,0,10,x0000", "3,2,0,x0100"], summary);
         Assert.Contains(e.Host.LogLines, l => l.Text.EndsWith("Ignore Jumping Index (Hell)", StringComparison.Ordinal));
         Assert.Contains(e.Host.LogLines, l => l.Text.EndsWith("LevelSummary_Editor.csv : 3 (2/1)", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_old_summary_that_cannot_be_deleted_is_reported_and_the_release_summary_goes_on()
+    {
+        string resources = Path.Combine(Path.GetTempPath(), "plimvora-resources-" + Guid.NewGuid().ToString("N"), "Resources");
+        string locked = Path.Combine(resources, "LevelData");
+        Directory.CreateDirectory(locked);
+        File.Copy(Path.Combine(Plimvora.Platform.Files.PackagedResources.LocateDefaultRoot(), "settings.json"), Path.Combine(resources, "settings.json"));
+        File.WriteAllText(Path.Combine(locked, "LevelSummary_30.csv"), "old");
+        string raw = Path.Combine(Path.GetTempPath(), "plimvora-editor-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(raw, "LevelData"));
+        File.WriteAllText(Path.Combine(raw, "LevelData", "LevelSummary_30.csv"), "old");
+        LevelFileWriter.Write(raw, 1, difficulty: 3);
+        var readOnly = Plimvora.Tests.Platform.Store.ReadOnlyFile.Make(locked);
+        try
+        {
+            if (!readOnly.Works) return; // neither rights nor an immutable flag hold on this machine
+            Plimvora.Editor.EditorStatic.testLevel = 1;
+            using var host = Plimvora.Hosting.GameHost.CreateHeadless(new Plimvora.Hosting.HeadlessOptions { Editor = true, RawDataDir = raw, ResourcesDir = resources });
+            host.Start();
+            Assert.True(host.RunUntil(() => host.Editor!.isReady, 10));
+            host.Editor!.ShowEditorOnly(true);
+            host.Editor.editorOnlyDataInputField[0].text = "1";
+            Assert.True(host.Click("ReleaseSummaryButton"));
+
+            string stuck = Path.Combine(locked, "LevelSummary_30.csv");
+            Assert.True(File.Exists(stuck));
+            Assert.Contains(host.LogLines, l => l.Level == Plimvora.Core.LogLevel.Error && l.Text.Contains(stuck, StringComparison.Ordinal));
+            Assert.Equal(string.Format(EditorMessages.SummaryNotDeleted, stuck), host.Editor.printLog.text);
+            Assert.False(File.Exists(Path.Combine(raw, "LevelData", "LevelSummary_30.csv")));
+            Assert.Equal(["LEVEL,LEVEL_DIFFICULTY,REWARD_COIN,REWARD_ITEM", "1,3,0,x0000"], File.ReadAllLines(Path.Combine(raw, "LevelData", "LevelSummary_1.csv")));
+        }
+        finally
+        {
+            readOnly.Dispose();
+            Directory.Delete(Path.GetDirectoryName(resources)!, recursive: true);
+            Directory.Delete(raw, recursive: true);
+        }
     }
 
     [Fact]

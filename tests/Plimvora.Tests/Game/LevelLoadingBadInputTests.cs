@@ -72,12 +72,39 @@ public class LevelLoadingBadInputTests
     [InlineData(1000, 2000, 3000, null)]
     public void NegativeStarScoresAndALowerCaseBoosterSlotAreWarnings(int star0, int star1, int star2, string? starWarning)
     {
-        string text = LevelFiles.Level(["O-1-10x", "O-1-10x", "O-1-11x"], star0: star0, star1: star1, star2: star2, item: "OoXXX");
+        // A whole 11 × 64 board, so the cells raise no warning of their own.
+        string[] cells = ["O-1-10x", "O-1-10x", "O-1-11x", .. Enumerable.Repeat("X-1-10x", 704 - 3)];
+        string text = LevelFiles.Level(cells, star0: star0, star1: star1, star2: star2, item: "OoXXX");
         var table = new List<Dictionary<string, object>> { ParsedRow(text) };
         Assert.Null(Plimvora.Level.LevelFileCheck.Check(table, "LevelData_5", false, out var warnings));
         Assert.Contains(warnings, w => w.Contains("ITEM \"OoXXX\"") && w.Contains("read as locked"));
         if (starWarning is null) Assert.Single(warnings);
         else Assert.Contains(warnings, w => w.StartsWith("Level file \"LevelData_5\" row 1: ", StringComparison.Ordinal) && w.Contains(starWarning));
+    }
+
+    [Theory]
+    [InlineData(3, ",11,64", "CELL holds 3 cells, but its GRID_X × GRID_Y is 11 × 64 = 704 cells")]
+    [InlineData(704, ",11,64", null)]
+    [InlineData(705, ",11,64", "CELL holds 705 cells, but its GRID_X × GRID_Y is 11 × 64 = 704 cells")]
+    [InlineData(40, ",20,2", "GRID_X × GRID_Y 20 × 2 is not the board's 11 × 64; its cells are laid out 11 to a row")]
+    [InlineData(704, ",20,64", "CELL holds 704 cells, but its GRID_X × GRID_Y is 20 × 64 = 1280 cells")]
+    [InlineData(700, "", "CELL holds 700 cells, but a level without GRID_X and GRID_Y is 11 × 64 = 704 cells")]
+    [InlineData(704, "", null)]
+    public void ACellCountThatDoesNotMatchTheGridIsAWarningNamingTheFileAndTheCounts(int count, string grid, string? warning)
+    {
+        string[] cells = ["O-1-10x", .. Enumerable.Repeat("X-1-10x", count - 1)];
+        string text = LevelFiles.Level(cells, item: "OOOOO");
+        text = grid.Length > 0 ? text.Replace(",11,64\n", grid + "\n", StringComparison.Ordinal)
+            : text.Replace(",GRID_X,GRID_Y", "", StringComparison.Ordinal).Replace(",11,64\n", "\n", StringComparison.Ordinal);
+        using var host = LevelFiles.StartWith(("LevelData/LevelData_3.csv", text));
+        host.Game.level = 3;
+        host.Game.GameStart();
+        host.RunSeconds(2.5);
+
+        Assert.True(host.Game.inGame);
+        var warnings = host.LogLines.Where(l => l.Level == LogLevel.Warning && (l.Text.Contains("CELL holds", StringComparison.Ordinal) || l.Text.Contains("GRID_X × GRID_Y", StringComparison.Ordinal))).ToList();
+        if (warning is null) Assert.Empty(warnings);
+        else Assert.Contains(warnings, l => l.Text.Contains("LevelData/LevelData_3\" row 1: " + warning, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -42,6 +42,12 @@ public sealed class UiDispatcher
 
     public Widget? Pressed => pressed;
 
+    /// <summary>
+    /// The latest press went down on a widget, so it belongs to the interface until the next press, also in the
+    /// frame of its release, when the widget may already have closed the window that lay over the world.
+    /// </summary>
+    public bool PressBeganOnWidget { get; private set; }
+
     /// <summary>The widget under the pointer, which has had its enter event and will have its exit event.</summary>
     public Widget? Hovered => hovered;
 
@@ -62,6 +68,7 @@ public sealed class UiDispatcher
     {
         if (!enabled)
         {
+            if (input.pointerDown) PressBeganOnWidget = false;
             pressed = null;
             hoverKnown = false;
             SetHovered(null);
@@ -74,6 +81,7 @@ public sealed class UiDispatcher
         if (input.pointerDown)
         {
             pressed = under;
+            PressBeganOnWidget = under is not null;
             Focus(pressed as TextField);
             pressed?.OnPointerDown(point);
             lastPoint = pressPoint = point;

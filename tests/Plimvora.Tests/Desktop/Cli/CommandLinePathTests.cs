@@ -20,6 +20,11 @@ public sealed class CommandLinePathTests : IDisposable
     [InlineData("--dump-clips", "", "needs a folder name")]
     [InlineData("--dump-clips", "{file}", "is a file")]
     [InlineData("--dump-clips", "{folder}/missing/clips", "does not exist")]
+    [InlineData("--raw-data", "", "needs a folder name")]
+    [InlineData("--raw-data", " ", "needs a folder name")]
+    [InlineData("--raw-data", "{file}", "is a file")]
+    [InlineData("--raw-data", "{folder}/missing/raw", "does not exist")]
+    [InlineData("--raw-data", "{readonly}", "cannot be written")]
     [InlineData("--check-image", "", "needs a file name")]
     [InlineData("--check-image", "{folder}", "is a folder")]
     public void A_path_that_cannot_be_used_is_a_usage_error_naming_the_flag(string flag, string value, string problem)
@@ -44,6 +49,8 @@ public sealed class CommandLinePathTests : IDisposable
     [InlineData("--dump-clips", "new-clips")]
     [InlineData("--dump-clips", ".")]
     [InlineData("--check-image", "not-made-yet.png")]
+    [InlineData("--raw-data", "new-raw-data")]
+    [InlineData("--raw-data", ".")]
     public void A_usable_path_is_taken(string flag, string name)
     {
         Assert.True(CommandLine.TryParse([flag, Path.Combine(folder.FullName, name)], out _, out string error), error);

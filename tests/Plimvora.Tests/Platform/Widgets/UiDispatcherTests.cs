@@ -122,6 +122,24 @@ public class UiDispatcherTests
     }
 
     [Fact]
+    public void A_press_on_a_button_stays_the_interfaces_through_its_release_until_the_next_press()
+    {
+        // The click hides the window, as a question window's answer does.
+        front.onClick += () => window.SetActive(false);
+        pointer.Press(OnFrontOnly);
+        Assert.True(scene.ui.PressBeganOnWidget);
+        scene.input.QueuePointerUp(scene.canvas.CanvasToScreen(OnFrontOnly));
+        bool duringRelease = false;
+        scene.AddUpdate(() => duringRelease |= scene.input.pointerHeld && scene.ui.PressBeganOnWidget);
+        scene.Step(BareScene.Frame);
+
+        Assert.Equal(["Front"], clicks);
+        Assert.True(duringRelease);
+        pointer.Press(OnFrontOnly);
+        Assert.False(scene.ui.PressBeganOnWidget);
+    }
+
+    [Fact]
     public void A_disabled_dispatcher_sends_presses_nowhere()
     {
         scene.ui.enabled = false;
