@@ -27,6 +27,7 @@ public static class InGameFailWindowBuilder
 
         hud.failWindow = window;
         manager.SetBackButton(WindowNames.fail, ok);
+        manager.SetMainButton(WindowNames.fail, ok);
         return (window, card);
     }
 }

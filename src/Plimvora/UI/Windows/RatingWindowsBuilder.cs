@@ -34,6 +34,7 @@ public static class RatingWindowsBuilder
         manager.thanksWindow = thanks;
         manager.SetBackButton(WindowNames.rate, later);
         manager.SetBackButton(WindowNames.rate_thanks, thanksOk);
+        manager.SetMainButton(WindowNames.rate_thanks, thanksOk);
 
         var opinion = kit.Window(popupCanvas, "OpinionWindow", new Vector2(860, 760), out var opinionCard);
         kit.Ribbon(opinionCard, "OpinionRibbon", "UI_Pop_Title_Bg_Blue", GameTexts.FeedbackTitle);
@@ -44,13 +45,14 @@ public static class RatingWindowsBuilder
         kit.Button(opinionPanel, "OpinionSendButton", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(440, 140), "UI_Button_Green", GameTexts.WriteUs, manager.OpinionSend, 56);
         var opinionThanks = ui.Group(opinionCard, "OpinionThanksPanel");
         kit.Title(opinionThanks, "OpinionThanksTitle", UiBuilder.Center, new Vector2(0, 60), new Vector2(740, 130), GameTexts.Thanks, 90, Palette.Gold);
-        kit.Button(opinionThanks, "OpinionThanksOkButton", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(400, 140), "UI_Button_Green", GameTexts.Ok, manager.OpinionWindowClose, 56);
+        var opinionThanksOk = kit.Button(opinionThanks, "OpinionThanksOkButton", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(400, 140), "UI_Button_Green", GameTexts.Ok, manager.OpinionWindowClose, 56);
         opinionThanks.SetActive(false);
         manager.opinionWindow = opinion;
         manager.opinionPanel = opinionPanel;
         manager.opinionThanksPanel = opinionThanks;
         manager.SetBackButton(WindowNames.opinion, close);
         manager.SetBackButton(WindowNames.opinion_thanks, close);
+        manager.SetMainButton(WindowNames.opinion_thanks, opinionThanksOk);
 
         var notice = ui.Group(popupCanvas, "LinkNotice");
         ui.Cover(notice, "LinkNoticeBackdrop", Palette.Dim);

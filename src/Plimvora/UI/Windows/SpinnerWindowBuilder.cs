@@ -58,6 +58,7 @@ public static class SpinnerWindowBuilder
 
         hud.spinnerWindow = window;
         ui.SetBackButton(WindowNames.spinner, close);
+        ui.SetMainButton(WindowNames.spinner, spin, stop);
 
         BuildReward(kit, popupCanvas, doubled: false);
         BuildReward(kit, popupCanvas, doubled: true);
@@ -84,6 +85,7 @@ public static class SpinnerWindowBuilder
             hud.spinnerRewardPictures2 = pictures;
             hud.spinnerRewardWindow2 = window;
             ui.SetBackButton(WindowNames.spinner_reward2, back);
+            ui.SetMainButton(WindowNames.spinner_reward2, back);
             return;
         }
         back = kit.Button(card, name + "Collect", UiBuilder.Bottom, new Vector2(-200, 120), new Vector2(360, 150), "UI_Button_Green", GameTexts.Collect, ui.CloseSpinnerRewardWindow, 60);
@@ -92,5 +94,6 @@ public static class SpinnerWindowBuilder
         hud.spinnerRewardPictures = pictures;
         hud.spinnerRewardWindow = window;
         ui.SetBackButton(WindowNames.spinner_reward, back);
+        ui.SetMainButton(WindowNames.spinner_reward, back);
     }
 }
