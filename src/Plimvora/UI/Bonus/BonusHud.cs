@@ -15,7 +15,7 @@ public sealed class BonusHud
     public Node? spinnerWindow, spinnerRewardWindow, spinnerRewardWindow2;
     /// <summary>Turns to the chosen segment, so the spinning wheel inside it stops with that segment at the pointer.</summary>
     public Node? spinnerRotater;
-    public Node? spinButton, stopButton, spinnerTimePill;
+    public Node? spinButton, stopButton;
     public Node[] spinnerRewardPictures = [], spinnerRewardPictures2 = [];
 
     public Node? freeCoinAlertWindow, freeCoinRewardWindow, freeCoinSoldOut;
