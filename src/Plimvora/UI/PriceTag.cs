@@ -15,16 +15,13 @@ public sealed class PriceTag
 {
     public const string AffordableSprite = "UI_Button_Green";
     public const string UnaffordableSprite = "UI_Button_Gray";
-    private const float ShakeSeconds = 0.35f;
-    private const float ShakeWidth = 16f;
-    private const int ShakeSwings = 4;
     private static readonly Color DimmedPrice = new(1f, 0.78f, 0.78f, 0.8f);
 
     private readonly SceneContext scene;
     private readonly Func<int> price;
     private readonly Func<int> coins;
     private readonly Node priceLabel;
-    private readonly Vector2 priceRest;
+    private readonly RefusalShake priceShake;
     private bool? shownAffordable;
 
     private readonly Func<bool> freeCoinsLeft;
@@ -39,7 +36,7 @@ public sealed class PriceTag
         this.freeCoinsButton = freeCoinsButton;
         this.freeCoinsLeft = freeCoinsLeft ?? (() => false);
         priceLabel = priceNode;
-        priceRest = priceNode.Rect?.anchoredPosition ?? Vector2.Zero;
+        priceShake = new RefusalShake(scene, priceNode);
         note?.SetActive(false);
     }
 
@@ -75,13 +72,7 @@ public sealed class PriceTag
     {
         errorSound();
         ShowNote();
-        if (priceLabel.Rect is not { } rect) return;
-        scene.tweens.Kill(priceLabel);
-        scene.tweens.Float(priceLabel, ShakeSeconds, Ease.Linear, t =>
-        {
-            float swing = MathF.Sin(t * MathF.PI * 2f * ShakeSwings) * ShakeWidth * (1f - t);
-            rect.anchoredPosition = priceRest + new Vector2(swing, 0);
-        }, () => rect.anchoredPosition = priceRest, realtime: true);
+        priceShake.Shake();
     }
 
     private void ShowNote()
