@@ -72,6 +72,7 @@ public sealed class GameHost : IDisposable
     public IReadOnlyList<string> AudioPlayed => (Ports.Audio as RecordingAudio)?.Played ?? [];
     public IReadOnlyList<HapticPulse> Haptics => (Ports.Haptics as RecordingHaptics)?.Pulses ?? [];
     public HeadlessDevice? Device => Ports.Device as HeadlessDevice;
+    public RecordingClipboard? Clipboard => Ports.Clipboard as RecordingClipboard;
 
     public static GameHost CreateHeadless(HeadlessOptions options)
     {
@@ -96,6 +97,7 @@ public sealed class GameHost : IDisposable
             Device = device,
             Audio = new RecordingAudio(),
             Haptics = new RecordingHaptics(),
+            Clipboard = new RecordingClipboard(),
             Prefs = prefs,
             Analytics = new RecordingAnalytics(),
             Atlas = new NameAtlas(SpriteNames.All),

@@ -56,13 +56,21 @@ public static class RatingWindowsBuilder
 
         var notice = ui.Group(popupCanvas, "LinkNotice");
         ui.Cover(notice, "LinkNoticeBackdrop", Palette.Dim);
-        var noticeCard = kit.Scaled(ui.Panel(notice, "LinkNoticeCard", UiBuilder.Center, Vector2.Zero, new Vector2(900, 560)));
-        kit.Body(noticeCard, "LinkNoticeText", UiBuilder.Top, new Vector2(0, -110), new Vector2(800, 130), GameTexts.NoOpener, 42);
-        var address = kit.Body(noticeCard, "LinkNoticeAddress", UiBuilder.Center, new Vector2(0, 10), new Vector2(820, 110), "", 34);
+        var noticeCard = kit.Scaled(ui.Panel(notice, "LinkNoticeCard", UiBuilder.Center, Vector2.Zero, new Vector2(940, 1000)));
+        kit.Body(noticeCard, "LinkNoticeText", UiBuilder.Top, new Vector2(0, -100), new Vector2(840, 130), GameTexts.NoOpener, 42);
+        // The whole address at the size of the text around it, broken at its slashes and escapes over as many
+        // lines as it needs, on a pale field that shows where it begins and ends.
+        var field = ui.Image(noticeCard, "LinkNoticeAddressField", UiBuilder.Center, new Vector2(0, 40), new Vector2(860, 500), "UI_White", new Color(0.93f, 0.94f, 1f, 1f));
+        var address = kit.Body(field, "LinkNoticeAddress", UiBuilder.Center, Vector2.Zero, new Vector2(820, 470), "", 38);
         address.node.Text!.color = Color.FromHex(0x3A5BD0);
-        kit.Button(noticeCard, "LinkNoticeOkButton", UiBuilder.Bottom, new Vector2(0, 100), new Vector2(360, 130), "UI_Button_Green", GameTexts.Ok, manager.LinkNoticeClose, 54);
+        var copied = kit.Body(noticeCard, "LinkNoticeCopied", UiBuilder.Bottom, new Vector2(0, 220), new Vector2(840, 56), GameTexts.AddressCopied, 38);
+        copied.node.Text!.color = Color.FromHex(0x2E9E4A);
+        copied.node.SetActive(false);
+        kit.Button(noticeCard, "LinkNoticeCopyButton", UiBuilder.Bottom, new Vector2(-190, 110), new Vector2(440, 130), "UI_Button_Blue", GameTexts.CopyAddress, manager.LinkNoticeCopy, 46);
+        kit.Button(noticeCard, "LinkNoticeOkButton", UiBuilder.Bottom, new Vector2(240, 110), new Vector2(340, 130), "UI_Button_Green", GameTexts.Ok, manager.LinkNoticeClose, 54);
         notice.SetActive(false);
         manager.linkNotice = notice;
         manager.linkNoticeAddress = address;
+        manager.linkNoticeCopied = copied.node;
     }
 }
