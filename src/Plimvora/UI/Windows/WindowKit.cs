@@ -177,14 +177,14 @@ public sealed class WindowKit
         ui.Image(button.node, name + "_Coin", UiBuilder.Center, new Vector2(-78, 5), new Vector2(88, 88), "UI_Coin");
         var label = Title(button.node, name + "_Price", UiBuilder.Center, new Vector2(42, 5), new Vector2(180, 100), price().ToString(CultureInfo.InvariantCulture), 68);
         var note = ui.Panel(parent, name + "_Note", anchor, position + new Vector2(0, -PriceNoteBelow), PriceNoteSize, "UI_Panel_Dark");
-        var text = Title(note, name + "_NoteText", UiBuilder.Center, new Vector2(-180, 0), new Vector2(380, 80), GameTexts.NotEnoughCoins, 36, Palette.Soft);
+        var text = Title(note, name + "_NoteText", UiBuilder.Center, new Vector2(-180, 0), new Vector2(380, 92), GameTexts.NotEnoughCoins, 36, Palette.Soft);
         var freeCoins = Button(note, name + "_FreeCoins", UiBuilder.Center, new Vector2(200, 0), new Vector2(340, 80), "UI_Button_Blue", GameTexts.FreeCoins,
             () => uiManager.OpenFreeCoinWindowOver(window), 36);
         // Without the free-coins button the note's text takes the whole pill.
         freeCoins.node.ActiveChanged += shown =>
         {
             text.node.Rect!.anchoredPosition = new Vector2(shown ? -180 : 0, 0);
-            text.node.Rect.sizeDelta = new Vector2(shown ? 380 : PriceNoteSize.X - 40, 80);
+            text.node.Rect.sizeDelta = new Vector2(shown ? 380 : PriceNoteSize.X - 40, 92);
         };
         tag = new PriceTag(scene, button, label.node, price, () => game.coin, note, freeCoins.node, () => uiManager.FreeCoinsLeftToday);
         uiManager.priceTags.Add(tag);
@@ -192,8 +192,8 @@ public sealed class WindowKit
     }
 
     /// <summary>The "Not enough coins" pill: its size, and how far its centre lies below the price button's.</summary>
-    public static readonly Vector2 PriceNoteSize = new(760, 92);
-    public const float PriceNoteBelow = 75 + 4 + 46;
+    public static readonly Vector2 PriceNoteSize = new(760, 100);
+    public const float PriceNoteBelow = 75 + 4 + 50;
 
     /// <summary>The coin balance in a dark pill; the caller adds its label to the game's coin labels.</summary>
     public Label CoinBox(Node parent, string name, Vector2 anchor, Vector2 position)
