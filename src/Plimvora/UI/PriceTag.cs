@@ -1,4 +1,3 @@
-using System.Numerics;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
@@ -22,9 +21,8 @@ public sealed class PriceTag
     private readonly Func<int> coins;
     private readonly Node priceLabel;
     private readonly RefusalShake priceShake;
-    private bool? shownAffordable;
-
     private readonly Func<bool> freeCoinsLeft;
+    private bool? shownAffordable;
 
     public PriceTag(SceneContext scene, Button button, Node priceNode, Func<int> price, Func<int> coins, Node? note = null, Node? freeCoinsButton = null, Func<bool>? freeCoinsLeft = null)
     {

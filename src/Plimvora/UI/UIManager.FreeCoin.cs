@@ -15,14 +15,11 @@ public sealed partial class UIManager
     /// <summary>The in-level offer the free-coin window was opened over; none when it opened from the main screen.</summary>
     private string? freeCoinOfferWindow;
 
-    /// <summary>Some of today's free-coin videos are still to be watched.</summary>
-    public bool FreeCoinsLeftToday
+    /// <summary>Some of today's free-coin videos are still to be watched (a new day counts from 0 again).</summary>
+    public bool HasFreeCoinsLeftToday()
     {
-        get
-        {
-            FreeCoinDayCheck();
-            return freeCoinCount < FreeCoinsPerDay;
-        }
+        FreeCoinDayCheck();
+        return freeCoinCount < FreeCoinsPerDay;
     }
 
     /// <summary>

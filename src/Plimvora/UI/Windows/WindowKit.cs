@@ -186,7 +186,7 @@ public sealed class WindowKit
             text.node.Rect!.anchoredPosition = new Vector2(shown ? -180 : 0, 0);
             text.node.Rect.sizeDelta = new Vector2(shown ? 380 : PriceNoteSize.X - 40, 92);
         };
-        tag = new PriceTag(scene, button, label.node, price, () => game.coin, note, freeCoins.node, () => uiManager.FreeCoinsLeftToday);
+        tag = new PriceTag(scene, button, label.node, price, () => game.coin, note, freeCoins.node, uiManager.HasFreeCoinsLeftToday);
         uiManager.priceTags.Add(tag);
         return button;
     }
