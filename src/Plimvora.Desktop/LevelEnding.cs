@@ -1,3 +1,4 @@
+using Plimvora.Game;
 using Plimvora.Hosting;
 using Plimvora.UI;
 
@@ -5,7 +6,8 @@ namespace Plimvora.Desktop;
 
 /// <summary>
 /// Ends the level on screen once, as soon as it is being played: won for "clear", lost for "fail", so the
-/// result window can be looked at (and photographed) in any language without playing the level through.
+/// result window can be looked at (and photographed) in any language without playing the level through; or
+/// leaves ten shots ("offer": the extra-shots button is in) or none ("out_of_shot": the out-of-shots window).
 /// </summary>
 public sealed class LevelEnding(string show)
 {
@@ -17,7 +19,19 @@ public sealed class LevelEnding(string show)
         done = true;
         // A player's first touch of the board puts the level's hint away; no touch comes here.
         foreach (var box in host.Game.levelTutorialBox) box?.SetActive(false);
-        if (show == "clear") host.Game.LevelClear();
-        else host.Game.LevelFail();
+        switch (show)
+        {
+            case "clear": host.Game.LevelClear(); break;
+            case "offer":
+                host.Shooter.leftBubbleCount = GameManager.plusBubbleShots;
+                host.Game.hud.leftBubbleCountLabel.text = GameManager.plusBubbleShots.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                host.Game.hud.bubblePlusButton.SetActive(true);
+                break;
+            case "out_of_shot":
+                host.Shooter.leftBubbleCount = 0;
+                host.Game.PlusBubbleWindowOpen();
+                break;
+            default: host.Game.LevelFail(); break;
+        }
     }
 }

@@ -156,6 +156,7 @@ public sealed class DesktopPorts : IDisposable
             Device = Device,
             Audio = Audio,
             Haptics = Haptics,
+            Clipboard = new RaylibClipboard(),
             Prefs = prefs,
             Analytics = analytics,
             Notifier = new CommandNotifier(Log),

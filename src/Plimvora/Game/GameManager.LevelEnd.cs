@@ -288,11 +288,31 @@ public sealed partial class GameManager
         ShowRibbon(hud.failRibbon);
         SetText(hud.failScoreLabel, ScoreText());
 
+        PlaceFailButtons();
         SlideIn(hud.failWindow);
         sdkManager.SendAnalytics_I_Scene_Fail(earned);
         uiManager.OpenWindow(WindowNames.fail);
         SetShown(hud.failScoreLabel?.node, !IsDailyMission);
         ieLevelFailCoroutine = null;
+    }
+
+    /// <summary>Where the fail window's OK button sits beside Retry; alone (a daily mission) it takes the middle.</summary>
+    public Vector2 failOkButtonBesideRetryPosition = new(200, -270);
+
+    // A daily mission is started from its own window, so its fail offers only the way back to the map.
+    private void PlaceFailButtons()
+    {
+        bool daily = IsDailyMission;
+        SetShown(hud.failRetryButton, !daily);
+        if (hud.failOkButton?.Rect is { } rect)
+            rect.anchoredPosition = daily ? clearOkButtonAlonePosition : failOkButtonBesideRetryPosition;
+    }
+
+    /// <summary>The fail window's retry control: the fade ends in the same level's start.</summary>
+    public void RetryFailedLevel()
+    {
+        goToNextLevel = !IsDailyMission;
+        CloseFailWindow();
     }
 
     /// <summary>The fail window's close control: back to the main screen through the fade.</summary>

@@ -73,6 +73,7 @@ public sealed class GameHost : IDisposable
     public IReadOnlyList<string> AudioPlayed => (Ports.Audio as RecordingAudio)?.Played ?? [];
     public IReadOnlyList<HapticPulse> Haptics => (Ports.Haptics as RecordingHaptics)?.Pulses ?? [];
     public HeadlessDevice? Device => Ports.Device as HeadlessDevice;
+    public RecordingClipboard? Clipboard => Ports.Clipboard as RecordingClipboard;
 
     public static GameHost CreateHeadless(HeadlessOptions options)
     {
@@ -98,6 +99,7 @@ public sealed class GameHost : IDisposable
             Device = device,
             Audio = new RecordingAudio(),
             Haptics = new RecordingHaptics(),
+            Clipboard = new RecordingClipboard(),
             Prefs = prefs,
             Analytics = new RecordingAnalytics(),
             Atlas = new NameAtlas(SpriteNames.All),

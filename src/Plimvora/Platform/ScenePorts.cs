@@ -12,6 +12,7 @@ public sealed class ScenePorts
     public required IDevice Device { get; init; }
     public required IAudio Audio { get; init; }
     public required IHaptics Haptics { get; init; }
+    public required IClipboard Clipboard { get; init; }
     public required IPreferenceStore Prefs { get; init; }
     public required IAnalytics Analytics { get; init; }
     /// <summary>The desktop's notification service; none: reminders show inside the game.</summary>

@@ -66,6 +66,8 @@ public sealed class InGameHud
     public Node failWindow = null!;
     public UiImage[] failStars = new UiImage[3];
     public Label failScoreLabel = null!;
+    public Node failOkButton = null!;
+    public Node failRetryButton = null!;
     public Node clearPopUp = null!;
     public Node clearWindow = null!;
     public UiImage clearRibbon = null!;

@@ -140,7 +140,7 @@ public sealed partial class UIManager
         for (int i = 0; i < pictures.Length; i++) pictures[i].SetActive(i == index);
     }
 
-    private static Node? At(Node[] nodes, int i) => i >= 0 && i < nodes.Length ? nodes[i] : null;
+    private static T? At<T>(T?[] items, int i) where T : class => i >= 0 && i < items.Length ? items[i] : null;
 
     private static void Shown(Node? node, bool shown) => node?.SetActive(shown);
 }

@@ -35,6 +35,12 @@ public sealed partial class UIManager
         if (gameManager.dailyMissionCount == 0 || !IsMissionUnlocked(type) || !IsMissionAvailable(type, logMissing: true))
         {
             audioManager.ErrorSoundPlay();
+            // Seen as well as heard: the play button shakes, and a locked difficulty wiggles its lock.
+            if (type is >= 1 and <= 4)
+            {
+                At(bonusHud.missionPlayShakes, type - 1)?.Shake();
+                if (bonusHud.missionCardLocks[type - 1] is { activeInHierarchy: true }) At(bonusHud.missionLockWiggles, type - 1)?.Wiggle();
+            }
             return;
         }
         PlayDailyMission(type);
@@ -80,9 +86,10 @@ public sealed partial class UIManager
             bonusHud.missionCardLocks[type - 1]?.SetActive(!unlocked);
             if (bonusHud.missionPlayButtons[type - 1] is { } play)
             {
-                play.interactable = available && unlocked;
+                // A locked difficulty still answers a tap, with its refusal; a missing one does not.
+                play.interactable = available;
                 // A difficulty that cannot be played looks grey and flat, one that can is green.
-                if (play.node.Image is { } face) face.sprite = scene.atlas.GetSprite(play.interactable ? "UI_Button_Green" : "UI_Button_Gray");
+                if (play.node.Image is { } face) face.sprite = scene.atlas.GetSprite(available && unlocked ? "UI_Button_Green" : "UI_Button_Gray");
             }
             SetLabel(bonusHud.missionStateLabels[type - 1],
                 languageManager.Text(!available ? GameTexts.Unavailable : cleared ? GameTexts.Cleared : unlocked ? GameTexts.Play : GameTexts.Locked));

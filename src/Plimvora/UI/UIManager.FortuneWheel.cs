@@ -124,10 +124,10 @@ public sealed partial class UIManager
     /// <summary>The wheel window's close control; a spin under way keeps turning and pays when it stops.</summary>
     public void CloseSpinnerWindow() => CloseBonusWindow(bonusHud.spinnerWindow);
 
+    /// <summary>The spin button only while the wheel is ready, the stop button only while it turns unstopped.</summary>
     private void ShowSpinButtons(bool spinning)
     {
-        bonusHud.spinButton?.SetActive(!spinning);
+        bonusHud.spinButton?.SetActive(!spinning && fortuneWheelTimeCount <= 0);
         bonusHud.stopButton?.SetActive(spinning && !spinnerStop);
-        bonusHud.spinnerTimePill?.SetActive(!spinning);
     }
 }

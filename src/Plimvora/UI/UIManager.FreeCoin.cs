@@ -1,4 +1,5 @@
 using System.Globalization;
+using Plimvora.Platform.Scene;
 using Plimvora.Save;
 using Plimvora.UI.Bonus;
 
@@ -10,6 +11,33 @@ public sealed partial class UIManager
     public int freeCoinCount;
 
     public const int FreeCoinsPerDay = 5, FreeCoinAmount = 10;
+
+    /// <summary>The in-level offer the free-coin window was opened over; none when it opened from the main screen.</summary>
+    private string? freeCoinOfferWindow;
+
+    /// <summary>Some of today's free-coin videos are still to be watched (a new day counts from 0 again).</summary>
+    public bool HasFreeCoinsLeftToday()
+    {
+        FreeCoinDayCheck();
+        return freeCoinCount < FreeCoinsPerDay;
+    }
+
+    /// <summary>
+    /// The free-coin window over an in-level offer that the player cannot pay for: it and its reward window
+    /// stand over the level while it is open, and closing it goes back to the offer.
+    /// </summary>
+    public void OpenFreeCoinWindowOver(string offerWindow)
+    {
+        freeCoinOfferWindow = offerWindow;
+        foreach (var window in FreeCoinWindows()) window.SetParent(gameManager.gamePopupCanvas);
+        OpenFreeCoinWindow();
+    }
+
+    private IEnumerable<Node> FreeCoinWindows()
+    {
+        if (bonusHud.freeCoinAlertWindow is { } alert) yield return alert;
+        if (bonusHud.freeCoinRewardWindow is { } reward) yield return reward;
+    }
 
     /// <summary>
     /// A new calendar day starts the free coins again; the count and gauge are redrawn. A day counts once however
@@ -109,7 +137,24 @@ public sealed partial class UIManager
         OpenWindow(WindowNames.free_coin_alert);
     }
 
-    public void CloseFreeCoinWindow() => CloseBonusWindow(bonusHud.freeCoinAlertWindow);
+    public void CloseFreeCoinWindow()
+    {
+        if (freeCoinOfferWindow is not { } offer)
+        {
+            CloseBonusWindow(bonusHud.freeCoinAlertWindow);
+            return;
+        }
+        freeCoinOfferWindow = null;
+        audioManager.ScrollSoundPlay();
+        if (bonusHud.freeCoinAlertWindow is { } window)
+            SlideOutHud(window, () =>
+            {
+                // Back with the main screen's windows once it has slid away, unless it was opened over an offer again.
+                if (freeCoinOfferWindow is null)
+                    foreach (var moved in FreeCoinWindows()) moved.SetParent(mainPopupCanvas);
+            });
+        OpenWindow(offer);
+    }
 
     private void ShowFreeCoinCount()
     {

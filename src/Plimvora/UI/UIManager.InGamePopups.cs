@@ -164,6 +164,12 @@ public sealed partial class UIManager
         if (BeginClosing(gameManager.hud.failWindow)) gameManager.CloseFailWindow();
     }
 
+    /// <summary>The fail window's retry: the same level again after the fade.</summary>
+    public void FailWindowRetry()
+    {
+        if (BeginClosing(gameManager.hud.failWindow)) gameManager.RetryFailedLevel();
+    }
+
     /// <summary>The reward window's button: the rewards are paid already; play leads on.</summary>
     public void RewardWindowClose()
     {

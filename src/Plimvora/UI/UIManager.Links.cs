@@ -9,7 +9,8 @@ namespace Plimvora.UI;
 /// <summary>
 /// The links of the settings and rating windows: the store page, the maker's other games, the terms and the
 /// privacy policy (in Korean on a Korean device), and the support mail. Only web and mail links are opened;
-/// when the system has nothing to open them with, the window says so and shows the address.
+/// when the system has nothing to open them with, the window says so and shows the address, with a button
+/// that copies it for the player to paste into a browser or mail program.
 /// </summary>
 public sealed partial class UIManager
 {
@@ -18,6 +19,10 @@ public sealed partial class UIManager
     /// <summary>The notice that no program could open a link, with the address to copy by hand.</summary>
     public Node? linkNotice { get; set; }
     public Label? linkNoticeAddress { get; set; }
+    /// <summary>"Address copied", shown once the notice's copy button has put the address on the clipboard.</summary>
+    public Node? linkNoticeCopied { get; set; }
+    /// <summary>The address the notice shows, as the copy button puts it on the clipboard.</summary>
+    public string? linkNoticeLink { get; private set; }
 
     public void ReviewURLOpen() => OpenLink(scene.Ports.Settings.Get("storeAddress"));
     public void MoreGames() => OpenLink(scene.Ports.Settings.Get("moreGamesAddress"));
@@ -81,7 +86,9 @@ public sealed partial class UIManager
         scene.log.Warning($"No program to open links: showing the address {link}");
         if (linkNotice is not null)
         {
+            linkNoticeLink = link;
             if (linkNoticeAddress is not null) linkNoticeAddress.text = link;
+            linkNoticeCopied?.SetActive(false);
             linkNotice.SetActive(true);
             linkNotice.SetAsLastSibling();
         }
@@ -90,4 +97,12 @@ public sealed partial class UIManager
 
     /// <summary>The notice's OK button.</summary>
     public void LinkNoticeClose() => linkNotice?.SetActive(false);
+
+    /// <summary>The notice's copy button: the address goes on the system's clipboard, and the notice says so.</summary>
+    public void LinkNoticeCopy()
+    {
+        if (linkNoticeLink is null) return;
+        scene.Ports.Clipboard.SetText(linkNoticeLink);
+        linkNoticeCopied?.SetActive(true);
+    }
 }

@@ -21,26 +21,27 @@ public sealed partial class UIManager
 
     /// <summary>
     /// Opens the start window of a level, or of today's daily mission of type <paramref name="level"/> (1–4)
-    /// while <see cref="isDailyMission"/> is set. A locked level, or one beyond the last, only sounds the error.
+    /// while <see cref="isDailyMission"/> is set. A locked level, or one beyond the last, only sounds the error;
+    /// false then, so the control that asked can show the refusal too.
     /// </summary>
-    public void MissionWindowOpen(int level)
+    public bool MissionWindowOpen(int level)
     {
         if (isDailyMission)
         {
             OpenDailyMissionWindow(level);
-            return;
+            return true;
         }
         isPlayingDailyMission = false;
         var prefs = scene.Ports.Prefs;
         if (!gameManager.csvReader.isLevelEditor && level > prefs.GetInt(Keys.CLEAR_LEVEL, 0) + 1)
         {
             Refuse();
-            return;
+            return false;
         }
         if (level > gameManager.levelCount || level < 1)
         {
             Refuse();
-            return;
+            return false;
         }
         gameManager.level = level;
         SetMissionTitleAndStars(level);
@@ -49,6 +50,7 @@ public sealed partial class UIManager
         if (d is < 0 or > 3) d = 0;
         ShowMissionDifficulty(GlobalDefine.atlasUI_Ribbon[d], d - 1);
         ShowMissionWindow();
+        return true;
     }
 
     private void OpenDailyMissionWindow(int type)

@@ -92,6 +92,7 @@ public sealed partial class UIManager
             fortuneWheelWaitWindow?.SetActive(false);
         }
         else fortuneWheelWaitWindow?.SetActive(true);
+        if (spinnerControl is { isSpinning: false }) ShowSpinButtons(spinning: false);
         RefreshBadges();
     }
 

@@ -22,6 +22,7 @@ public static class BareScene
             Device = new HeadlessDevice { ScreenWidth = screenWidth, ScreenHeight = screenHeight },
             Audio = new RecordingAudio(),
             Haptics = new RecordingHaptics(),
+            Clipboard = new RecordingClipboard(),
             Prefs = new MemoryPreferenceStore(),
             Analytics = new RecordingAnalytics(),
             Atlas = new NameAtlas(["UI_White", "UI_Panel", "UI_Button"]),

@@ -20,6 +20,8 @@ public class TextFitTests
     [InlineData("Level failed", 60, 20, "Level failed", 0.5f)]
     // One long word cannot break: it shrinks.
     [InlineData("Nutzungsbedingungen", 95, 60, "Nutzungsbedingungen", 0.5f)]
+    // An address has no spaces but breaks at its joints, at full size.
+    [InlineData("https://plimvora.example/terms", 170, 60, "https://plimvora.\nexample/terms", 1f)]
     public void ATextBreaksIntoLinesBeforeItShrinks(string text, float width, float height, string shown, float scale)
     {
         var fit = TextFit.Fit(text, 20, width, height, wrap: true, Measure);
@@ -52,6 +54,11 @@ public class TextFitTests
     [InlineData("Pause\u00a0!", new[] { "Pause\u00a0!" })]
     // Thai without spaces is one piece: it shrinks rather than break inside a word.
     [InlineData("ยอดเยี่ยม", new[] { "ยอดเยี่ยม" })]
+    // An address breaks after its slashes, dots, "@", "&" and "=", before "?" and an escape, never inside "//".
+    [InlineData("https://plimvora.example/terms", new[] { "https://", "plimvora.", "example/", "terms" })]
+    [InlineData("mailto:a@b.c?subject=Hi%20there&body=x", new[] { "mailto:a@", "b.", "c", "?subject=", "Hi", "%20there&", "body=", "x" })]
+    // A sentence that only mentions an address keeps breaking between its words.
+    [InlineData("See https://a.b/c now", new[] { "See ", "https://a.b/c ", "now" })]
     public void LinesBreakWhereTheScriptAllows(string text, string[] pieces) =>
         Assert.Equal(pieces, TextFit.Pieces(text));
 }

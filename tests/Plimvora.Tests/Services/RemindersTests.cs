@@ -190,7 +190,7 @@ public class RemindersTests
         host.Dispose();
         var withNotifier = GameHost.Create(new Plimvora.Platform.ScenePorts
         {
-            Log = ports.Log, Device = ports.Device, Audio = ports.Audio, Haptics = ports.Haptics,
+            Log = ports.Log, Device = ports.Device, Audio = ports.Audio, Haptics = ports.Haptics, Clipboard = ports.Clipboard,
             Prefs = new Plimvora.Platform.Store.MemoryPreferenceStore(), Analytics = ports.Analytics, Atlas = ports.Atlas,
             Resources = ports.Resources, RawDataDir = ports.RawDataDir, Settings = ports.Settings, Seed = 1, Notifier = notifier,
         });

@@ -94,6 +94,47 @@ public class FortuneWheelTests
         Assert.Equal(UIManager.TimeText(ui.fortuneWheelTimeCount), ui.fortuneWheelTimeLabel[0].text);
     }
 
+    [Fact]
+    public void TheWheelWindowShowsOneThingAtATimeUnderTheWheel()
+    {
+        using var fixture = new TimedBonusFixture();
+        using var host = fixture.Launch(At("2026-12-24 10:00"));
+        var ui = host.Ui;
+        Assert.True(host.Click("SpinnerButton"));
+        Assert.True(host.RunUntil(() => ui.currentWindow == WindowNames.spinner, 2));
+        string spin = host.Game.languageManager.Text(GameTexts.Spin);
+
+        // Ready: the green button alone says "Spin!", with no countdown or second "Spin!" above it.
+        Assert.Equal(["SpinnerSpin"], ShownControls(host));
+        Assert.Equal([spin], ShownWheelTexts(host, spin));
+
+        Assert.True(host.Click("SpinnerSpin"));
+        host.RunFrames(2);
+        Assert.Equal(["SpinnerStop"], ShownControls(host));
+        Assert.Empty(ShownWheelTexts(host, spin));
+
+        Assert.True(host.Click("SpinnerStop"));
+        Assert.True(host.RunUntil(() => ui.currentWindow == WindowNames.spinner_reward, 8));
+        Assert.True(host.Click("SpinnerRewardWindowCollect"));
+        Assert.True(host.RunUntil(() => ui.currentWindow == WindowNames.spinner, 2));
+        host.RunSeconds(1.1);
+
+        // Waiting: the cover alone, its countdown shown once and nothing of the spin button under it.
+        Assert.Equal(["SpinnerWaitCover"], ShownControls(host));
+        Assert.Equal([UIManager.TimeText(ui.fortuneWheelTimeCount)], ShownWheelTexts(host, spin));
+    }
+
+    // The three things that take turns under the wheel, those on screen.
+    private static string[] ShownControls(Plimvora.Hosting.GameHost host) =>
+        new[] { "SpinnerSpin", "SpinnerStop", "SpinnerWaitCover" }
+            .Where(name => host.Scene.canvasRoot.FindDeep(name)!.activeInHierarchy).ToArray();
+
+    // Every text on the wheel's window that reads "Spin!" or a countdown.
+    private static string[] ShownWheelTexts(Plimvora.Hosting.GameHost host, string spin) =>
+        host.Scene.canvasRoot.FindDeep("SpinnerWindowCard")!.DepthFirst()
+            .Where(n => n.activeInHierarchy && n.Text is { } t && (t.text == spin || System.Text.RegularExpressions.Regex.IsMatch(t.text, @"^\d{2,}:\d{2}:\d{2}$")))
+            .Select(n => n.Text!.text).ToArray();
+
     private static (int, int, int, int, int) Expected((int coin, int b0, int b1, int b2, int b3) had, GiftRow gift)
     {
         int[] boosters = [had.b0, had.b1, had.b2, had.b3];

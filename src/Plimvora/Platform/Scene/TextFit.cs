@@ -69,9 +69,11 @@ public static class TextFit
     /// <summary>
     /// Cuts a text where a line may break: after each space, and around every Chinese or Japanese character
     /// (punctuation that closes stays with the character before it, punctuation that opens with the one after).
+    /// A web or mail address breaks at its own joints instead (see <see cref="AddressPieces"/>).
     /// </summary>
     public static List<string> Pieces(string text)
     {
+        if (IsAddress(text)) return AddressPieces(text);
         var pieces = new List<string>();
         var piece = new StringBuilder();
         void Flush()
@@ -99,6 +101,39 @@ public static class TextFit
             else if (ideograph && !nextCloses && !(next && runes[i + 1].Value == ' ')) Flush();
         }
         Flush();
+        return pieces;
+    }
+
+    /// <summary>A web or mail address: a link's scheme first and no space in it.</summary>
+    public static bool IsAddress(string text) =>
+        (text.Contains("://", StringComparison.Ordinal) || text.StartsWith("mailto:", StringComparison.OrdinalIgnoreCase))
+        && !text.Any(char.IsWhiteSpace);
+
+    /// <summary>
+    /// An address breaks as addresses are printed: after a slash, a dot, an "@", an "&amp;" or an "=", and before a
+    /// "?" or an escaped character ("%20"), so no escape is ever cut in two.
+    /// </summary>
+    public static List<string> AddressPieces(string text)
+    {
+        var pieces = new List<string>();
+        int start = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            bool before = (c is '?' or '%') && i > start;
+            if (before)
+            {
+                pieces.Add(text[start..i]);
+                start = i;
+            }
+            bool after = c is '/' or '.' or '@' or '&' or '=' && i + 1 < text.Length && text[i + 1] != '/';
+            if (after)
+            {
+                pieces.Add(text[start..(i + 1)]);
+                start = i + 1;
+            }
+        }
+        if (start < text.Length) pieces.Add(text[start..]);
         return pieces;
     }
 

@@ -50,6 +50,15 @@ public sealed class FocusNavigator
         PlaceRing();
     }
 
+    /// <summary>Puts the focus on a button a tap could reach now; false (and nothing changes) when none could.</summary>
+    public bool Focus(Button button)
+    {
+        if (!Reachable(button)) return false;
+        focused = button;
+        PlaceRing();
+        return true;
+    }
+
     /// <summary>The focus goes (a window changed or the pointer took over).</summary>
     public void Clear()
     {

@@ -15,7 +15,7 @@ public sealed class BonusHud
     public Node? spinnerWindow, spinnerRewardWindow, spinnerRewardWindow2;
     /// <summary>Turns to the chosen segment, so the spinning wheel inside it stops with that segment at the pointer.</summary>
     public Node? spinnerRotater;
-    public Node? spinButton, stopButton, spinnerTimePill;
+    public Node? spinButton, stopButton;
     public Node[] spinnerRewardPictures = [], spinnerRewardPictures2 = [];
 
     public Node? freeCoinAlertWindow, freeCoinRewardWindow, freeCoinSoldOut;
@@ -29,6 +29,8 @@ public sealed class BonusHud
     public Button?[] missionPlayButtons = new Button?[4];
     public Label?[] missionStateLabels = new Label?[4];
     public Node?[] missionCardCleared = new Node?[4], missionCardLocks = new Node?[4];
+    /// <summary>The refusal motions of each difficulty's play button and of its lock.</summary>
+    public RefusalShake?[] missionPlayShakes = new RefusalShake?[4], missionLockWiggles = new RefusalShake?[4];
 
     /// <summary>The main screen's bonus buttons and the badge each shows when something is ready.</summary>
     public Node? dailyPuzzleButton;

@@ -38,6 +38,12 @@ public sealed class LevelButtonManager
         number.Text.outlineWidth = 6;
         levelLabel = new Label(number);
         gift = ui.Image(button.node, "Gift", UiBuilder.Center, new Vector2(54, 50), new Vector2(64, 64), "UI_Gift");
+        // A locked button stays grey and flat; its lock shows only to answer a tap, wiggling as the button shakes.
+        levelLock = ui.Image(button.node, "LevelLock", UiBuilder.Center, new Vector2(46, -42), new Vector2(80, 80), "UI_Button_Round");
+        ui.Image(levelLock, "LevelLockIcon", UiBuilder.Center, new Vector2(0, 3), new Vector2(46, 46), "UI_Icon_Lock");
+        levelLock.SetActive(false);
+        buttonShake = new RefusalShake(scene, button.node);
+        lockWiggle = new RefusalShake(scene, levelLock);
         starObject = new Node[3];
         for (int k = 0; k < 3; k++)
         {
@@ -71,6 +77,9 @@ public sealed class LevelButtonManager
     public Node levelOutlineImage { get; }
     public Node gift { get; }
     public Node currentLevelEffect { get; }
+    /// <summary>The padlock a tap on a closed level brings out for a moment.</summary>
+    public Node levelLock { get; }
+    private readonly RefusalShake buttonShake, lockWiggle;
     /// <summary>Entry k shows k + 1 stars.</summary>
     public Node[] starObject { get; }
 
@@ -131,6 +140,15 @@ public sealed class LevelButtonManager
         }
     }
 
-    /// <summary>The button's tap: the level's start window, or the error sound for a closed level.</summary>
-    public void LevelStart() => uiManager.MissionWindowOpen(level);
+    /// <summary>
+    /// The button's tap: the level's start window, or for a closed level the error sound, a shake of the
+    /// button and a wiggle of its lock.
+    /// </summary>
+    public void LevelStart()
+    {
+        if (uiManager.MissionWindowOpen(level)) return;
+        buttonShake.Shake();
+        levelLock.SetActive(true);
+        lockWiggle.Wiggle(() => levelLock.SetActive(false));
+    }
 }

@@ -68,6 +68,7 @@ public static class DailyBonusWindowBuilder
 
         hud.dailyBonusWindow = window;
         ui.SetBackButton(WindowNames.daily_bonus, close);
+        ui.SetMainButton(WindowNames.daily_bonus, collect);
 
         BuildReward(kit, popupCanvas, doubled: false);
         BuildReward(kit, popupCanvas, doubled: true);
@@ -94,15 +95,17 @@ public static class DailyBonusWindowBuilder
             hud.dailyRewardPictures2 = pictures;
             hud.dailyBonusRewardWindow2 = window;
             ui.SetBackButton(WindowNames.daily_bonus_reward2, back);
+            ui.SetMainButton(WindowNames.daily_bonus_reward2, back);
             return;
         }
-        kit.Button(card, name + "Collect", UiBuilder.Bottom, new Vector2(-200, 130), new Vector2(360, 150), "UI_Button_Green", GameTexts.Collect, () => ui.DailyBonusGet(1), 60);
+        var collect = kit.Button(card, name + "Collect", UiBuilder.Bottom, new Vector2(-200, 130), new Vector2(360, 150), "UI_Button_Green", GameTexts.Collect, () => ui.DailyBonusGet(1), 60);
         var video = kit.Button(card, name + "Double", UiBuilder.Bottom, new Vector2(200, 130), new Vector2(360, 150), "UI_Button_Orange", null, ui.DailyBonusDoubleVideo);
         VideoCaption(kit, video.node, name + "DoubleCaption", "×2");
         back = kit.CloseButton(card, name + "Close", ui.CloseDailyRewardWindow);
         hud.dailyRewardPictures = pictures;
         hud.dailyBonusRewardWindow = window;
         ui.SetBackButton(WindowNames.daily_bonus_reward, back);
+        ui.SetMainButton(WindowNames.daily_bonus_reward, collect);
     }
 
     /// <summary>A video button's face: the video icon and what watching gives.</summary>

@@ -49,6 +49,8 @@ public static class DailyPuzzleWindowBuilder
             var locked = hud.missionCardLocks[t] = kit.ui.Image(row, "MissionLock_" + type, new Vector2(0, 0.5f), new Vector2(130, 4), new Vector2(80, 80), "UI_Icon_Lock");
             cleared.SetActive(false);
             locked.SetActive(false);
+            hud.missionPlayShakes[t] = new RefusalShake(kit.scene, play.node);
+            hud.missionLockWiggles[t] = new RefusalShake(kit.scene, locked);
         }
 
         hud.dailyPuzzleWindow = window;

@@ -44,6 +44,7 @@ public static class FreeCoinWindowBuilder
 
         hud.freeCoinAlertWindow = window;
         ui.SetBackButton(WindowNames.free_coin_alert, close);
+        ui.SetMainButton(WindowNames.free_coin_alert, watch);
         BuildReward(kit, popupCanvas);
     }
 
@@ -63,5 +64,6 @@ public static class FreeCoinWindowBuilder
         hud.freeCoinRewardPictures = pictures;
         hud.freeCoinRewardWindow = window;
         ui.SetBackButton(WindowNames.free_coin_reward, ok);
+        ui.SetMainButton(WindowNames.free_coin_reward, ok);
     }
 }

@@ -42,6 +42,7 @@ public static class InGameClearWindowBuilder
 
         hud.clearWindow = window;
         manager.SetBackButton(WindowNames.clear, close);
+        manager.SetMainButton(WindowNames.clear, next, ok);
         return (window, card);
     }
 }

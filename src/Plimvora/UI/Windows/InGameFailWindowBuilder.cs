@@ -4,7 +4,10 @@ using Plimvora.Platform.Widgets;
 
 namespace Plimvora.UI.Windows;
 
-/// <summary>The fail window: the ribbon of the level's difficulty, the stars the score would have earned, the score, back to the map.</summary>
+/// <summary>
+/// The fail window: the ribbon of the level's difficulty, the stars the score would have earned, the score,
+/// and the choices: back to the map, or the same level again.
+/// </summary>
 public static class InGameFailWindowBuilder
 {
     public static (Node window, Node card) Build(WindowKit kit, Node popupCanvas)
@@ -23,10 +26,16 @@ public static class InGameFailWindowBuilder
 
         hud.failScoreLabel = kit.Body(card, "FailScoreLabel", UiBuilder.Center, new Vector2(0, -6), new Vector2(760, 80), "", 58);
         kit.Body(card, "FailText", UiBuilder.Center, new Vector2(0, -104), new Vector2(760, 64), GameTexts.SoClose, 44);
-        var ok = kit.Button(card, "FailOkButton", UiBuilder.Center, new Vector2(0, -270), new Vector2(480, 150), "UI_Button_Green", GameTexts.Ok, manager.FailWindowClose, 64);
+        // Retry and OK stand where the clear window has Retry and Next, so a player's thumb finds them alike.
+        float buttonRow = InGameClearWindowBuilder.ButtonRowY;
+        var retry = kit.Button(card, "FailRetryButton", UiBuilder.Center, new Vector2(-200, buttonRow), new Vector2(340, 150), "UI_Button_Orange", GameTexts.Retry, manager.FailWindowRetry, 60);
+        var ok = kit.Button(card, "FailOkButton", UiBuilder.Center, new Vector2(200, buttonRow), new Vector2(340, 150), "UI_Button_Green", GameTexts.Ok, manager.FailWindowClose, 60);
+        hud.failRetryButton = retry.node;
+        hud.failOkButton = ok.node;
 
         hud.failWindow = window;
         manager.SetBackButton(WindowNames.fail, ok);
+        manager.SetMainButton(WindowNames.fail, ok);
         return (window, card);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plimvora.Game;
 using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
@@ -20,7 +21,7 @@ public static class InGameLauncherBuilder
     public static readonly Vector2[] BoosterPositions = [new(84, 190), new(228, 190), new(852, 190), new(996, 190)];
     public const float BoosterSize = 128f;
     /// <summary>Where the extra-bubbles button rests once it has slid in from the right.</summary>
-    public static readonly Vector2 BubblePlusRest = new(966, 392);
+    public static readonly Vector2 BubblePlusRest = new(930, 400);
     /// <summary>The booster bar and the cancel bar slide below the screen to make way for each other.</summary>
     public static readonly Vector2 BarSlide = new(0, -360);
 
@@ -148,13 +149,19 @@ public static class InGameLauncherBuilder
         kit.uiManager.FlashOnShow(banner, 1.0);
     }
 
-    /// <summary>The "+10" button that slides in when ten shots are left; it opens the extra-bubbles offer.</summary>
+    /// <summary>
+    /// The "+10 shots" button that slides in when ten shots are left, with its coin price beneath, as every
+    /// offer shows what it gives and what it costs; it opens the extra-bubbles offer.
+    /// </summary>
     private static void BuildBubblePlusButton(WindowKit kit, Node strip)
     {
         var ui = kit.ui;
-        var button = kit.Button(strip, "BubblePlusButton", UiBuilder.BottomLeft, BubblePlusRest, new Vector2(160, 136), "UI_Button_Green", null, kit.uiManager.OpenPlusBubbleOffer);
-        ui.Image(button.node, "BubblePlusIcon", UiBuilder.Center, new Vector2(-40, 6), new Vector2(56, 56), "UI_Icon_Plus");
-        kit.Title(button.node, "BubblePlusCount", UiBuilder.Center, new Vector2(24, 6), new Vector2(90, 80), "10", 56);
+        var button = kit.Button(strip, "BubblePlusButton", UiBuilder.BottomLeft, BubblePlusRest, new Vector2(270, 170), "UI_Button_Green", null, kit.uiManager.OpenPlusBubbleOffer);
+        kit.Localised(kit.Title(button.node, "BubblePlusCount", UiBuilder.Center, new Vector2(0, 34), new Vector2(246, 60), "", 36),
+            lang => lang.Format(GameTexts.PlusShots, GameManager.plusBubbleShots));
+        ui.Image(button.node, "BubblePlusCoin", UiBuilder.Center, new Vector2(-36, -30), new Vector2(54, 54), "UI_Coin");
+        kit.Title(button.node, "BubblePlusPrice", UiBuilder.Center, new Vector2(26, -28), new Vector2(80, 60),
+            GameManager.plusBubblePrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 46);
         button.node.SetActive(false);
         kit.hud.bubblePlusButton = button.node;
         kit.uiManager.RegisterSlide(button.node, BubblePlusRest, new Vector2(420, 0));

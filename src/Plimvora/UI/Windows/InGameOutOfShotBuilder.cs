@@ -28,9 +28,9 @@ public static class InGameOutOfShotBuilder
         for (int offer = 0; offer < hud.moveMoreContents.Length; offer++)
             hud.moveMoreContents[offer] = BuildOffer(kit, card, offer);
 
-        var video = kit.Button(card, "OutOfShotVideoButton", UiBuilder.Center, new Vector2(0, -300), new Vector2(580, 140), "UI_Button_Blue", GameTexts.VideoShots, manager.WatchVideoForShots, 54);
+        var video = kit.Button(card, "OutOfShotVideoButton", UiBuilder.Center, new Vector2(0, -335), new Vector2(580, 140), "UI_Button_Blue", GameTexts.VideoShots, manager.WatchVideoForShots, 54);
         hud.outOfShotVideoButton = video.node;
-        kit.Button(card, "OutOfShotGiveUpButton", UiBuilder.Center, new Vector2(0, -452), new Vector2(420, 120), "UI_Button_Gray", GameTexts.GiveUp, manager.DeclineMoreShots, 50);
+        kit.Button(card, "OutOfShotGiveUpButton", UiBuilder.Center, new Vector2(0, -478), new Vector2(420, 120), "UI_Button_Gray", GameTexts.GiveUp, manager.DeclineMoreShots, 50);
 
         hud.outOfShotWindow = window;
         manager.SetBackButton(WindowNames.out_of_shot, close);
@@ -47,7 +47,7 @@ public static class InGameOutOfShotBuilder
         kit.ItemWithCount(content, "MoveMoreShots_" + offer, new Vector2(x0, 90), GlobalDefine.atlasBubble_Default[3], "+" + GameManager.moveMoreShots, out _);
         for (int i = 0; i < boosters.Length; i++)
             kit.ItemWithCount(content, "MoveMoreItem_" + offer + "_" + i, new Vector2(x0 + spacing * (i + 1), 90), GlobalDefine.atlasUI_Item[boosters[i]], "×1", out _);
-        kit.PriceButton(content, "MoveMoreBuyButton_" + offer, UiBuilder.Center, new Vector2(0, -122), GameManager.moveMorePrice[offer], kit.game.PlusShootBubble);
+        kit.PriceButton(content, "MoveMoreBuyButton_" + offer, UiBuilder.Center, new Vector2(0, -122), GameManager.moveMorePrice[offer], WindowNames.out_of_shot, kit.game.PlusShootBubble);
         content.SetActive(offer == 0);
         return content;
     }

@@ -39,5 +39,6 @@ public static class InGamePauseWindowBuilder
 
         kit.hud.pauseWindow = window;
         manager.SetBackButton(WindowNames.pause, resume);
+        manager.SetMainButton(WindowNames.pause, resume);
     }
 }

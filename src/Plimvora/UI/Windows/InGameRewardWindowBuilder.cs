@@ -42,6 +42,7 @@ public static class InGameRewardWindowBuilder
 
         hud.rewardWindow = window;
         manager.SetBackButton(WindowNames.reward, collect);
+        manager.SetMainButton(WindowNames.reward, collect);
     }
 
     private static void Arrange(Node[] items)

@@ -31,7 +31,7 @@ public static class ItemPlusWindowBuilder
                 shooter.specialBubbleCount[k].ToString(CultureInfo.InvariantCulture), 56);
             kit.Body(content, "ItemPlusText_" + k, UiBuilder.Center, new Vector2(0, -70), new Vector2(740, 70),
                 GameTexts.PackBomb + k, 42);
-            kit.PriceButton(content, "ItemPlusBuyButton_" + k, UiBuilder.Center, new Vector2(0, -250), () => BoosterPackPrice(shooter, kind), () => shooter.PlusSpecialBubble(kind));
+            kit.PriceButton(content, "ItemPlusBuyButton_" + k, UiBuilder.Center, new Vector2(0, -250), () => BoosterPackPrice(shooter, kind), WindowNames.more_special_bubble, () => shooter.PlusSpecialBubble(kind));
             content.SetActive(false);
             manager.itemPluseWindowContents[k] = content;
         }

@@ -45,5 +45,6 @@ public static class MissionWindowBuilder
         manager.missionPlayButton = play;
         manager.missionWindowGaui = window;
         manager.SetBackButton(WindowNames.mission, close);
+        manager.SetMainButton(WindowNames.mission, play);
     }
 }

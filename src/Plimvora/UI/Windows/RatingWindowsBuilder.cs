@@ -34,6 +34,7 @@ public static class RatingWindowsBuilder
         manager.thanksWindow = thanks;
         manager.SetBackButton(WindowNames.rate, later);
         manager.SetBackButton(WindowNames.rate_thanks, thanksOk);
+        manager.SetMainButton(WindowNames.rate_thanks, thanksOk);
 
         var opinion = kit.Window(popupCanvas, "OpinionWindow", new Vector2(860, 760), out var opinionCard);
         kit.Ribbon(opinionCard, "OpinionRibbon", "UI_Pop_Title_Bg_Blue", GameTexts.FeedbackTitle);
@@ -44,23 +45,32 @@ public static class RatingWindowsBuilder
         kit.Button(opinionPanel, "OpinionSendButton", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(440, 140), "UI_Button_Green", GameTexts.WriteUs, manager.OpinionSend, 56);
         var opinionThanks = ui.Group(opinionCard, "OpinionThanksPanel");
         kit.Title(opinionThanks, "OpinionThanksTitle", UiBuilder.Center, new Vector2(0, 60), new Vector2(740, 130), GameTexts.Thanks, 90, Palette.Gold);
-        kit.Button(opinionThanks, "OpinionThanksOkButton", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(400, 140), "UI_Button_Green", GameTexts.Ok, manager.OpinionWindowClose, 56);
+        var opinionThanksOk = kit.Button(opinionThanks, "OpinionThanksOkButton", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(400, 140), "UI_Button_Green", GameTexts.Ok, manager.OpinionWindowClose, 56);
         opinionThanks.SetActive(false);
         manager.opinionWindow = opinion;
         manager.opinionPanel = opinionPanel;
         manager.opinionThanksPanel = opinionThanks;
         manager.SetBackButton(WindowNames.opinion, close);
         manager.SetBackButton(WindowNames.opinion_thanks, close);
+        manager.SetMainButton(WindowNames.opinion_thanks, opinionThanksOk);
 
         var notice = ui.Group(popupCanvas, "LinkNotice");
         ui.Cover(notice, "LinkNoticeBackdrop", Palette.Dim);
-        var noticeCard = kit.Scaled(ui.Panel(notice, "LinkNoticeCard", UiBuilder.Center, Vector2.Zero, new Vector2(900, 560)));
-        kit.Body(noticeCard, "LinkNoticeText", UiBuilder.Top, new Vector2(0, -110), new Vector2(800, 130), GameTexts.NoOpener, 42);
-        var address = kit.Body(noticeCard, "LinkNoticeAddress", UiBuilder.Center, new Vector2(0, 10), new Vector2(820, 110), "", 34);
+        var noticeCard = kit.Scaled(ui.Panel(notice, "LinkNoticeCard", UiBuilder.Center, Vector2.Zero, new Vector2(940, 1000)));
+        kit.Body(noticeCard, "LinkNoticeText", UiBuilder.Top, new Vector2(0, -100), new Vector2(840, 130), GameTexts.NoOpener, 42);
+        // The whole address at the size of the text around it, broken at its slashes and escapes over as many
+        // lines as it needs, on a pale field that shows where it begins and ends.
+        var field = ui.Image(noticeCard, "LinkNoticeAddressField", UiBuilder.Center, new Vector2(0, 40), new Vector2(860, 500), "UI_White", new Color(0.93f, 0.94f, 1f, 1f));
+        var address = kit.Body(field, "LinkNoticeAddress", UiBuilder.Center, Vector2.Zero, new Vector2(820, 470), "", 38);
         address.node.Text!.color = Color.FromHex(0x3A5BD0);
-        kit.Button(noticeCard, "LinkNoticeOkButton", UiBuilder.Bottom, new Vector2(0, 100), new Vector2(360, 130), "UI_Button_Green", GameTexts.Ok, manager.LinkNoticeClose, 54);
+        var copied = kit.Body(noticeCard, "LinkNoticeCopied", UiBuilder.Bottom, new Vector2(0, 220), new Vector2(840, 56), GameTexts.AddressCopied, 38);
+        copied.node.Text!.color = Color.FromHex(0x2E9E4A);
+        copied.node.SetActive(false);
+        kit.Button(noticeCard, "LinkNoticeCopyButton", UiBuilder.Bottom, new Vector2(-190, 110), new Vector2(440, 130), "UI_Button_Blue", GameTexts.CopyAddress, manager.LinkNoticeCopy, 46);
+        kit.Button(noticeCard, "LinkNoticeOkButton", UiBuilder.Bottom, new Vector2(240, 110), new Vector2(340, 130), "UI_Button_Green", GameTexts.Ok, manager.LinkNoticeClose, 54);
         notice.SetActive(false);
         manager.linkNotice = notice;
         manager.linkNoticeAddress = address;
+        manager.linkNoticeCopied = copied.node;
     }
 }

@@ -38,16 +38,17 @@ public static class SpinnerWindowBuilder
         hud.spinnerRotater = rotater;
         ui.spinnerControl.wheel = wheel;
 
-        var timePill = hud.spinnerTimePill = kit.ui.Image(card, "SpinnerTimePill", UiBuilder.Bottom, new Vector2(0, 330), new Vector2(420, 96), "UI_Panel_Dark");
-        ui.fortuneWheelTimeLabel.Add(kit.Title(timePill, "SpinnerTime", UiBuilder.Center, new Vector2(0, 2), new Vector2(400, 84), GameTexts.Spin, 54));
-
+        // One thing at a time under the wheel: the spin button while the wheel may turn, the stop button while it
+        // turns, the waiting cover with the countdown while it waits. The spin button's caption is the wheel's
+        // first label: "Spin!" when ready, and out of sight while the cover shows the time instead.
         var spin = kit.Button(card, "SpinnerSpin", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 160), "UI_Button_Green", GameTexts.Spin, ui.OpenStopSpinnerWindow, 70);
+        ui.fortuneWheelTimeLabel.Add(new Label(spin.node.Find("SpinnerSpin_Label")!));
         var stop = kit.Button(card, "SpinnerStop", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 160), "UI_Button_Orange", GameTexts.Stop, ui.StopSpinner, 70);
         stop.node.SetActive(false);
         hud.spinButton = spin.node;
         hud.stopButton = stop.node;
 
-        // The waiting cover lies over the spin button until the wheel may turn again.
+        // The waiting cover takes the spin button's place until the wheel may turn again.
         var cover = kit.ui.Panel(card, "SpinnerWaitCover", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(900, 190), "UI_Panel_Dark");
         kit.Title(cover, "SpinnerWaitText", UiBuilder.Center, new Vector2(-230, 34), new Vector2(380, 60), GameTexts.NextSpin, 42, Palette.Soft);
         ui.fortuneWheelTimeLabel.Add(kit.Title(cover, "SpinnerWaitTime", UiBuilder.Center, new Vector2(-230, -30), new Vector2(380, 80), "00:00:00", 60));
@@ -58,6 +59,7 @@ public static class SpinnerWindowBuilder
 
         hud.spinnerWindow = window;
         ui.SetBackButton(WindowNames.spinner, close);
+        ui.SetMainButton(WindowNames.spinner, spin, stop);
 
         BuildReward(kit, popupCanvas, doubled: false);
         BuildReward(kit, popupCanvas, doubled: true);
@@ -84,6 +86,7 @@ public static class SpinnerWindowBuilder
             hud.spinnerRewardPictures2 = pictures;
             hud.spinnerRewardWindow2 = window;
             ui.SetBackButton(WindowNames.spinner_reward2, back);
+            ui.SetMainButton(WindowNames.spinner_reward2, back);
             return;
         }
         back = kit.Button(card, name + "Collect", UiBuilder.Bottom, new Vector2(-200, 120), new Vector2(360, 150), "UI_Button_Green", GameTexts.Collect, ui.CloseSpinnerRewardWindow, 60);
@@ -92,5 +95,6 @@ public static class SpinnerWindowBuilder
         hud.spinnerRewardPictures = pictures;
         hud.spinnerRewardWindow = window;
         ui.SetBackButton(WindowNames.spinner_reward, back);
+        ui.SetMainButton(WindowNames.spinner_reward, back);
     }
 }

@@ -48,6 +48,7 @@ public static class TutorialBoosterBuilder
         }
         string[] windows = [WindowNames.tutorial_bomb, WindowNames.tutorial_rainbow, WindowNames.tutorial_lightning, WindowNames.tutorial_laser];
         kit.uiManager.SetBackButton(windows[k], ok);
+        kit.uiManager.SetMainButton(windows[k], ok);
     }
 
     /// <summary>The hand points down at its booster button; it bobs so the eye finds it.</summary>

@@ -32,6 +32,7 @@ public static class TutorialWindowBuilder
         var ok = kit.Button(card, "tutorialWindowBackButton", UiBuilder.Bottom, new Vector2(0, 110), new Vector2(420, 150), "UI_Button_Green", GameTexts.Ok, game.CloseBubbleTutorial, 64);
         game.tutorialWindowGaui = window;
         kit.uiManager.SetBackButton(WindowNames.tutorial, ok);
+        kit.uiManager.SetMainButton(WindowNames.tutorial, ok);
     }
 
     private static Node Page(WindowKit kit, Node card, string name, int title, IReadOnlyList<string> layers)

@@ -158,14 +158,15 @@ public sealed class WindowKit
         IconButton(card, name, UiBuilder.TopRight, new Vector2(-14, -14), 124, "Close", onClick);
 
     /// <summary>A green button that reads as a coin price.</summary>
-    public Button PriceButton(Node parent, string name, Vector2 anchor, Vector2 position, int price, Action onClick) =>
-        PriceButton(parent, name, anchor, position, () => price, onClick);
+    public Button PriceButton(Node parent, string name, Vector2 anchor, Vector2 position, int price, string window, Action onClick) =>
+        PriceButton(parent, name, anchor, position, () => price, window, onClick);
 
     /// <summary>
     /// A buy button with its coin price; it looks grey while the player cannot afford it, and a press then
-    /// plays the error sound and shakes the price instead of buying.
+    /// plays the error sound, shakes the price and shows "Not enough coins" under the button, with a button to
+    /// the free-coin videos (opened over the offer's window) while some are left today.
     /// </summary>
-    public Button PriceButton(Node parent, string name, Vector2 anchor, Vector2 position, Func<int> price, Action onClick)
+    public Button PriceButton(Node parent, string name, Vector2 anchor, Vector2 position, Func<int> price, string window, Action onClick)
     {
         PriceTag? tag = null;
         var button = Button(parent, name, anchor, position, new Vector2(380, 150), PriceTag.AffordableSprite, null, () =>
@@ -175,10 +176,24 @@ public sealed class WindowKit
         });
         ui.Image(button.node, name + "_Coin", UiBuilder.Center, new Vector2(-78, 5), new Vector2(88, 88), "UI_Coin");
         var label = Title(button.node, name + "_Price", UiBuilder.Center, new Vector2(42, 5), new Vector2(180, 100), price().ToString(CultureInfo.InvariantCulture), 68);
-        tag = new PriceTag(scene, button, label.node, price, () => game.coin);
+        var note = ui.Panel(parent, name + "_Note", anchor, position + new Vector2(0, -PriceNoteBelow), PriceNoteSize, "UI_Panel_Dark");
+        var text = Title(note, name + "_NoteText", UiBuilder.Center, new Vector2(-180, 0), new Vector2(380, 92), GameTexts.NotEnoughCoins, 36, Palette.Soft);
+        var freeCoins = Button(note, name + "_FreeCoins", UiBuilder.Center, new Vector2(200, 0), new Vector2(340, 80), "UI_Button_Blue", GameTexts.FreeCoins,
+            () => uiManager.OpenFreeCoinWindowOver(window), 36);
+        // Without the free-coins button the note's text takes the whole pill.
+        freeCoins.node.ActiveChanged += shown =>
+        {
+            text.node.Rect!.anchoredPosition = new Vector2(shown ? -180 : 0, 0);
+            text.node.Rect.sizeDelta = new Vector2(shown ? 380 : PriceNoteSize.X - 40, 92);
+        };
+        tag = new PriceTag(scene, button, label.node, price, () => game.coin, note, freeCoins.node, uiManager.HasFreeCoinsLeftToday);
         uiManager.priceTags.Add(tag);
         return button;
     }
+
+    /// <summary>The "Not enough coins" pill: its size, and how far its centre lies below the price button's.</summary>
+    public static readonly Vector2 PriceNoteSize = new(760, 100);
+    public const float PriceNoteBelow = 75 + 4 + 50;
 
     /// <summary>The coin balance in a dark pill; the caller adds its label to the game's coin labels.</summary>
     public Label CoinBox(Node parent, string name, Vector2 anchor, Vector2 position)

@@ -94,6 +94,33 @@ public class LinksTests
     }
 
     [Theory]
+    [InlineData("TermsButton", "https://plimvora.example/terms")]
+    [InlineData("SupportButton", "mailto:support@plimvora.example?subject=Plimvora%20CS%20Report&body=")]
+    public void TheNoticesCopyButtonPutsTheWholeAddressOnTheClipboard(string link, string addressStart)
+    {
+        using var host = HostFixture.StartToMain();
+        host.Device!.HasLinkOpener = false;
+        host.Click("SettingsButton");
+        host.RunSeconds(0.7);
+        host.Click(link);
+        var copied = host.Scene.canvasRoot.FindDeep("LinkNoticeCopied")!;
+        Assert.False(copied.activeInHierarchy);
+        Assert.Null(host.Clipboard!.Text);
+
+        Assert.True(host.Click("LinkNoticeCopyButton"));
+
+        string shown = host.Ui.linkNoticeAddress!.text;
+        Assert.StartsWith(addressStart, shown);
+        Assert.Equal(shown, host.Clipboard.Text);
+        Assert.True(copied.activeInHierarchy);
+        Assert.Equal(host.Language.Text(GameTexts.AddressCopied), copied.Text!.text);
+        // The next notice starts without the last one's "copied".
+        Assert.True(host.Click("LinkNoticeOkButton"));
+        host.Click(link);
+        Assert.False(copied.activeInHierarchy);
+    }
+
+    [Theory]
     [InlineData("HTTPS://Plimvora.Example/a/../store", "https://plimvora.example/store")]
     [InlineData("https://plimvora.example/a b?q=x y", "https://plimvora.example/a%20b?q=x%20y")]
     [InlineData("https://plimvora.example/\"; rm -rf ~", "https://plimvora.example/%22;%20rm%20-rf%20~")]
