@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using System.Numerics;
 using Plimvora.Desktop.Cli;
 using Plimvora.Desktop.Platform;
 using Plimvora.Desktop.Rendering;
 using Plimvora.Desktop.Text;
 using Plimvora.Hosting;
+using Plimvora.Platform.Scene;
 using Raylib_cs;
 
 namespace Plimvora.Desktop;
@@ -17,6 +19,10 @@ internal sealed class DesktopGame
 {
     // A longer stall (a dragged window, a debugger) counts as one tenth of a second, so nothing jumps.
     private const float LongestFrame = 0.1f;
+    private const double FrameSeconds = 1.0 / 60;
+    // A still picture is presented again now and then all the same: a window uncovered on a desktop that keeps
+    // no copy of it gets its pixels back within this long.
+    private const double RefreshSeconds = 1.0;
 
     private readonly DesktopOptions options;
     private readonly DesktopPorts ports;
@@ -122,6 +128,9 @@ internal sealed class DesktopGame
         if (options.DailyMission is { } mission && !options.Editor) host.RequestDailyMission(mission.Type, mission.Level);
         bool testPlayAsked = options.TestPlay;
         AtlasPainting? repainting = null;
+        var watch = new SceneWatch();
+        var clock = Stopwatch.StartNew();
+        double frameStart = 0, drawnAt = 0;
 
         while (!quitRequested() && !host.Scene.unloaded)
         {
@@ -135,7 +144,9 @@ internal sealed class DesktopGame
             stats.BeginFrame();
             ports.Device.Refresh();
             if (!Headless) input.Collect(host.Scene.input);
-            float dt = Headless ? GameHost.HeadlessFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = Headless ? GameHost.HeadlessFrame : MathF.Min((float)(now - frameStart), LongestFrame);
+            frameStart = now;
             // Time the busy board alone, once its texts are drawn, not the quiet screens before it.
             if (showcase?.Update(host, dt) == true) stats.MeasureAgain(settleFrames: 10);
             ending?.Update(host);
@@ -145,9 +156,21 @@ internal sealed class DesktopGame
             ports.Audio.Update();
             stats.LogicDone();
 
+            var atlasBefore = repainting;
             repainting = FollowWindowScale(renderer.Atlas, repainting);
+            if (atlasBefore is not null && repainting is null) watch.Forget();
+            var shake = ports.Haptics.Offset(dt);
+            bool changed = watch.Changed(host.Scene);
+            if (!Headless && !options.FrameTimes && !changed && shake == Vector2.Zero && now - drawnAt < RefreshSeconds)
+            {
+                // Nothing to show that is not on screen already: the logic keeps its pace, the picture waits.
+                WaitUntil(clock, frameStart + FrameSeconds);
+                Raylib.PollInputEvents();
+                continue;
+            }
+            drawnAt = now;
             Raylib.BeginDrawing();
-            renderer.Draw(host.Scene, ports.Haptics.Offset(dt));
+            renderer.Draw(host.Scene, shake);
             bool last = Headless && stats.Frames + 1 >= options.ScreenshotFrames;
             Image shot = default;
             if (last)
@@ -185,6 +208,12 @@ internal sealed class DesktopGame
         if (repainting is null && AtlasPainting.ScaleFor(device.ScreenWidth, device.ScreenHeight) != atlas.Scale)
             return AtlasPainting.Start(device.ScreenWidth, device.ScreenHeight);
         return repainting;
+    }
+
+    private static void WaitUntil(Stopwatch clock, double seconds)
+    {
+        double left = seconds - clock.Elapsed.TotalSeconds;
+        if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
     }
 
     // How long a player waits for a picture: from the launch of the process to the first frame on screen.

@@ -15,8 +15,11 @@ public sealed class Camera
     }
 
     public Node node { get; }
-    public float orthographicSize { get; set; } = 10f;
-    public Color backgroundColor { get; set; } = Color.FromHex(0x1B1240);
+    private float orthographicSizeValue = 10f;
+    private Color backgroundColorValue = Color.FromHex(0x1B1240);
+
+    public float orthographicSize { get => orthographicSizeValue; set => SceneLook.Set(ref orthographicSizeValue, value); }
+    public Color backgroundColor { get => backgroundColorValue; set => SceneLook.Set(ref backgroundColorValue, value); }
     private Func<Vector2> ScreenSize { get; }
 
     public float PixelsPerUnit => ScreenSize().Y / (2 * orthographicSize);
