@@ -5,7 +5,9 @@ namespace Plimvora.Desktop;
 
 /// <summary>
 /// Ends the level on screen once, as soon as it is being played: won for "clear", lost for "fail", so the
-/// result window can be looked at (and photographed) in any language without playing the level through.
+/// result window can be looked at (and photographed) in any language without playing the level through. For
+/// "drop" the level goes on, but every bubble below the top row falls at once, as after a shot that cut the
+/// second row: the fallen bubbles' score numbers and the drop achievements can be looked at.
 /// </summary>
 public sealed class LevelEnding(string show)
 {
@@ -18,6 +20,19 @@ public sealed class LevelEnding(string show)
         // A player's first touch of the board puts the level's hint away; no touch comes here.
         foreach (var box in host.Game.levelTutorialBox) box?.SetActive(false);
         if (show == "clear") host.Game.LevelClear();
-        else host.Game.LevelFail();
+        else if (show == "fail") host.Game.LevelFail();
+        else CutSecondRow(host);
+    }
+
+    private static void CutSecondRow(GameHost host)
+    {
+        var cells = host.Cells.cellControlPool;
+        int width = host.Game.gridSizeX;
+        for (int n = width; n < Math.Min(2 * width, cells.Count); n++)
+        {
+            cells[n].BubbleOn = false;
+            cells[n].CellSet();
+        }
+        host.Cells.UnconnectedCellCheck();
     }
 }

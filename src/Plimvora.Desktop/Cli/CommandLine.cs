@@ -25,7 +25,7 @@ internal static class CommandLine
         ("--frames", "N", $"frames to render before the screenshot (default {DesktopOptions.DefaultScreenshotFrames})"),
         ("--fresh", "", "erase the saved state first, as on a first launch"),
         ("--level", "N", "start this level directly, in place of the main screen (with --editor: the level it shows)"),
-        ("--show", "WINDOW", "with --level: end the level at once to look at its \"clear\" or \"fail\" window"),
+        ("--show", "WHAT", "with --level: end the level at once to look at its \"clear\" or \"fail\" window, or \"drop\" most of its bubbles"),
         ("--click", "A,B", "press these named buttons one after another once the game shows a window, e.g. DailyBonusButton"),
         ("--service", "SCREEN", "open a services screen once the services start: achievements, leaderboard, interstitial or rewarded"),
         ("--showcase", "", "fill the board with every kind of bubble, score numbers and bursts, to view the art and time drawing"),
@@ -123,12 +123,12 @@ internal static class CommandLine
                 options.CheckImageFile = value;
                 return Valid(PathArgument.InputFile(flag, value!), out error);
             case "--show":
-                if (value is "clear" or "fail")
+                if (value is "clear" or "fail" or "drop")
                 {
                     options.Show = value;
                     return true;
                 }
-                error = $"--show wants \"clear\" or \"fail\"; \"{value}\" is neither.";
+                error = $"--show wants \"clear\", \"fail\" or \"drop\"; \"{value}\" is none of them.";
                 return false;
             case "--size":
                 if (TryParseSize(value!, out int w, out int h))
