@@ -53,9 +53,12 @@ public sealed class NoticeBanner
         node.SetActive(false);
     }
 
-    /// <summary>The banner at the top that names the achievements unlocked just now.</summary>
+    /// <summary>
+    /// The banner near the top that names the achievements unlocked just now: under the score bar, above the
+    /// ribbons of the windows it comes over.
+    /// </summary>
     public static NoticeBanner Achievement(WindowKit kit, Node layer) =>
-        new(kit, layer, "AchievementBanner", UiBuilder.Top, new Vector2(0, -230), 150, AchievementSeconds, heading: true);
+        new(kit, layer, "AchievementBanner", UiBuilder.Top, new Vector2(0, -295), 150, AchievementSeconds, heading: true);
 
     /// <summary>The toast near the bottom that shows a reminder inside the game.</summary>
     public static NoticeBanner Reminder(WindowKit kit, Node layer) =>
