@@ -60,11 +60,19 @@ public sealed partial class ClipSynthesizer
     }
 
     /// <summary>Every clip of <see cref="AudioClips.All"/> that has a recipe, in that order.</summary>
-    public IReadOnlyList<PcmClip> SynthesizeAll()
+    public IReadOnlyList<PcmClip> SynthesizeAll() => SynthesizeWhere(_ => true);
+
+    /// <summary>The effects alone: short, and quick to make.</summary>
+    public IReadOnlyList<PcmClip> SynthesizeEffects() => SynthesizeWhere(name => !AudioClips.MusicTracks.Contains(name));
+
+    /// <summary>The music tracks alone: a minute or more each, most of the work of the whole bank.</summary>
+    public IReadOnlyList<PcmClip> SynthesizeMusic() => SynthesizeWhere(AudioClips.MusicTracks.Contains);
+
+    private List<PcmClip> SynthesizeWhere(Func<string, bool> wanted)
     {
         var clips = new List<PcmClip>(AudioClips.All.Count);
         foreach (string name in AudioClips.All)
-            if (Synthesize(name) is { } clip) clips.Add(clip);
+            if (wanted(name) && Synthesize(name) is { } clip) clips.Add(clip);
         return clips;
     }
 

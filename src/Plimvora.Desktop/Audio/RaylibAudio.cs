@@ -7,8 +7,10 @@ using Raylib_cs;
 namespace Plimvora.Desktop.Audio;
 
 /// <summary>
-/// The game's sound through the raylib audio device, playing the clips synthesized at start-up. Without a sound
-/// device it stays silent for the whole run and says so once.
+/// The game's sound through the raylib audio device, playing the clips synthesized at start-up. The effects are
+/// made before the window opens; the music, which is most of the work, on a worker once the window is up, and a
+/// track asked for before it is ready starts the frame it is. Without a sound device it stays silent for the whole run and says
+/// so once.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudio, IDisposable
 {
@@ -26,6 +28,9 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
     private string? requestedMusic;
     private float musicVolume = 1f;
     private MusicTrack? playing;
+    private ClipSynthesizer? musicSynthesizer;
+    private Task<IReadOnlyList<PcmClip>>? musicMaking;
+    private Stopwatch? musicWatch;
 
     public RaylibAudio(Logger logger) : this(logger, new ClipSynthesizer()) { }
 
@@ -85,10 +90,19 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
         playing = null;
     }
 
-    /// <summary>Call once a frame: keeps the music stream fed.</summary>
+    /// <summary>Call once a frame: keeps the music stream fed, and takes the music once the worker has made it.</summary>
     public void Update()
     {
-        if (ready && !disposed) playing?.Update();
+        if (!ready || disposed) return;
+        // Begun with the first frame, once the window is up, so the worker takes nothing from the start-up.
+        if (musicSynthesizer is { } synthesizer)
+        {
+            musicSynthesizer = null;
+            musicWatch = Stopwatch.StartNew();
+            musicMaking = Task.Run(synthesizer.SynthesizeMusic);
+        }
+        if (musicMaking is { IsCompleted: true }) TakeMusic();
+        playing?.Update();
     }
 
     public void Dispose()
@@ -118,24 +132,39 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
 
     private void LoadBank(ClipSynthesizer synthesizer)
     {
+        musicSynthesizer = synthesizer;
         var watch = Stopwatch.StartNew();
-        var clips = synthesizer.SynthesizeAll();
+        var clips = synthesizer.SynthesizeEffects();
         watch.Stop();
         foreach (var clip in clips)
         {
-            if (AudioClips.MusicTracks.Contains(clip.Name))
-            {
-                if (MusicTrack.Load(clip) is { } track) tracks[clip.Name] = track;
-                else logger.Warning("The music could not be loaded: the game plays without it.");
-                continue;
-            }
             var sound = LoadSound(clip);
             if (Raylib.IsSoundValid(sound)) effects[clip.Name] = new VoicePool(sound, VoicesPerClip);
             else logger.Warning("The sound " + clip.Name + " could not be loaded: it stays silent.");
         }
         foreach (string name in AudioClips.All)
             if (!synthesizer.Knows(name)) logger.Warning("No sound is made for " + name + ": it stays silent.");
-        logger.Log($"Synthesized {clips.Count} clips in {watch.Elapsed.TotalMilliseconds:F0} ms.");
+        logger.Log($"Synthesized {clips.Count} effects in {watch.Elapsed.TotalMilliseconds:F0} ms; the music follows once the window is up.");
+    }
+
+    // The device is only touched from the game's thread: the worker hands over samples, and they are loaded here.
+    private void TakeMusic()
+    {
+        var making = musicMaking!;
+        musicMaking = null;
+        if (!making.IsCompletedSuccessfully)
+        {
+            logger.Warning($"The music could not be made ({making.Exception?.InnerException?.Message}): the game plays without it.");
+            return;
+        }
+        var clips = making.GetAwaiter().GetResult();
+        foreach (var clip in clips)
+        {
+            if (MusicTrack.Load(clip) is { } track) tracks[clip.Name] = track;
+            else logger.Warning("The music could not be loaded: the game plays without it.");
+        }
+        logger.Log($"Synthesized {clips.Count} music tracks on a worker in {musicWatch?.Elapsed.TotalMilliseconds:F0} ms.");
+        if (requestedMusic is not null && !musicMuted) StartMusic();
     }
 
     private static Sound LoadSound(PcmClip clip)
@@ -157,7 +186,8 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
 
     private void StartMusic()
     {
-        if (requestedMusic is null) return;
+        // Still being made: it starts when it is ready.
+        if (requestedMusic is null || musicSynthesizer is not null || musicMaking is not null) return;
         if (!tracks.TryGetValue(requestedMusic, out var track))
         {
             ReportUnknown(requestedMusic);

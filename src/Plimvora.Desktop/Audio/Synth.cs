@@ -14,7 +14,12 @@ internal sealed class Synth
     private readonly Random random;
     private readonly float[] mix;
 
-    public Synth(float seconds, float peak = 0.7f, int seed = 1, bool loops = false, int sampleRate = ClipSynthesizer.SampleRate)
+    /// <summary>How loud every effect is, as the root mean square of its samples against full scale (-19 dB).</summary>
+    public const float EffectLoudness = 0.1122f;
+    /// <summary>No effect's loudest sample comes nearer full scale than this (-1 dB).</summary>
+    public const float EffectCeiling = 0.891f;
+
+    public Synth(float seconds, float? peak = null, int seed = 1, bool loops = false, int sampleRate = ClipSynthesizer.SampleRate)
     {
         SampleRate = sampleRate;
         Peak = peak;
@@ -25,8 +30,12 @@ internal sealed class Synth
 
     public int SampleRate { get; }
 
-    /// <summary>The loudest sample of the finished clip, as a fraction of full scale.</summary>
-    public float Peak { get; }
+    /// <summary>
+    /// The loudest sample of the finished clip, as a fraction of full scale; null for an effect, which is set to
+    /// <see cref="EffectLoudness"/> instead (or less, where its loudest sample would pass <see cref="EffectCeiling"/>),
+    /// so a click and a bomb are heard at one loudness and the player sets it once.
+    /// </summary>
+    public float? Peak { get; }
 
     /// <summary>A looping clip: a note running past the end carries on from the start, so the seam is inaudible.</summary>
     public bool Loops { get; }
@@ -143,7 +152,7 @@ internal sealed class Synth
         }
     }
 
-    /// <summary>Scales to <see cref="Peak"/>, removes any offset and hands back 16-bit samples.</summary>
+    /// <summary>Scales to <see cref="Peak"/> or to the effects' loudness, removes any offset and hands back 16-bit samples.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public short[] ToPcm()
     {
@@ -152,8 +161,14 @@ internal sealed class Synth
         mean /= Math.Max(mix.Length, 1);
 
         float max = 1e-6f;
-        foreach (float v in mix) max = MathF.Max(max, MathF.Abs(v - mean));
-        float scale = Peak / max;
+        double squares = 0;
+        foreach (float v in mix)
+        {
+            max = MathF.Max(max, MathF.Abs(v - mean));
+            squares += (double)(v - mean) * (v - mean);
+        }
+        float rms = (float)Math.Sqrt(squares / Math.Max(mix.Length, 1));
+        float scale = Peak is { } peak ? peak / max : MathF.Min(EffectLoudness / MathF.Max(rms, 1e-9f), EffectCeiling / max);
 
         var pcm = new short[mix.Length];
         int edge = Loops ? 0 : Math.Min(SampleRate / 500, mix.Length / 2);

@@ -26,7 +26,7 @@ internal static class CommandLine
         ("--fresh", "", "erase the saved state first, as on a first launch"),
         ("--level", "N", "start this level directly, in place of the main screen (with --editor: the level it shows)"),
         ("--daily", "KIND/N", "start daily mission level N of a difficulty (Normal, Hard, VeryHard, SuperHard), e.g. Hard/3, in place of the main screen"),
-        ("--show", "WINDOW", "with --level or --daily: end the level at once to look at its \"clear\" or \"fail\" window; with --level, leave ten shots (\"offer\") or none (\"out_of_shot\") to look at the shot offers"),
+        ("--show", "WINDOW", "with --level or --daily: end the level at once to look at its \"clear\" or \"fail\" window; with --level, leave ten shots (\"offer\") or none (\"out_of_shot\") to look at the shot offers, or \"drop\" most of its bubbles"),
         ("--click", "A,B", "press these named buttons one after another once the game shows a window, e.g. DailyBonusButton"),
         ("--service", "SCREEN", "open a services screen once the services start: achievements, leaderboard, interstitial or rewarded"),
         ("--showcase", "", "fill the board with every kind of bubble, score numbers and bursts, to view the art and time drawing"),
@@ -132,12 +132,12 @@ internal static class CommandLine
                 options.CheckImageFile = value;
                 return Valid(PathArgument.InputFile(flag, value!), out error);
             case "--show":
-                if (value is "clear" or "fail" or "offer" or "out_of_shot")
+                if (value is "clear" or "fail" or "offer" or "out_of_shot" or "drop")
                 {
                     options.Show = value;
                     return true;
                 }
-                error = $"--show wants \"clear\", \"fail\", \"offer\" or \"out_of_shot\"; \"{value}\" is none of them.";
+                error = $"--show wants \"clear\", \"fail\", \"offer\", \"out_of_shot\" or \"drop\"; \"{value}\" is none of them.";
                 return false;
             case "--size":
                 if (TryParseSize(value!, out int w, out int h))

@@ -1,19 +1,21 @@
 using Plimvora.Hosting;
 using Plimvora.Save;
 using Plimvora.Services.Ads;
+using Plimvora.UI;
 
 namespace Plimvora.Desktop.Cli;
 
 /// <summary>
 /// Opens one of the services' screens as soon as the services have started, so it can be looked at (and
-/// captured with --screenshot): the achievements list, the leaderboards, an interstitial or a rewarded video.
+/// captured with --screenshot): the achievements list, the leaderboards, an interstitial, a rewarded video, or
+/// ("continue") the rewarded video that gives more shots in a level whose shots ran out.
 /// </summary>
 public sealed class ServicesPreview
 {
-    public static readonly IReadOnlyList<string> Names = ["achievements", "leaderboard", "interstitial", "rewarded"];
+    public static readonly IReadOnlyList<string> Names = ["achievements", "leaderboard", "interstitial", "rewarded", "continue"];
 
     private readonly string name;
-    private bool done;
+    private bool done, outOfShots;
 
     public ServicesPreview(string name) => this.name = name;
 
@@ -50,6 +52,19 @@ public sealed class ServicesPreview
             case "rewarded":
                 if (!ads.adsSdk.IsRewardedVideoAvailable()) return;
                 sdk.RequestAD_RewardVideo(RewardSlots.FreeCoin);
+                done = true;
+                return;
+            case "continue":
+                if (!outOfShots)
+                {
+                    if (host.Ui.currentWindow != WindowNames.in_game || !host.Shooter.shootAble) return;
+                    host.Shooter.leftBubbleCount = 0;
+                    host.Game.PlusBubbleWindowOpen();
+                    outOfShots = true;
+                    return;
+                }
+                if (host.Ui.currentWindow != WindowNames.out_of_shot || !ads.adsSdk.IsRewardedVideoAvailable()) return;
+                host.Ui.WatchVideoForShots();
                 done = true;
                 return;
         }

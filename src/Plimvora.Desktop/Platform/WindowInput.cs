@@ -15,6 +15,7 @@ public sealed class WindowInput
     private readonly StringBuilder typed = new();
     private readonly PointerButtons buttons = new();
     private readonly List<MouseButtonChange> seen = [], heard = [];
+    private readonly List<KeyChange> keysSeen = [], keysHeard = [];
     private readonly Logger log;
     private bool focused, listening;
 
@@ -32,11 +33,7 @@ public sealed class WindowInput
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.QueueWheel(wheel);
 
-        foreach (var (raylibKey, key) in KeyMap.Keys)
-        {
-            if (Raylib.IsKeyPressed(raylibKey)) input.QueueKeyDown(key);
-            if (Raylib.IsKeyReleased(raylibKey)) input.QueueKeyUp(key);
-        }
+        CollectKeys(input);
 
         typed.Clear();
         Span<char> units = stackalloc char[2];
@@ -57,6 +54,22 @@ public sealed class WindowInput
         string? why = MouseButtonHook.Install();
         if (why is null) log.Log("Mouse clicks are heard as they come, so a click shorter than a frame counts.");
         else log.Warning($"Mouse clicks are read once a frame ({why}): a click shorter than a frame may be missed.");
+        string? keysWhy = KeyHook.Install();
+        if (keysWhy is null) log.Log("Keys are heard as they come, so a key tapped quicker than a frame counts.");
+        else log.Warning($"Keys are read once a frame ({keysWhy}): a key tapped quicker than a frame may be missed.");
+    }
+
+    private void CollectKeys(InputState input)
+    {
+        keysSeen.Clear();
+        keysHeard.Clear();
+        foreach (var (raylibKey, _) in KeyMap.Keys)
+        {
+            if (Raylib.IsKeyPressed(raylibKey)) keysSeen.Add(new KeyChange(raylibKey, true));
+            if (Raylib.IsKeyReleased(raylibKey)) keysSeen.Add(new KeyChange(raylibKey, false));
+        }
+        if (KeyHook.Installed) KeyHook.TakeHeard(keysHeard);
+        KeyboardKeys.Collect(input, keysSeen, KeyHook.Installed ? keysHeard : null);
     }
 
     private void CollectButtons(InputState input)

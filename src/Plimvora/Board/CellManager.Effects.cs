@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plimvora.Platform;
+using Plimvora.Platform.Scene;
 
 namespace Plimvora.Board;
 
@@ -38,8 +39,8 @@ public sealed partial class CellManager
     }
 
     /// <summary>
-    /// Shows the first free score text at a point; false when all are busy, and then the caller adds no score
-    /// for a pop.
+    /// Shows the first free score text at a point, or as near to it as the texts already shown leave room for;
+    /// false when all are busy, and then the caller adds no score for a pop.
     /// </summary>
     public bool ShowScoreText(Vector3 position, string text, Color color, Color outline)
     {
@@ -60,6 +61,30 @@ public sealed partial class CellManager
         }
         return false;
     }
+
+    /// <summary>
+    /// Where score texts may show: between the walls, under the top bar and above the launcher's panel, with a
+    /// little air over the panel, so no number stands behind the bar, the panel or its booster buttons.
+    /// </summary>
+    public BoardArea ScoreTextArea()
+    {
+        var camera = scene.camera;
+        float size = camera.orthographicSize, middle = camera.node.position.Y;
+        float panel = bubbleShooter.shooterHeight * 2 * size / Canvas.ReferenceHeight;
+        float bottom = middle - size + panel + PanelAir;
+        float top = middle + size - uiManager.TopBarWorldHeight();
+        float halfWidth = size * scene.Ports.Device.ScreenWidth / Math.Max(1, scene.Ports.Device.ScreenHeight);
+        float left = camera.node.position.X - halfWidth, right = camera.node.position.X + halfWidth;
+        var walls = gameManager.cellMaker.wallLineBounce;
+        if (walls[0] is { } leftWall && walls[1] is { } rightWall && rightWall.position.X > leftWall.position.X)
+        {
+            left = MathF.Max(left, leftWall.position.X);
+            right = MathF.Min(right, rightWall.position.X);
+        }
+        return new BoardArea(left, right, bottom, MathF.Max(bottom, top));
+    }
+
+    private const float PanelAir = 0.3f;
 
     /// <summary>The first free falling body, or null when all 200 are in the air.</summary>
     public DropBubbleControl? TakeDropBubble()

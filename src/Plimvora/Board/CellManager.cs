@@ -15,6 +15,7 @@ public sealed partial class CellManager
     public CellManager(SceneContext scene)
     {
         this.scene = scene;
+        scoreTextPlacer = new ScoreTextPlacer(plusScoreTexts, ScoreTextArea);
         CreateBoardMarkers();
     }
 
@@ -62,6 +63,8 @@ public sealed partial class CellManager
 
     /// <summary>The score numbers themselves, in the order of the game manager's score-text pools.</summary>
     public List<PlusScoreText> plusScoreTexts { get; } = [];
+    /// <summary>Keeps the shown score texts apart and inside the board.</summary>
+    public ScoreTextPlacer scoreTextPlacer { get; }
 
     /// <summary>Height above the camera's centre at which the lowest bubble comes to rest.</summary>
     public float bottomCellheight;
@@ -106,7 +109,7 @@ public sealed partial class CellManager
         }
         for (int i = 0; i < ScoreTexts; i++)
         {
-            var score = new PlusScoreText(scene, effectBox, i);
+            var score = new PlusScoreText(scene, effectBox, i, scoreTextPlacer);
             plusScoreTexts.Add(score);
             gameManager.plusScorePool.Add(score.node);
             gameManager.plusScoreTextPool.Add(score.text);

@@ -133,7 +133,8 @@ public sealed class DropBubbleControl
     {
         yield return removeDelay;
         var tint = cellManager.Tint(colorNum_0);
-        var textPosition = VisibleTextPosition();
+        // A bubble that has fallen out of view shows its number at the board's lower edge.
+        var textPosition = node.position;
         bool shown = colorNum_0 == -1
             ? cellManager.ShowScoreText(textPosition, "100", Color.white, Color.black)
             : cellManager.ShowScoreText(textPosition, "100", CellManager.ScoreTextColor(tint), tint);
@@ -191,32 +192,6 @@ public sealed class DropBubbleControl
         }
         Deactivate();
     }
-
-    /// <summary>A bubble that has already fallen out of view shows its score at the view's lower edge.</summary>
-    /// <summary>
-    /// Where the fallen bubble's score shows: where it fell, but never lower than the board's own area, so the
-    /// text stands over the bubbles and not behind the launcher's panel and its booster buttons.
-    /// </summary>
-    public Vector3 VisibleTextPosition()
-    {
-        var p = node.position;
-        var camera = scene.camera;
-        float size = camera.orthographicSize;
-        float panel = cellManager.bubbleShooter.shooterHeight * 2 * size / CanvasHeight;
-        float floor = camera.node.position.Y - size + panel + ScoreTextHalfHeight;
-        // A bubble tossed sideways may fall past a wall: its text stays between the walls.
-        float x = p.X;
-        var walls = cellManager.gameManager.cellMaker.wallLineBounce;
-        if (walls[0] is { } left && walls[1] is { } right && right.position.X - left.position.X > 2 * ScoreTextHalfWidth)
-            x = Math.Clamp(x, left.position.X + ScoreTextHalfWidth, right.position.X - ScoreTextHalfWidth);
-        return new Vector3(x, MathF.Max(p.Y, floor), p.Z);
-    }
-
-    private const float ScoreTextHalfWidth = 1f;
-
-    private const float CanvasHeight = 1920f;
-    // Half the height of a score text, in bubbles, plus a little air above the panel.
-    private const float ScoreTextHalfHeight = 0.7f;
 
     private void Deactivate()
     {

@@ -6,17 +6,22 @@ using Plimvora.Platform.Scene;
 namespace Plimvora.Board;
 
 /// <summary>
-/// The score number of a popped or fallen bubble, with its outline copy underneath (kept, not drawn). Once shown it rises and
-/// fades, then returns to its pool.
+/// The score number of a popped or fallen bubble, with its outline copy underneath (kept, not drawn). Once shown
+/// it takes a place no other number rises through, then rises and fades, and returns to its pool.
 /// </summary>
 public sealed class PlusScoreText
 {
+    // The width of a digit and of the outline around the number, and the number's height, in font sizes.
+    private const float DigitWidth = 0.6f, EdgeWidth = 0.3f, LineHeight = 1.1f;
+
     private readonly SceneContext scene;
+    private readonly ScoreTextPlacer placer;
     private bool deactivatingSelf;
 
-    public PlusScoreText(SceneContext scene, Node parent, int index)
+    public PlusScoreText(SceneContext scene, Node parent, int index, ScoreTextPlacer placer)
     {
         this.scene = scene;
+        this.placer = placer;
         node = new Node("PlusScore_" + index, parent);
         outline = new TextData { fontSize = 0.5f, color = new Color(0.15f, 0.08f, 0.3f, 0.85f), outlineWidth = 0.12f, sortingOrder = 40 };
         text = new TextData { fontSize = 0.5f, color = Color.white, outlineColor = new Color(0.15f, 0.08f, 0.3f, 0.85f), outlineWidth = 0.06f, sortingOrder = 41 };
@@ -37,26 +42,64 @@ public sealed class PlusScoreText
     public TextData text { get; }
     public TextData outline { get; }
 
+    /// <summary>Shown and rising; false while it waits for a free place.</summary>
+    public bool isRising { get; private set; }
+    /// <summary>Where it started to rise, and how long ago.</summary>
+    public Vector3 start { get; private set; }
+    public float elapsed { get; private set; }
+
+    /// <summary>The size of the number with its outline, in world units.</summary>
+    public float width => text.fontSize * (DigitWidth * text.text.Length + EdgeWidth);
+    public float height => text.fontSize * LineHeight;
+
+    /// <summary>The box the shown number covers now.</summary>
+    public BoardArea bounds
+    {
+        get
+        {
+            var at = node.position;
+            return new BoardArea(at.X - width * 0.5f, at.X + width * 0.5f, at.Y - height * 0.5f, at.Y + height * 0.5f);
+        }
+    }
+
+    /// <summary>How far it has risen after <paramref name="age"/> seconds: fast at first, then slowing.</summary>
+    public float Rise(float age)
+    {
+        float t = Math.Clamp(age / lifetime, 0f, 1f);
+        return riseHeight * (1 - (1 - t) * (1 - t));
+    }
+
     private void OnActiveChanged(bool active)
     {
+        isRising = false;
         if (!active)
         {
             if (!deactivatingSelf) scene.StopAllCoroutines(this);
             return;
         }
         scene.StopAllCoroutines(this);
-        scene.StartCoroutine(this, Co_RiseAndFade(node.localPosition, text.color, outline.color, text.outlineColor));
+        scene.StartCoroutine(this, Co_RiseAndFade(node.position, text.color, outline.color, text.outlineColor));
     }
 
-    private IEnumerator Co_RiseAndFade(Vector3 start, Color textColor, Color copyColor, Color edgeColor)
+    private IEnumerator Co_RiseAndFade(Vector3 wanted, Color textColor, Color copyColor, Color edgeColor)
     {
-        float elapsed = 0;
+        elapsed = 0;
+        Vector3 place;
+        while (!placer.TryPlace(this, wanted, out place))
+        {
+            // Unseen until a place is free; its number is kept.
+            text.color = textColor.WithAlpha(0);
+            outline.color = copyColor.WithAlpha(0);
+            text.outlineColor = edgeColor.WithAlpha(0);
+            yield return null;
+        }
+        start = place;
+        isRising = true;
         while (elapsed < lifetime)
         {
-            float t = elapsed / lifetime;
-            float rise = 1 - (1 - t) * (1 - t);
-            node.localPosition = start + new Vector3(0, riseHeight * rise, 0);
+            node.position = start + new Vector3(0, Rise(elapsed), 0);
             // Full strength for the first half, then gone by the end.
+            float t = elapsed / lifetime;
             float alpha = t < 0.5f ? 1f : 1f - (t - 0.5f) * 2f;
             text.color = textColor.WithAlpha(textColor.a * alpha);
             outline.color = copyColor.WithAlpha(copyColor.a * alpha);
@@ -64,6 +107,7 @@ public sealed class PlusScoreText
             yield return null;
             elapsed += scene.time.deltaTime;
         }
+        isRising = false;
         deactivatingSelf = true;
         node.SetActive(false);
         deactivatingSelf = false;

@@ -219,6 +219,42 @@ public sealed partial class GameManager
             }
             starGet[i] = false;
         }
+        SpreadTopStars();
+    }
+
+    /// <summary>
+    /// Each marker stands at its star's score, but stars of close scores would touch over them: the stars move
+    /// apart just enough to stand clear of each other, in order and on the gauge, their markers staying put.
+    /// </summary>
+    private void SpreadTopStars()
+    {
+        int count = hud.starMarkers.Length;
+        if (count == 0 || hud.starMarkers[0]?.parent?.Rect is not { } gauge || uiManager.topStarNodes[0]?.Rect is not { } firstStar) return;
+        float width = gauge.sizeDelta.X;
+        if (width <= 0) return;
+        var at = new float[count];
+        for (int i = 0; i < count; i++) at[i] = hud.starMarkers[i]?.Rect?.anchorMin.X ?? 0;
+        var spread = SpreadApart(at, (firstStar.sizeDelta.X + StarAir) / width);
+        for (int i = 0; i < count; i++)
+            if (uiManager.topStarNodes[i]?.Rect is { } star)
+                star.anchoredPosition = star.anchoredPosition with { X = (spread[i] - at[i]) * width };
+    }
+
+    // Canvas units between two neighbouring stars of the score bar.
+    private const float StarAir = 6f;
+
+    /// <summary>
+    /// Places in order at least <paramref name="apart"/> from each other, each as near its own as that leaves and all
+    /// within 0 … 1 when they fit there.
+    /// </summary>
+    internal static float[] SpreadApart(IReadOnlyList<float> at, float apart)
+    {
+        int n = at.Count;
+        var p = new float[n];
+        for (int i = 0; i < n; i++) p[i] = i == 0 ? at[0] : MathF.Max(at[i], p[i - 1] + apart);
+        float high = MathF.Max(1f - apart / 2, at.Count > 0 ? at[^1] : 0);
+        for (int i = n - 1; i >= 0; i--) p[i] = MathF.Min(p[i], i == n - 1 ? high : p[i + 1] - apart);
+        return p;
     }
 
     // Markers stay off the gauge's ends, so a low first star and a high third one remain readable.

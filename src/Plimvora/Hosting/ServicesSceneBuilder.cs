@@ -47,6 +47,8 @@ public static class ServicesSceneBuilder
         var overlay = ui.Group(scene.canvasRoot, "ServicesLayer");
         var banner = NoticeBanner.Achievement(kit, overlay);
         googlePlay.unlockedNow += banner.ShowAchievement;
+        // A banner over the score bar and the top of the board would hide what the player aims at.
+        banner.mayShow = () => manager.currentWindow != WindowNames.in_game;
         manager.achievementBanner = banner;
         var toast = NoticeBanner.Reminder(kit, overlay);
         manager.reminderToast = toast;

@@ -90,7 +90,8 @@ public sealed partial class SDKManager
     /// paid only when the video runs to its end, by pressing the slot's reward control; a video closed early,
     /// or none ready, pays nothing.
     /// </summary>
-    public void RequestAD_RewardVideo(int num) => ironSourceManager.RewardVideo(num);
+    /// <summary>A rewarded video for slot num; <paramref name="reward"/>, when given, is what its end shows as earned.</summary>
+    public void RequestAD_RewardVideo(int num, Platform.Ports.AdReward? reward = null) => ironSourceManager.RewardVideo(num, reward);
 
     public void RequestAD_Banner() => ironSourceManager.Banner();
 

@@ -132,7 +132,10 @@ public sealed partial class UIManager
     public void WatchVideoForShots()
     {
         if (!gameManager.hud.outOfShotWindow.activeSelf) return;
-        gameManager.sdkManager.RequestAD_RewardVideo(Services.Ads.RewardSlots.PlusShoot);
+        // The video's end shows what it gives: the shots, not a coin.
+        var shots = new Platform.Ports.AdReward(Level.GlobalDefine.atlasBubble_Default[3],
+            languageManager.Format(GameTexts.PlusShots, Game.GameManager.moveMoreShots));
+        gameManager.sdkManager.RequestAD_RewardVideo(Services.Ads.RewardSlots.PlusShoot, shots);
     }
 
     /// <summary>The video of the out-of-shots window ran to its end: the shots are paid while the window still asks.</summary>

@@ -130,6 +130,62 @@ public class AchievementsTests
         Assert.False(banner.node.activeSelf);
     }
 
+    [Theory]
+    // Unlocked in one moment: one banner, its heading counting them when there are several.
+    [InlineData(new[] { 32 }, "Achievement unlocked", "Drop 5 bubbles at once")]
+    [InlineData(new[] { 32, 33, 36 }, "3 achievements unlocked", "Drop 5 bubbles at once, Drop 10 bubbles at once, Drop 100 bubbles in all")]
+    public void AchievementsUnlockedTogetherShareOneBanner(int[] numbers, string heading, string names)
+    {
+        using var host = HostFixture.StartToMain();
+        foreach (int n in numbers) host.Game.achievementManager.Report(n);
+
+        var banner = host.Ui.achievementBanner!;
+        Assert.True(banner.node.activeSelf);
+        Assert.Equal(heading, banner.headingText);
+        Assert.Equal(names, banner.text);
+        host.RunSeconds(NoticeBanner.AchievementSeconds + 0.1);
+        Assert.False(banner.node.activeSelf);
+    }
+
+    [Fact]
+    public void AnUnlockWhileABannerIsUpWaitsForItsOwnBannerAfterIt()
+    {
+        using var host = HostFixture.StartToMain();
+        var banner = host.Ui.achievementBanner!;
+        host.Game.achievementManager.Report(32);
+        host.RunFrames(1);
+        host.Game.achievementManager.Report(33);
+        host.Game.achievementManager.Report(36);
+
+        Assert.Equal("Drop 5 bubbles at once", banner.text);
+        Assert.Equal(2, banner.waitingCount);
+        Assert.True(host.RunUntil(() => banner.text != "Drop 5 bubbles at once", NoticeBanner.AchievementSeconds + 0.5));
+        Assert.True(banner.node.activeSelf);
+        Assert.Equal("2 achievements unlocked", banner.headingText);
+        Assert.Equal("Drop 10 bubbles at once, Drop 100 bubbles in all", banner.text);
+    }
+
+    [Fact]
+    public void UnlocksDuringALevelWaitUnseenForTheResultWindowAndComeAsOneBanner()
+    {
+        using var host = GameHost.CreateHeadless(new HeadlessOptions());
+        host.RequestLevel(1);
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == Plimvora.UI.WindowNames.in_game && host.Shooter.shootAble, 15));
+        var banner = host.Ui.achievementBanner!;
+        foreach (int n in new[] { 32, 33, 34, 35 })
+        {
+            host.Game.achievementManager.Report(n);
+            host.RunSeconds(1);
+            Assert.False(banner.node.activeSelf, "a banner over the score bar during play");
+        }
+
+        host.Game.LevelFail();
+        Assert.True(host.RunUntil(() => banner.node.activeSelf, 10), "the banner never came");
+        Assert.NotEqual(Plimvora.UI.WindowNames.in_game, host.Ui.currentWindow);
+        Assert.StartsWith("4 achievements unlocked", banner.headingText);
+        Assert.Equal(0, banner.waitingCount);
+    }
+
     [Fact]
     public void TheSettingsWindowOpensTheAchievementsAndTheirCloseReturnsToTheSettings()
     {

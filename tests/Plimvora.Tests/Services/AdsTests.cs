@@ -113,6 +113,24 @@ public class AdsTests
     }
 
     [Fact]
+    public void TheOutOfShotsVideoEndsShowingTheShotsItGaveAndAFreeCoinVideoACoin()
+    {
+        using var host = ServicesFixture.Start();
+        ServicesFixture.UntilVideoReady(host);
+        ServicesFixture.OutOfShots(host);
+
+        host.Click("OutOfShotVideoButton");
+        Assert.True(host.RunUntil(() => host.Shooter.leftBubbleCount == 5, 16));
+        Assert.Equal((Plimvora.Level.GlobalDefine.atlasBubble_Default[3], "+5 shots"), Local(host).rewardEarnedShown);
+        host.Click("AdRewardedClose");
+
+        Assert.True(host.RunUntil(() => Local(host).IsRewardedVideoAvailable(), 30));
+        host.Game.sdkManager.RequestAD_RewardVideo(RewardSlots.FreeCoin);
+        host.RunSeconds(16);
+        Assert.Equal(("UI_Coin", ""), Local(host).rewardEarnedShown);
+    }
+
+    [Fact]
     public void ARewardedVideoClosedBeforeItsEndPaysNothing()
     {
         using var host = ServicesFixture.Start();

@@ -152,4 +152,42 @@ public class InGameHudTests
         Assert.Equal(gauge.x + fraction * gauge.width, star.center.X, 2);
         Assert.Equal(gauge.center.Y, star.center.Y, 2);
     }
+
+    [Theory]
+    // The second and third scores of the early levels lie close.
+    [InlineData(1, 540, 960)]
+    [InlineData(1, 1080, 1920)]
+    [InlineData(5, 540, 960)]
+    public void TheScoreBarsStarsStandClearOfEachOtherAndTheirMarkersAtTheirScores(int level, int width, int height)
+    {
+        using var host = GameHost.CreateHeadless(new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
+        host.Prefs.SetBool(Plimvora.Save.Keys.FIRST_START, false);
+        host.RequestLevel(level);
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game && host.Shooter.shootAble, 15));
+        var canvas = host.Scene.canvas;
+        var game = host.Game;
+        var gauge = canvas.BoundsOf(game.hud.starMarkers[0].parent!)!.Value;
+        var stars = Enumerable.Range(0, 3).Select(i => canvas.BoundsOf(host.Ui.topStarNodes[i])!.Value).ToList();
+
+        for (int i = 0; i < 3; i++)
+        {
+            var marker = canvas.BoundsOf(game.hud.starMarkers[i])!.Value;
+            float fraction = Math.Clamp((float)game.starScore[i] / game.maxScore, 0.1f, 0.9f);
+            Assert.Equal(gauge.x + fraction * gauge.width, marker.center.X, 1);
+            Assert.InRange(stars[i].center.X, gauge.x, gauge.x + gauge.width);
+        }
+        for (int i = 1; i < 3; i++)
+            Assert.True(stars[i].x >= stars[i - 1].x + stars[i - 1].width, $"stars {i - 1} and {i} touch: {stars[i - 1]} and {stars[i]}");
+    }
+
+    [Theory]
+    [InlineData(new[] { 0.1f, 0.5f, 0.9f }, 0.14f, new[] { 0.1f, 0.5f, 0.9f })]
+    [InlineData(new[] { 0.1f, 0.65f, 0.76f }, 0.14f, new[] { 0.1f, 0.65f, 0.79f })]
+    [InlineData(new[] { 0.8f, 0.85f, 0.9f }, 0.14f, new[] { 0.65f, 0.79f, 0.93f })]
+    [InlineData(new[] { 0.1f, 0.1f, 0.1f }, 0.14f, new[] { 0.1f, 0.24f, 0.38f })]
+    public void PlacesTooCloseMoveApartInOrderAndAsLittleAsTheyMay(float[] at, float apart, float[] expected)
+    {
+        var spread = Plimvora.Game.GameManager.SpreadApart(at, apart);
+        for (int i = 0; i < at.Length; i++) Assert.Equal(expected[i], spread[i], 3);
+    }
 }

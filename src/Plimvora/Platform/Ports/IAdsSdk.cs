@@ -15,7 +15,8 @@ public interface IAdsSdk
     bool IsInterstitialReady();
     void ShowInterstitial();
     bool IsRewardedVideoAvailable();
-    void ShowRewardedVideo();
+    /// <summary>Plays a rewarded video; <paramref name="reward"/>, when given, is what its end shows as earned.</summary>
+    void ShowRewardedVideo(AdReward? reward = null);
     /// <summary>The application went to the background (true) or came back.</summary>
     void OnApplicationPause(bool paused);
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Plimvora.Level;
 using Plimvora.Platform;
+using Plimvora.Platform.Ports;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
 using Plimvora.UI.Windows;
@@ -22,15 +23,18 @@ public sealed class AdCards
     private static readonly Color Tag = Color.FromHex(0xFFC43D);
 
     private readonly UiBuilder ui;
+    private readonly ISpriteAtlas atlas;
 
-    public AdCards(UiBuilder ui, Node layer, Action closeInterstitial, Action closeRewarded)
+    public AdCards(UiBuilder ui, ISpriteAtlas atlas, Node layer, Action closeInterstitial, Action closeRewarded)
     {
         this.ui = ui;
+        this.atlas = atlas;
         banner = BuildBanner(layer);
         interstitial = BuildInterstitial(layer, closeInterstitial, out var countdown, out var close);
         interstitialCountdown = countdown;
         interstitialClose = close;
         rewarded = BuildRewarded(layer, closeRewarded, out progressFill, out progressLabel, out rewardEarned, out rewardedTitle);
+        rewardEarnedText = Text(rewardEarned, "AdRewardedEarnedText", UiBuilder.Center, new Vector2(0, -88), new Vector2(700, 64), "", 46, Color.white);
     }
 
     public Node banner { get; }
@@ -42,6 +46,8 @@ public sealed class AdCards
     private readonly Label progressLabel;
     private readonly Node rewardEarned;
     private readonly Label rewardedTitle;
+    private readonly Label rewardEarnedText;
+    private const string CoinSprite = "UI_Coin";
 
     public void ShowInterstitial()
     {
@@ -65,11 +71,19 @@ public sealed class AdCards
             : "";
     }
 
-    public void ShowRewardEarned()
+    /// <summary>The video ran to its end: the reward it pays, or a coin where the game did not say.</summary>
+    public void ShowRewardEarned(AdReward? reward)
     {
+        rewardEarned.Image!.sprite = atlas.GetSprite(reward?.sprite ?? CoinSprite);
+        rewardEarnedText.text = reward?.text ?? "";
         rewardEarned.SetActive(true);
         rewardedTitle.text = "Reward earned!";
     }
+
+    /// <summary>The line under the earned reward's picture.</summary>
+    public string rewardEarnedLine => rewardEarnedText.text;
+    /// <summary>The earned reward's picture.</summary>
+    public string? rewardEarnedSprite => rewardEarned.Image!.sprite?.name;
 
     private Node BuildBanner(Node layer)
     {
@@ -108,7 +122,7 @@ public sealed class AdCards
         fill = fillNode.Image!;
         fill.fillMethod = FillMethod.Horizontal;
         seconds = Text(card, "AdRewardedSeconds", UiBuilder.Center, new Vector2(0, -500), new Vector2(400, 60), "", 40, Palette.Soft);
-        earned = ui.Image(card, "AdRewardedEarned", UiBuilder.Center, new Vector2(0, -590), new Vector2(110, 110), "UI_Coin");
+        earned = ui.Image(card, "AdRewardedEarned", UiBuilder.Center, new Vector2(0, -560), new Vector2(110, 110), CoinSprite);
         RoundClose(card, "AdRewardedClose", close);
         root.SetActive(false);
         return root;

@@ -161,11 +161,11 @@ public sealed class IronSourceManager
     }
 
     /// <summary>Shows a rewarded video for the reward of slot num; without a video ready nothing happens.</summary>
-    public void RewardVideo(int num)
+    public void RewardVideo(int num, AdReward? reward = null)
     {
         if (!sdk.IsRewardedVideoAvailable()) return;
         rewardNum = num;
-        sdk.ShowRewardedVideo();
+        sdk.ShowRewardedVideo(reward);
         sdkManager.SendAnalytics_Video_Ads_Show();
     }
 

@@ -28,7 +28,7 @@ public sealed class LocalAdsSdk : IAdsSdk
     public LocalAdsSdk(SceneContext scene, Node layer)
     {
         this.scene = scene;
-        cards = new AdCards(new UiBuilder(scene), layer, CloseInterstitial, CloseRewardedVideo);
+        cards = new AdCards(new UiBuilder(scene), scene.atlas, layer, CloseInterstitial, CloseRewardedVideo);
     }
 
     public string version => "local 1.0";
@@ -43,6 +43,8 @@ public sealed class LocalAdsSdk : IAdsSdk
 
     public bool bannerShown => cards.banner.activeSelf;
     public bool interstitialShown => cards.interstitial.activeSelf;
+    /// <summary>What the rewarded video's card shows as earned once it has run to its end: the picture and its line.</summary>
+    public (string? sprite, string line) rewardEarnedShown => (cards.rewardEarnedSprite, cards.rewardEarnedLine);
     public bool rewardedVideoShown => cards.rewarded.activeSelf;
     /// <summary>Share of the rewarded video played, 0 to 1.</summary>
     public float rewardedProgress { get; private set; }
@@ -111,7 +113,7 @@ public sealed class LocalAdsSdk : IAdsSdk
 
     public bool IsRewardedVideoAvailable() => rewardedAvailable && !AnyCardShown;
 
-    public void ShowRewardedVideo()
+    public void ShowRewardedVideo(AdReward? reward = null)
     {
         if (!IsRewardedVideoAvailable())
         {
@@ -120,7 +122,7 @@ public sealed class LocalAdsSdk : IAdsSdk
         }
         rewardedAvailable = false;
         scene.StopCoroutine(ieShow);
-        ieShow = scene.StartCoroutine(this, Co_RewardedVideo());
+        ieShow = scene.StartCoroutine(this, Co_RewardedVideo(reward));
     }
 
     public void OnApplicationPause(bool paused) { }
@@ -165,7 +167,7 @@ public sealed class LocalAdsSdk : IAdsSdk
         InterstitialClosed?.Invoke();
     }
 
-    private IEnumerator Co_RewardedVideo()
+    private IEnumerator Co_RewardedVideo(AdReward? reward)
     {
         cards.ShowRewarded();
         Other?.Invoke("onRewardedVideoAdOpened");
@@ -179,7 +181,7 @@ public sealed class LocalAdsSdk : IAdsSdk
         }
         rewardedProgress = 1f;
         cards.ShowProgress(1f, 0f);
-        cards.ShowRewardEarned();
+        cards.ShowRewardEarned(reward);
         Other?.Invoke("onRewardedVideoAdEnded");
         RewardedVideoRewarded?.Invoke(1, "Reward");
         ieShow = null;

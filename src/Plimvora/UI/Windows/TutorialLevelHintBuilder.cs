@@ -30,6 +30,8 @@ public static class TutorialLevelHintBuilder
             box.ActiveChanged += guide.Show;
             box.SetActive(false);
             game.levelTutorialBox[i] = box;
+            // Kept alive by the box's and the scene's hold on what it listens with.
+            _ = new LevelHintPlacement(kit.scene, box, card, game.cellManager, shooter, kit.uiManager);
             game.levelTutorialGuide[i] = guide;
         }
     }
