@@ -22,6 +22,7 @@ internal sealed class DesktopGame
     private readonly DesktopPorts ports;
     private readonly Func<bool> quitRequested;
     private readonly FrameStats stats = new();
+    private WindowMode windowMode = null!;
 
     private DesktopGame(DesktopOptions options, DesktopPorts ports, Func<bool> quitRequested)
     {
@@ -31,6 +32,8 @@ internal sealed class DesktopGame
     }
 
     private bool Headless => options.ScreenshotFile is not null;
+    // The player's game remembers where its window was; screenshot runs and the editor open where they are told.
+    private bool RemembersPlace => !Headless && !options.Editor;
 
     public static int Run(DesktopOptions options)
     {
@@ -70,7 +73,10 @@ internal sealed class DesktopGame
         try
         {
             Raylib.SetWindowMinSize(WindowFit.MinimumWidth, WindowFit.MinimumHeight);
-            FitToMonitor(options.Width, options.Height, game.Headless);
+            game.windowMode = new WindowMode(new WindowPlaceFile(Path.Combine(ports.DataDir, WindowPlaceFile.FileName), ports.Log), ports.Log);
+            bool restored = game.RemembersPlace && !options.SizeGiven && !options.Fresh && game.windowMode.Restore();
+            if (!restored) FitToMonitor(options.Width, options.Height, game.Headless);
+            if (options.Fullscreen) game.windowMode.SetFullscreen(true);
             WindowIcon.Set();
             // Escape is the game's back key; only the window's close button ends the program.
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -79,6 +85,7 @@ internal sealed class DesktopGame
         }
         finally
         {
+            if (game.RemembersPlace) game.windowMode?.Save();
             Raylib.CloseWindow();
         }
     }
@@ -133,7 +140,11 @@ internal sealed class DesktopGame
             }
             stats.BeginFrame();
             ports.Device.Refresh();
-            if (!Headless) input.Collect(host.Scene.input);
+            if (!Headless)
+            {
+                input.Collect(host.Scene.input);
+                windowMode.Update(host.Scene.input);
+            }
             float dt = Headless ? GameHost.HeadlessFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
             // Time the busy board alone, once its texts are drawn, not the quiet screens before it.
             if (showcase?.Update(host, dt) == true) stats.MeasureAgain(settleFrames: 10);

@@ -57,6 +57,9 @@ public sealed class InputState
 
     public void QueueKeyDown(Key key) => pendingKeys.Add((key, true));
     public void QueueKeyUp(Key key) => pendingKeys.Add((key, false));
+    /// <summary>Takes back the presses of a key queued since the last frame, for a key the window used for
+    /// itself (Enter in Alt+Enter): the game never sees them.</summary>
+    public void DiscardPendingPresses(Key key) => pendingKeys.RemoveAll(k => k.key == key && k.pressed);
     public void QueueText(string typed) => pendingText.Append(typed);
     public void QueueWheel(float delta) => pendingWheel += delta;
     public void QueueFocus(bool gained)

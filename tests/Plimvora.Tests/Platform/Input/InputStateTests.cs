@@ -6,7 +6,8 @@ namespace Plimvora.Tests.Platform.Input;
 
 /// <summary>
 /// Each row lists what arrives before each frame ('+' pressed, '-' released, in arrival order) and what the
-/// game reads during that frame: "down", "held", "up", or nothing.
+/// game reads during that frame: "down", "held", "up", or nothing. 'x' is the window taking back the presses
+/// queued so far (Enter in Alt+Enter).
 /// </summary>
 public class InputStateTests
 {
@@ -17,6 +18,8 @@ public class InputStateTests
     [InlineData(new[] { "+-", "" }, new[] { "down up", "" })]
     [InlineData(new[] { "+", "-+", "", "-" }, new[] { "down held", "down held up", "held", "up" })]
     [InlineData(new[] { "+", "+", "" }, new[] { "down held", "held", "held" })]
+    [InlineData(new[] { "+x", "" }, new[] { "", "" })]
+    [InlineData(new[] { "+", "-+x", "" }, new[] { "down held", "up", "" })]
     public void A_key_reads_as_pressed_held_and_released_frame_by_frame(string[] arrivals, string[] readings)
     {
         var read = new List<string>();
@@ -28,6 +31,7 @@ public class InputStateTests
             foreach (char e in events)
             {
                 if (e == '+') scene.input.QueueKeyDown(Key.Space);
+                else if (e == 'x') scene.input.DiscardPendingPresses(Key.Space);
                 else scene.input.QueueKeyUp(Key.Space);
             }
             scene.Step(BareScene.Frame);
