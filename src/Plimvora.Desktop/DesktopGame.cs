@@ -111,7 +111,7 @@ internal sealed class DesktopGame
         var log = ports.Log;
         using var renderer = new SceneRenderer(new AtlasTexture(atlas), texts, firstTexts);
         if (options.Editor && options.Level is { } shown) Plimvora.Editor.EditorStatic.testLevel = shown;
-        using var host = GameHost.Create(ports.CreateScenePorts(atlas), options.Editor);
+        using var host = GameHost.Create(ports.CreateScenePorts(atlas, options.Editor ? null : windowMode), options.Editor);
         var input = new WindowInput(log);
         var showcase = options.Showcase ? new BoardShowcase() : null;
         var ending = options.Show is { } show ? new LevelEnding(show) : null;

@@ -1,5 +1,6 @@
 using Plimvora.Core;
 using Plimvora.Platform.Input;
+using Plimvora.Platform.Ports;
 using Raylib_cs;
 
 namespace Plimvora.Desktop.Platform;
@@ -8,12 +9,16 @@ namespace Plimvora.Desktop.Platform;
 /// The game window's place on the desktop: opened where the player left it, switched between a framed window and
 /// a borderless window filling its monitor (F11, Alt+Enter, or the settings), and remembered when the game closes.
 /// </summary>
-internal sealed class WindowMode(WindowPlaceFile file, Logger log)
+internal sealed class WindowMode(WindowPlaceFile file, Logger log) : IScreenMode
 {
     // The framed window's place from before it filled the screen, so leaving full screen gives it back.
     private WindowPlace? framed;
 
-    public bool Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    public bool Fullscreen
+    {
+        get => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        set => SetFullscreen(value);
+    }
 
     /// <summary>The monitors of the desktop as they are now.</summary>
     public static List<MonitorArea> Monitors()

@@ -72,6 +72,7 @@ public sealed class GameHost : IDisposable
     public IReadOnlyList<string> AudioPlayed => (Ports.Audio as RecordingAudio)?.Played ?? [];
     public IReadOnlyList<HapticPulse> Haptics => (Ports.Haptics as RecordingHaptics)?.Pulses ?? [];
     public HeadlessDevice? Device => Ports.Device as HeadlessDevice;
+    public IScreenMode? ScreenMode => Ports.ScreenMode;
 
     public static GameHost CreateHeadless(HeadlessOptions options)
     {
@@ -98,6 +99,8 @@ public sealed class GameHost : IDisposable
             Haptics = new RecordingHaptics(),
             Prefs = prefs,
             Analytics = new RecordingAnalytics(),
+            // The headless game stands for a desktop one, window and all.
+            ScreenMode = new RecordingScreenMode(),
             Atlas = new NameAtlas(SpriteNames.All),
             Resources = resources,
             RawDataDir = options.RawDataDir ?? ContentFolders.LocateRawData(),

@@ -411,6 +411,8 @@ public static class GameTexts
     public const int CopyAddress = 200;
     /// <summary>"Address copied"</summary>
     public const int AddressCopied = 201;
+    /// <summary>"Fullscreen"</summary>
+    public const int Fullscreen = 202;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;
