@@ -113,6 +113,7 @@ internal sealed class DesktopGame
         if (options.Editor && options.Level is { } shown) Plimvora.Editor.EditorStatic.testLevel = shown;
         using var host = GameHost.Create(ports.CreateScenePorts(atlas, options.Editor ? null : windowMode), options.Editor);
         var input = new WindowInput(log);
+        var gamepads = new GamepadInput(log);
         var showcase = options.Showcase ? new BoardShowcase() : null;
         var ending = options.Show is { } show ? new LevelEnding(show) : null;
         var clicks = options.Clicks.Count > 0 ? new ClickScript(options.Clicks) : null;
@@ -143,6 +144,7 @@ internal sealed class DesktopGame
             if (!Headless)
             {
                 input.Collect(host.Scene.input);
+                gamepads.Collect(host.Scene.input);
                 windowMode.Update(host.Scene.input);
             }
             float dt = Headless ? GameHost.HeadlessFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
