@@ -147,6 +147,7 @@ internal sealed class DesktopGame
                 gamepads.Collect(host.Scene.input);
                 windowMode.Update(host.Scene.input);
             }
+            else if (options.Gamepad) GamepadInput.Pretend(host.Scene.input);
             float dt = Headless ? GameHost.HeadlessFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
             // Time the busy board alone, once its texts are drawn, not the quiet screens before it.
             if (showcase?.Update(host, dt) == true) stats.MeasureAgain(settleFrames: 10);

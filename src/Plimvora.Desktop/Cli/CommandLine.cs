@@ -21,6 +21,7 @@ internal static class CommandLine
         ("--lang", "CODE", "language the device reports, e.g. en, ko (default: the system locale)"),
         ("--region", "CODE", "two-letter region the device reports, e.g. US, KR (default: the system locale)"),
         ("--fullscreen", "", "open the window filling the screen, as F11 does"),
+        ("--gamepad", "", "with --screenshot: play as if a gamepad were plugged in and used, to see its hints"),
         ("--notch", "N", "pretend the display has a notch N pixels high at the top"),
         ("--screenshot", "FILE", "render a fixed number of frames at 1/60 s each, save the last as FILE, a .png, and exit"),
         ("--frames", "N", $"frames to render before the screenshot (default {DesktopOptions.DefaultScreenshotFrames})"),
@@ -105,6 +106,7 @@ internal static class CommandLine
             case "--test-play": options.TestPlay = true; return true;
             case "--fresh": options.Fresh = true; return true;
             case "--fullscreen": options.Fullscreen = true; return true;
+            case "--gamepad": options.Gamepad = true; return true;
             case "--showcase": options.Showcase = true; return true;
             case "--frame-times": options.FrameTimes = true; return true;
             case "--data-dir": options.DataDir = value; return true;

@@ -29,6 +29,8 @@ public sealed class DesktopOptions
     public bool Fresh { get; set; }
     /// <summary>Open the window filling the screen (--fullscreen), as F11 would.</summary>
     public bool Fullscreen { get; set; }
+    /// <summary>A screenshot run plays as if a gamepad were plugged in and used (--gamepad).</summary>
+    public bool Gamepad { get; set; }
     public string? AtlasSheetFile { get; set; }
     public string? DumpClipsDir { get; set; }
     public string? CheckImageFile { get; set; }

@@ -26,6 +26,11 @@ public sealed class GamepadInput(Logger log)
 
     private readonly bool[] known = new bool[Slots];
 
+    /// <summary>A gamepad plugged in whose Y button, which plays no part, is held: the game shows what it shows
+    /// a gamepad player, for screenshots.</summary>
+    public static void Pretend(InputState input) =>
+        input.QueueGamepad(new GamepadState(true, GamepadButtons.Y, Vector2.Zero));
+
     public void Collect(InputState input)
     {
         bool connected = false;
