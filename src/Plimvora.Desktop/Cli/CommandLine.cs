@@ -84,6 +84,11 @@ internal static class CommandLine
             error = "--test-play plays a level of the editor: add --editor.";
             return false;
         }
+        if (options.Gamepad && options.ScreenshotFile is null)
+        {
+            error = "--gamepad only pretends a gamepad for --screenshot FILE; a played game reads the real ones.";
+            return false;
+        }
         if (args.Contains("--frames") && options.ScreenshotFile is null)
         {
             error = "--frames only counts frames for --screenshot FILE.";

@@ -22,6 +22,7 @@ public sealed class CommandLinePathTests : IDisposable
     [InlineData("--dump-clips", "{folder}/missing/clips", "does not exist")]
     [InlineData("--check-image", "", "needs a file name")]
     [InlineData("--check-image", "{folder}", "is a folder")]
+    [InlineData("--app-icons", "{file}", "is a file")]
     public void A_path_that_cannot_be_used_is_a_usage_error_naming_the_flag(string flag, string value, string problem)
     {
         File.WriteAllText(folder.PathOf("a-file"), "");
@@ -44,6 +45,7 @@ public sealed class CommandLinePathTests : IDisposable
     [InlineData("--dump-clips", "new-clips")]
     [InlineData("--dump-clips", ".")]
     [InlineData("--check-image", "not-made-yet.png")]
+    [InlineData("--app-icons", "icons")]
     public void A_usable_path_is_taken(string flag, string name)
     {
         Assert.True(CommandLine.TryParse([flag, Path.Combine(folder.FullName, name)], out _, out string error), error);
