@@ -6,6 +6,3 @@ namespace Plimvora.Desktop.Platform;
 /// framed window even when it was full screen, so leaving full screen later gives that window back.
 /// </summary>
 public sealed record WindowPlace(int Monitor, int X, int Y, int Width, int Height, bool Fullscreen);
-
-/// <summary>A monitor of the desktop: its top-left corner on the desktop and its size, in screen points.</summary>
-public readonly record struct MonitorArea(int X, int Y, int Width, int Height);

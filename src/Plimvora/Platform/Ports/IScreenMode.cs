@@ -6,9 +6,3 @@ public interface IScreenMode
     /// <summary>The window fills its monitor, with no frame.</summary>
     bool Fullscreen { get; set; }
 }
-
-/// <summary>The headless stand-in for a desktop window: it only remembers which it was asked to be.</summary>
-public sealed class RecordingScreenMode : IScreenMode
-{
-    public bool Fullscreen { get; set; }
-}
