@@ -22,6 +22,8 @@ for dir in /usr/local/bin /usr/bin /bin; do
 done
 clean_path=$bin
 mkdir -p "$scratch/home"
+# Started from outside any checkout, as a player would start it.
+cd "$scratch/home"
 run() {
   env -i HOME="$scratch/home" PATH="$clean_path" LIBGL_ALWAYS_SOFTWARE=1 "$@"
 }
