@@ -37,6 +37,7 @@ internal sealed class WindowMode(WindowPlaceFile file, Logger log) : IScreenMode
     public bool Restore()
     {
         var monitors = Monitors();
+        log.Log("Monitors: " + string.Join("; ", monitors.Select((m, i) => $"{i + 1}: {m.Width}x{m.Height} at {m.X},{m.Y}")) + ".");
         if (file.Restore(monitors) is not { } place) return false;
         var monitor = monitors[place.Monitor];
         Raylib.SetWindowSize(place.Width, place.Height);
