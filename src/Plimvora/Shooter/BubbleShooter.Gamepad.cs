@@ -13,7 +13,8 @@ public sealed partial class BubbleShooter
     private void GamepadUpdate()
     {
         var input = scene.input;
-        if (!gameManager.inGame || !input.gamepadConnected) return;
+        // Only the board takes the gamepad: over a window of the level its buttons work that window.
+        if (!gameManager.inGame || !input.gamepadConnected || uiManager.currentWindow != UI.WindowNames.in_game) return;
         // A finger on the board has the aim; the gamepad waits until it lets go.
         bool free = aimFromKeyboard || !pointerDown;
         if (free && StickAim(input.leftStick) is { } angle)

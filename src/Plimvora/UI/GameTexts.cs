@@ -417,6 +417,8 @@ public static class GameTexts
     public const int GamepadHint1 = 203;
     /// <summary>"Pick the booster with LB or RB, aim and press A!"</summary>
     public const int GamepadTapBooster = 204;
+    /// <summary>"Press A to continue"</summary>
+    public const int GamepadContinue = 205;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;

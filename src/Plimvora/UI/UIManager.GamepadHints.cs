@@ -5,7 +5,8 @@ namespace Plimvora.UI;
 
 /// <summary>
 /// The hints that name the mouse name the gamepad's buttons instead while the gamepad is what the player uses,
-/// and the mouse again once the mouse or a key is used. Start pauses a level and resumes it.
+/// and the mouse again once the mouse or a key is used. Start pauses a level and resumes it; A closes the booster
+/// hint that a tap anywhere closes.
 /// </summary>
 public sealed partial class UIManager
 {
@@ -24,6 +25,14 @@ public sealed partial class UIManager
 
     private void GamepadHintsUpdate()
     {
+        // The booster hint closes with A as with a tap anywhere; the press goes no further, so it fires nothing.
+        if (gameManager.isShowItemTutorialPopup && focusNavigator?.focused is null
+            && currentWindow is WindowNames.tutorialSplash or WindowNames.in_game
+            && scene.input.UseGamepadButtonDown(GamepadButtons.A))
+        {
+            if (currentWindow == WindowNames.tutorialSplash) currentWindow = "";
+            gameManager.ItemTutorialPopupHide();
+        }
         bool gamepad = scene.input.gamepadInUse;
         if (gamepad == hintsForGamepad) return;
         hintsForGamepad = gamepad;

@@ -13,6 +13,7 @@ public class GamepadTests
         bench.Host.Game.itemTutorialNum = -1;
         Array.Fill(bench.Host.Game.itemUseAble, true);
         bench.FillRows(1, 0, 1);
+        bench.Host.Ui.currentWindow = WindowNames.in_game;
         return bench;
     }
 

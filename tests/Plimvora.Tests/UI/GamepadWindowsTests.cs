@@ -65,6 +65,23 @@ public class GamepadWindowsTests
         Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game, 1));
     }
 
+    [Theory]
+    [InlineData("OXXXX")]   // the bomb's hint, over the level
+    [InlineData("XOXXX")]   // the rainbow's, a window of its own
+    public void AClosesTheBoosterHintWithoutFiring(string boosters)
+    {
+        using var host = Game.TutorialFixture.Start(Game.TutorialFixture.Level(["O-1-10x"], boosters));
+        Game.TutorialFixture.Play(host, 1);
+        host.PressKey(Key.Escape);
+        Assert.True(host.RunUntil(() => host.Game.isShowItemTutorialPopup && host.Ui.currentWindow.Length > 0, 2));
+        int shots = host.Shooter.leftBubbleCount;
+        Press(host, GamepadButtons.A);
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game && host.Shooter.shootAble, 2));
+        Assert.False(host.Game.isShowItemTutorialPopup);
+        host.RunSeconds(0.5);
+        Assert.Equal(shots, host.Shooter.leftBubbleCount);
+    }
+
     [Fact]
     public void TheFirstHintNamesTheGamepadsButtonsWhileTheGamepadIsPlayed()
     {
@@ -73,16 +90,19 @@ public class GamepadWindowsTests
         Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game, 5));
         var hint = host.Scene.canvasRoot.FindDeep("LevelTutorialText_0")!.Text!;
         var booster = host.Scene.canvasRoot.FindDeep("ItemTutorialPopupText")!.Text!;
+        var carryOn = host.Scene.canvasRoot.FindDeep("ItemTutorialPopupTap")!.Text!;
         string mouse = host.Language.Text(GameTexts.Hint1);
         Assert.Equal(mouse, hint.text);
 
         Pad(host, x: 0.2f, y: 0.9f);
         Assert.Equal(host.Language.Text(GameTexts.GamepadHint1), hint.text);
         Assert.Equal(host.Language.Text(GameTexts.GamepadTapBooster), booster.text);
+        Assert.Equal(host.Language.Text(GameTexts.GamepadContinue), carryOn.text);
 
         Pad(host);
         host.PressKey(Key.Left);
         Assert.Equal(mouse, hint.text);
         Assert.Equal(host.Language.Text(GameTexts.TapBooster), booster.text);
+        Assert.Equal(host.Language.Text(GameTexts.TapContinue), carryOn.text);
     }
 }

@@ -56,6 +56,15 @@ public sealed class InputState
 
     public bool GetGamepadButton(GamepadButtons button) => (gamepadHeld & button) != 0;
     public bool GetGamepadButtonDown(GamepadButtons button) => (gamepadDown & button) != 0;
+
+    /// <summary>True once for a button pressed this frame, which nothing later in the frame then sees pressed:
+    /// for a press the interface has used up.</summary>
+    public bool UseGamepadButtonDown(GamepadButtons button)
+    {
+        if ((gamepadDown & button) == 0) return false;
+        gamepadDown &= ~button;
+        return true;
+    }
     /// <summary>Switched off at start-up: the board takes one finger at a time.</summary>
     public bool multiTouchEnabled { get; set; } = true;
 
