@@ -28,6 +28,7 @@ internal sealed class DesktopGame
     private readonly DesktopPorts ports;
     private readonly Func<bool> quitRequested;
     private readonly FrameStats stats = new();
+    private WindowMode windowMode = null!;
 
     private DesktopGame(DesktopOptions options, DesktopPorts ports, Func<bool> quitRequested)
     {
@@ -37,6 +38,8 @@ internal sealed class DesktopGame
     }
 
     private bool Headless => options.ScreenshotFile is not null;
+    // The player's game remembers where its window was; screenshot runs and the editor open where they are told.
+    private bool RemembersPlace => !Headless && !options.Editor;
 
     public static int Run(DesktopOptions options)
     {
@@ -76,7 +79,10 @@ internal sealed class DesktopGame
         try
         {
             Raylib.SetWindowMinSize(WindowFit.MinimumWidth, WindowFit.MinimumHeight);
-            FitToMonitor(options.Width, options.Height, game.Headless);
+            game.windowMode = new WindowMode(new WindowPlaceFile(Path.Combine(ports.DataDir, WindowPlaceFile.FileName), ports.Log), ports.Log);
+            bool restored = game.RemembersPlace && !options.SizeGiven && !options.Fresh && game.windowMode.Restore();
+            if (!restored) FitToMonitor(options.Width, options.Height, game.Headless);
+            if (options.Fullscreen) game.windowMode.SetFullscreen(true);
             WindowIcon.Set();
             // Escape is the game's back key; only the window's close button ends the program.
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -85,6 +91,7 @@ internal sealed class DesktopGame
         }
         finally
         {
+            if (game.RemembersPlace) game.windowMode?.Save();
             Raylib.CloseWindow();
         }
     }
@@ -110,8 +117,9 @@ internal sealed class DesktopGame
         var log = ports.Log;
         using var renderer = new SceneRenderer(new AtlasTexture(atlas), texts, firstTexts);
         if (options.Editor && options.Level is { } shown) Plimvora.Editor.EditorStatic.testLevel = shown;
-        using var host = GameHost.Create(ports.CreateScenePorts(atlas), options.Editor);
+        using var host = GameHost.Create(ports.CreateScenePorts(atlas, options.Editor ? null : windowMode), options.Editor);
         var input = new WindowInput(log);
+        var gamepads = new GamepadInput(log);
         var showcase = options.Showcase ? new BoardShowcase() : null;
         var ending = options.Show is { } show ? new LevelEnding(show) : null;
         var clicks = options.Clicks.Count > 0 ? new ClickScript(options.Clicks) : null;
@@ -143,7 +151,13 @@ internal sealed class DesktopGame
             }
             stats.BeginFrame();
             ports.Device.Refresh();
-            if (!Headless) input.Collect(host.Scene.input);
+            if (!Headless)
+            {
+                input.Collect(host.Scene.input);
+                gamepads.Collect(host.Scene.input);
+                windowMode.Update(host.Scene.input);
+            }
+            else if (options.Gamepad) GamepadInput.Pretend(host.Scene.input);
             double now = clock.Elapsed.TotalSeconds;
             float dt = Headless ? GameHost.HeadlessFrame : MathF.Min((float)(now - frameStart), LongestFrame);
             frameStart = now;

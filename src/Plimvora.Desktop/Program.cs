@@ -24,6 +24,7 @@ internal static class Program
         if (options.CheckImageFile is { } image) return ScreenshotCheck.Run(image);
         if (options.AtlasSheetFile is { } sheet) return WriteAtlasSheet(sheet);
         if (options.DumpClipsDir is { } clips) return DumpClips(clips);
+        if (options.AppIconsDir is { } icons) return WriteAppIcons(icons);
         return DesktopGame.Run(options);
     }
 
@@ -34,6 +35,13 @@ internal static class Program
         AtlasSheet.Write(atlas, file);
         Console.WriteLine($"Atlas sheet: {file} ({atlas.Regions.Count} sprites)");
         Console.WriteLine($"Atlas {atlas.Width}x{atlas.Height} built in {atlas.BuildMilliseconds:F0} ms");
+        return 0;
+    }
+
+    // The icon in the sizes a desktop's menus ask for, for the Linux release's icon theme folders.
+    private static int WriteAppIcons(string directory)
+    {
+        foreach (string file in AppIcon.WriteDesktopIcons(directory)) Console.WriteLine("Icon: " + file);
         return 0;
     }
 

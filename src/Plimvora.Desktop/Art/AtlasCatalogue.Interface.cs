@@ -70,6 +70,7 @@ internal static partial class AtlasCatalogue
         yield return Square(AtlasSpriteNames.IconNotification, icon, ShellIconPainter.PaintNotification);
         yield return Square(AtlasSpriteNames.IconLanguage, icon, ShellIconPainter.PaintLanguage);
         yield return Square(AtlasSpriteNames.IconMail, icon, ShellIconPainter.PaintMail);
+        yield return Square(AtlasSpriteNames.IconFullscreen, icon, ShellIconPainter.PaintFullscreen);
 
         yield return Square(AtlasSpriteNames.Launcher, LauncherPainter.Size, LauncherPainter.Paint);
         yield return Square(AtlasSpriteNames.White, 8, UiPainter.PaintWhite);

@@ -49,6 +49,7 @@ public static class AtlasSpriteNames
     public const string IconNotification = "UI_Icon_Notification";
     public const string IconLanguage = "UI_Icon_Language";
     public const string IconMail = "UI_Icon_Mail";
+    public const string IconFullscreen = "UI_Icon_Fullscreen";
     public const string Focus = "UI_Focus";
 
     /// <summary>The mask's cracked stages, named only in the curtain-and-mask table.</summary>
@@ -65,6 +66,7 @@ public static class AtlasSpriteNames
         Launcher, White, Bokeh, TopBar, Wall,
         MapSky, MapBand, MapHill, MapCloud, MapDot, MapMarker, Gift, Badge,
         IconMusic, IconVibration, IconBlind, IconNotification, IconLanguage, IconMail, Focus,
+        IconFullscreen,
     ];
 
     /// <summary>Every sprite name once, the catalogue's tables first in their own order, then the extras.</summary>

@@ -3,13 +3,32 @@ using static Plimvora.Desktop.Art.PaintKit;
 
 namespace Plimvora.Desktop.Art;
 
-/// <summary>The settings window's white icons (music, vibration, colour symbols, reminders, language, mail),
+/// <summary>The settings window's white icons (music, vibration, colour symbols, reminders, language, mail,
+/// the full-screen window),
 /// drawn in the same style as the other interface icons.</summary>
 internal static class ShellIconPainter
 {
     private const float C = IconPainter.Size / 2f;
 
     private static void Draw(SKCanvas canvas, Action<SKCanvas, SKPaint> shape) => IconPainter.Draw(canvas, shape);
+
+    /// <summary>Four corners pointing out to the screen's edges: the window filling the screen.</summary>
+    public static void PaintFullscreen(SKCanvas canvas) => Draw(canvas, (c, p) =>
+    {
+        c.DrawRoundRect(new SKRect(30, 32, 66, 64), 4, 4, p);
+        using var corner = Stroke(SKColors.White, 8);
+        corner.StrokeCap = SKStrokeCap.Square;
+        corner.StrokeJoin = SKStrokeJoin.Miter;
+        foreach (var (x, y) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+        {
+            float cornerX = C + x * 34, cornerY = C + y * 30;
+            using var bracket = new SKPath();
+            bracket.MoveTo(cornerX, cornerY - y * 14);
+            bracket.LineTo(cornerX, cornerY);
+            bracket.LineTo(cornerX - x * 14, cornerY);
+            c.DrawPath(bracket, corner);
+        }
+    });
 
     public static void PaintMusic(SKCanvas canvas) => Draw(canvas, (c, p) =>
     {

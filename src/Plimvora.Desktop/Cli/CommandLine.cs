@@ -20,6 +20,8 @@ internal static class CommandLine
         ("--size", "WxH", $"window size in pixels (default {DesktopOptions.DefaultWidth}x{DesktopOptions.DefaultHeight})"),
         ("--lang", "CODE", "language the device reports, e.g. en, ko (default: the system locale)"),
         ("--region", "CODE", "two-letter region the device reports, e.g. US, KR (default: the system locale)"),
+        ("--fullscreen", "", "open the window filling the screen, as F11 does"),
+        ("--gamepad", "", "with --screenshot: play as if a gamepad were plugged in and used, to see its hints"),
         ("--notch", "N", "pretend the display has a notch N pixels high at the top"),
         ("--screenshot", "FILE", "render a fixed number of frames at 1/60 s each, save the last as FILE, a .png, and exit"),
         ("--frames", "N", $"frames to render before the screenshot (default {DesktopOptions.DefaultScreenshotFrames})"),
@@ -33,6 +35,7 @@ internal static class CommandLine
         ("--frame-times", "", "wait for each frame to be drawn before it is shown and print the median and 90th-percentile frame"),
         ("--atlas-sheet", "FILE", "write every sprite of the atlas on one labelled sheet FILE, a .png, and exit"),
         ("--dump-clips", "DIR", "write every synthesized sound as a .wav file into DIR and exit"),
+        ("--app-icons", "DIR", "write the game's icon at 48, 128 and 256 pixels as plimvora-N.png into DIR and exit"),
         ("--check-image", "FILE", "exit 0 when FILE is a PNG with a real picture in it, 1 when it is blank or missing"),
         ("--help", "", "show this text and exit"),
     ];
@@ -87,6 +90,11 @@ internal static class CommandLine
             error = "--level and --daily each start a level: give one of them.";
             return false;
         }
+        if (options.Gamepad && options.ScreenshotFile is null)
+        {
+            error = "--gamepad only pretends a gamepad for --screenshot FILE; a played game reads the real ones.";
+            return false;
+        }
         if (args.Contains("--frames") && options.ScreenshotFile is null)
         {
             error = "--frames only counts frames for --screenshot FILE.";
@@ -108,6 +116,8 @@ internal static class CommandLine
             case "--editor": options.Editor = true; return true;
             case "--test-play": options.TestPlay = true; return true;
             case "--fresh": options.Fresh = true; return true;
+            case "--fullscreen": options.Fullscreen = true; return true;
+            case "--gamepad": options.Gamepad = true; return true;
             case "--showcase": options.Showcase = true; return true;
             case "--frame-times": options.FrameTimes = true; return true;
             case "--data-dir": options.DataDir = value; return true;
@@ -127,6 +137,9 @@ internal static class CommandLine
                 return Valid(PathArgument.OutputFile(flag, value!, ".png"), out error);
             case "--dump-clips":
                 options.DumpClipsDir = value;
+                return Valid(PathArgument.OutputFolder(flag, value!), out error);
+            case "--app-icons":
+                options.AppIconsDir = value;
                 return Valid(PathArgument.OutputFolder(flag, value!), out error);
             case "--check-image":
                 options.CheckImageFile = value;

@@ -27,9 +27,15 @@ public sealed class DesktopOptions
     public int ScreenshotFrames { get; set; } = DefaultScreenshotFrames;
     /// <summary>Erase the saved state before the game starts: a first launch.</summary>
     public bool Fresh { get; set; }
+    /// <summary>Open the window filling the screen (--fullscreen), as F11 would.</summary>
+    public bool Fullscreen { get; set; }
+    /// <summary>A screenshot run plays as if a gamepad were plugged in and used (--gamepad).</summary>
+    public bool Gamepad { get; set; }
     public string? AtlasSheetFile { get; set; }
     public string? DumpClipsDir { get; set; }
     public string? CheckImageFile { get; set; }
+    /// <summary>Where to write the game's icon in the sizes a desktop's menus use (--app-icons DIR).</summary>
+    public string? AppIconsDir { get; set; }
     /// <summary>Fill the board with bubbles, score numbers and bursts, to look at the art and time the drawing.</summary>
     public bool Showcase { get; set; }
     /// <summary>Finish each frame's drawing before the swap and print the frame-time percentiles at the end.</summary>

@@ -145,7 +145,7 @@ public sealed class DesktopPorts : IDisposable
     }
 
     /// <summary>The ports handed to the game scene, with the painted atlas's sprites by name and size.</summary>
-    public ScenePorts CreateScenePorts(PaintedAtlas atlas)
+    public ScenePorts CreateScenePorts(PaintedAtlas atlas, IScreenMode? screenMode = null)
     {
         Log.Log($"Atlas {atlas.Width}x{atlas.Height} with {atlas.Regions.Count} sprites {(atlas.FromCache ? "read back" : "painted")} in {atlas.PaintMilliseconds:F0} ms.");
         if (atlas.CacheRefusal is { } refusal) Log.Warning(refusal);
@@ -160,6 +160,7 @@ public sealed class DesktopPorts : IDisposable
             Prefs = prefs,
             Analytics = analytics,
             Notifier = new CommandNotifier(Log),
+            ScreenMode = screenMode,
             Atlas = new NameAtlas(atlas.Regions.Select(r => atlas.DesignSizes.TryGetValue(r.Key, out var size)
                 ? new Sprite(r.Key, size.Width, size.Height)
                 : new Sprite(r.Key, r.Value.Width, r.Value.Height))),

@@ -16,6 +16,8 @@ public static class TextRuns
         bool paragraphRtl = StartsRightToLeft(line);
         bool direction = paragraphRtl;
         int runStart = 0, index = 0;
+        // Where the current run's closing spaces and punctuation begin; -1 when it ends in a letter or digit.
+        int neutralStart = -1;
         SkiaSharp.SKTypeface? face = null;
         bool runRtl = paragraphRtl;
         foreach (var rune in line.EnumerateRunes())
@@ -33,11 +35,25 @@ public static class TextRuns
                 }
                 else if (!ReferenceEquals(runeFace, face) || direction != runRtl)
                 {
-                    runs.Add(Make(runStart, index - runStart, face, runRtl, paragraphRtl));
-                    runStart = index;
+                    // Spaces and punctuation between a left-to-right stretch and the right-to-left line it sits in
+                    // read with the line: "اضغط A للإطلاق" keeps its space between the A and the next word.
+                    if (direction != runRtl && direction == paragraphRtl && neutralStart > runStart)
+                    {
+                        runs.Add(Make(runStart, neutralStart - runStart, face, runRtl, paragraphRtl));
+                        runStart = neutralStart;
+                        runRtl = direction;
+                    }
+                    if (index > runStart && (!ReferenceEquals(runeFace, face) || direction != runRtl))
+                    {
+                        runs.Add(Make(runStart, index - runStart, face, runRtl, paragraphRtl));
+                        runStart = index;
+                        neutralStart = -1;
+                    }
                     face = runeFace;
                     runRtl = direction;
                 }
+                if (kind != 0) neutralStart = -1;
+                else if (neutralStart < 0) neutralStart = index;
             }
             else if (face is null)
             {
@@ -45,6 +61,13 @@ public static class TextRuns
                 runRtl = direction;
             }
             index += length;
+        }
+        if (face is not null && runRtl != paragraphRtl && neutralStart > runStart)
+        {
+            // A line that ends in punctuation after a left-to-right stretch ends it in the line's own direction.
+            runs.Add(Make(runStart, neutralStart - runStart, face, runRtl, paragraphRtl));
+            runStart = neutralStart;
+            runRtl = paragraphRtl;
         }
         if (face is not null && index > runStart) runs.Add(Make(runStart, index - runStart, face, runRtl, paragraphRtl));
         Reorder(runs);

@@ -74,6 +74,7 @@ public sealed class GameHost : IDisposable
     public IReadOnlyList<HapticPulse> Haptics => (Ports.Haptics as RecordingHaptics)?.Pulses ?? [];
     public HeadlessDevice? Device => Ports.Device as HeadlessDevice;
     public RecordingClipboard? Clipboard => Ports.Clipboard as RecordingClipboard;
+    public IScreenMode? ScreenMode => Ports.ScreenMode;
 
     public static GameHost CreateHeadless(HeadlessOptions options)
     {
@@ -102,6 +103,8 @@ public sealed class GameHost : IDisposable
             Clipboard = new RecordingClipboard(),
             Prefs = prefs,
             Analytics = new RecordingAnalytics(),
+            // The headless game stands for a desktop one, window and all.
+            ScreenMode = new RecordingScreenMode(),
             Atlas = new NameAtlas(SpriteNames.All),
             Resources = resources,
             RawDataDir = options.RawDataDir ?? ContentFolders.LocateRawData(),

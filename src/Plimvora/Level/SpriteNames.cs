@@ -13,6 +13,7 @@ public static class SpriteNames
         "UI_Launcher", "UI_White", "UI_Bokeh", "UI_TopBar", "Wall",
         "UI_Map_Sky", "UI_Map_Band", "UI_Map_Hill", "UI_Map_Cloud", "UI_Map_Dot", "UI_Map_Marker", "UI_Gift", "UI_Badge",
         "UI_Icon_Music", "UI_Icon_Vibration", "UI_Icon_Blind", "UI_Icon_Notification", "UI_Icon_Language", "UI_Icon_Mail", "UI_Focus",
+        "UI_Icon_Fullscreen",
     ];
 
     // The timed bonuses' pictures.

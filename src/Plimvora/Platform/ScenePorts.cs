@@ -17,6 +17,8 @@ public sealed class ScenePorts
     public required IAnalytics Analytics { get; init; }
     /// <summary>The desktop's notification service; none: reminders show inside the game.</summary>
     public INotifier? Notifier { get; init; }
+    /// <summary>The desktop's window, for the settings' full-screen switch; none: no such switch.</summary>
+    public IScreenMode? ScreenMode { get; init; }
     public required ISpriteAtlas Atlas { get; init; }
     public required PackagedResources Resources { get; init; }
     public required string RawDataDir { get; init; }

@@ -96,6 +96,7 @@ public sealed partial class BubbleShooter
     {
         if (!started) Start();
         KeyboardUpdate();
+        GamepadUpdate();
         if (gameManager.inGame && pointerDown && GuideInputsChanged()) DrawGuideLine();
     }
 

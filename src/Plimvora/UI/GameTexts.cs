@@ -411,6 +411,14 @@ public static class GameTexts
     public const int CopyAddress = 200;
     /// <summary>"Address copied"</summary>
     public const int AddressCopied = 201;
+    /// <summary>"Fullscreen"</summary>
+    public const int Fullscreen = 202;
+    /// <summary>"Aim with the left stick, press A to shoot. Match three of a colour!"</summary>
+    public const int GamepadHint1 = 203;
+    /// <summary>"Pick the booster with LB or RB, aim and press A!"</summary>
+    public const int GamepadTapBooster = 204;
+    /// <summary>"Press A to continue"</summary>
+    public const int GamepadContinue = 205;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;

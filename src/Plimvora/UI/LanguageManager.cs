@@ -167,6 +167,14 @@ public sealed class LanguageManager
         return text;
     }
 
+    /// <summary>Writes a composed text again now, for a text whose parts changed without a change of language.</summary>
+    public void Refresh(TextData text)
+    {
+        if (!applied) return;
+        foreach (var bound in boundTexts)
+            if (bound.Text == text) Show(text, bound.OwnFont, bound.Compose(this));
+    }
+
     /// <summary>Registers the cover over language num's button in the language window.</summary>
     public void RegisterMask(int num, Node mask)
     {

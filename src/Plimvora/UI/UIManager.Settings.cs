@@ -5,8 +5,9 @@ using Plimvora.Save;
 namespace Plimvora.UI;
 
 /// <summary>
-/// The settings window's five switches: sound, music, vibration, the colour symbols on the bubbles, and the
-/// reminders. Each is saved as 1 or 0 (a missing key is on) and shown by its on look or its off look.
+/// The settings window's switches: sound, music, vibration, the colour symbols on the bubbles, the reminders,
+/// and on a desktop the full-screen window. Each of the first five is saved as 1 or 0 (a missing key is on); the
+/// window remembers its own mode. Each is shown by its on look or its off look.
 /// </summary>
 public sealed partial class UIManager
 {
@@ -24,6 +25,8 @@ public sealed partial class UIManager
     public List<Node> blindOffObject { get; } = [];
     public List<Node> notificationOnObject { get; } = [];
     public List<Node> notificationOffObject { get; } = [];
+    public List<Node> fullscreenOnObject { get; } = [];
+    public List<Node> fullscreenOffObject { get; } = [];
 
     public Node? settingWindow { get; set; }
 
@@ -44,6 +47,8 @@ public sealed partial class UIManager
         notificationOn = prefs.GetBool(Keys.NOTIFICATION_ON, true);
         ShowLook(notificationOnObject, notificationOffObject, notificationOn);
         gameManager.pushManager.PushAgree(notificationOn);
+
+        if (scene.Ports.ScreenMode is { } screen) ShowLook(fullscreenOnObject, fullscreenOffObject, screen.Fullscreen);
     }
 
     /// <summary>The music and blind switches' looks, and the bubbles' symbols, from their saved values.</summary>
@@ -61,6 +66,15 @@ public sealed partial class UIManager
     public void VibrationOnOff() => Flip(Keys.VIBRATION_ON, () => Vibrate(HapticPulse.Medium));
     public void BlindOnOff() => Flip(Keys.BLIND_ON, audioManager.PopSoundPlay);
     public void NotificationOnOff() => Flip(Keys.NOTIFICATION_ON, audioManager.PopSoundPlay);
+
+    /// <summary>The full-screen switch: the window fills its monitor or gets its frame back.</summary>
+    public void FullscreenOnOff()
+    {
+        if (scene.Ports.ScreenMode is not { } screen) return;
+        screen.Fullscreen = !screen.Fullscreen;
+        OptionSet();
+        if (screen.Fullscreen) audioManager.PopSoundPlay();
+    }
 
     // A switch turned on says so (a pop, or a pulse for vibration); turned off it stays quiet.
     private void Flip(string key, Action feedback)

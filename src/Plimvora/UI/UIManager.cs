@@ -89,10 +89,11 @@ public sealed partial class UIManager
         if (input.focusLost) OnApplicationPause(true);
         if (input.focusRegained) OnApplicationPause(false);
         KeyboardFocus();
+        GamepadHintsUpdate();
         LevelMapKeys();
         // The map has its own tune and play another: the one heard follows which screen is up.
         audioManager.PlayMusic(mainCanvas.activeSelf ? AudioClips.Music : AudioClips.MusicInGame);
-        if (input.GetKeyDown(Key.Escape))
+        if (input.GetKeyDown(Key.Escape) || GamepadPausePressed())
         {
             if (gameManager.isLevelEditorTest) scene.StartCoroutine(this, Co_ReturnToEditor());
             else BackButton();

@@ -4,7 +4,10 @@ namespace Plimvora.Platform.Input;
 
 /// <summary>
 /// What the player did this frame, collected by the host before anything else runs. Pointer positions are in
-/// screen pixels with y down, as the window reports them; the mouse plays the finger.
+/// screen pixels with y down, as the window reports them; the mouse plays the finger. A gamepad's D-pad reads
+/// as the arrow keys, A as Enter and B as Escape (the back key), and a push of its left stick as one press of an
+/// arrow, so every window and the map take it as they take the keyboard; play reads its other buttons and the
+/// stick itself.
 /// </summary>
 public sealed class InputState
 {
@@ -16,6 +19,22 @@ public sealed class InputState
     private bool pendingPointerDown, pendingPointerUp, pendingFocusLost, pendingFocusRegained;
     private bool pendingSecondaryDown, pendingSecondaryUp;
     private float pendingWheel;
+    private GamepadState pendingGamepad = GamepadState.None;
+    private GamepadButtons gamepadHeld, gamepadDown;
+    private bool stickOut;
+
+    // A push of the stick counts once it passes the outer mark, and again only after it came back inside the
+    // inner one, so a stick held over holds no repeated presses.
+    private const float StickPushed = 0.6f, StickBack = 0.4f;
+    /// <summary>Below this the stick counts as at rest: worn sticks never quite centre.</summary>
+    public const float StickRest = 0.25f;
+
+    private static readonly (GamepadButtons Button, Key Key)[] GamepadKeys =
+    [
+        (GamepadButtons.DPadUp, Key.Up), (GamepadButtons.DPadDown, Key.Down),
+        (GamepadButtons.DPadLeft, Key.Left), (GamepadButtons.DPadRight, Key.Right),
+        (GamepadButtons.A, Key.Enter), (GamepadButtons.B, Key.Escape),
+    ];
 
     public Vector2 pointerPosition { get; private set; }
     public bool pointerHeld { get; private set; }
@@ -27,6 +46,25 @@ public sealed class InputState
     public string text { get; private set; } = "";
     public bool focusLost { get; private set; }
     public bool focusRegained { get; private set; }
+    /// <summary>A gamepad is plugged in.</summary>
+    public bool gamepadConnected { get; private set; }
+    /// <summary>The gamepad's left stick this frame, x to the right and y up.</summary>
+    public Vector2 leftStick { get; private set; }
+    /// <summary>The gamepad was the last thing the player used (a button or the stick); the mouse or a key
+    /// takes that back.</summary>
+    public bool gamepadInUse { get; private set; }
+
+    public bool GetGamepadButton(GamepadButtons button) => (gamepadHeld & button) != 0;
+    public bool GetGamepadButtonDown(GamepadButtons button) => (gamepadDown & button) != 0;
+
+    /// <summary>True once for a button pressed this frame, which nothing later in the frame then sees pressed:
+    /// for a press the interface has used up.</summary>
+    public bool UseGamepadButtonDown(GamepadButtons button)
+    {
+        if ((gamepadDown & button) == 0) return false;
+        gamepadDown &= ~button;
+        return true;
+    }
     /// <summary>Switched off at start-up: the board takes one finger at a time.</summary>
     public bool multiTouchEnabled { get; set; } = true;
 
@@ -57,8 +95,14 @@ public sealed class InputState
 
     public void QueueKeyDown(Key key) => pendingKeys.Add((key, true));
     public void QueueKeyUp(Key key) => pendingKeys.Add((key, false));
+    /// <summary>Takes back the presses of a key queued since the last frame, for a key the window used for
+    /// itself (Enter in Alt+Enter): the game never sees them.</summary>
+    public void DiscardPendingPresses(Key key) => pendingKeys.RemoveAll(k => k.key == key && k.pressed);
     public void QueueText(string typed) => pendingText.Append(typed);
     public void QueueWheel(float delta) => pendingWheel += delta;
+    /// <summary>The gamepad as read for the coming frame; a gamepad plugged in while the game runs is read at once.</summary>
+    public void QueueGamepad(GamepadState state) => pendingGamepad = state;
+
     public void QueueFocus(bool gained)
     {
         if (gained) pendingFocusRegained = true;
@@ -100,12 +144,45 @@ public sealed class InputState
         pendingWheel = 0;
         text = pendingText.ToString();
         pendingText.Clear();
+        bool keyboardOrMouse = down.Count > 0 || pointerDown || pendingSecondaryDown || wheel != 0 || text.Length > 0;
+        TakeGamepad();
+        if (keyboardOrMouse) gamepadInUse = false;
         focusLost = pendingFocusLost;
         focusRegained = pendingFocusRegained;
         pendingFocusLost = pendingFocusRegained = false;
     }
 
     private bool secondaryReleaseLate;
+
+    private void TakeGamepad()
+    {
+        var state = pendingGamepad;
+        var held = state.Connected ? state.Held : GamepadButtons.None;
+        gamepadDown = held & ~gamepadHeld;
+        var released = gamepadHeld & ~held;
+        gamepadHeld = held;
+        gamepadConnected = state.Connected;
+        leftStick = state.Connected ? state.LeftStick : Vector2.Zero;
+
+        foreach (var (button, key) in GamepadKeys)
+        {
+            if ((gamepadDown & button) != 0 && this.held.Add(key)) down.Add(key);
+            if ((released & button) != 0 && this.held.Remove(key)) up.Add(key);
+        }
+        float push = leftStick.Length();
+        if (!stickOut && push >= StickPushed)
+        {
+            stickOut = true;
+            down.Add(MathF.Abs(leftStick.X) > MathF.Abs(leftStick.Y)
+                ? (leftStick.X > 0 ? Key.Right : Key.Left)
+                : (leftStick.Y > 0 ? Key.Up : Key.Down));
+        }
+        else if (stickOut && push < StickBack)
+        {
+            stickOut = false;
+        }
+        if (gamepadDown != GamepadButtons.None || push >= StickRest) gamepadInUse = true;
+    }
 
     internal void EndFrame()
     {

@@ -6,12 +6,14 @@ using Plimvora.Platform.Widgets;
 namespace Plimvora.UI.Windows;
 
 /// <summary>
-/// The settings window: five round switches (sound, music, vibration, colour symbols, reminders), each with an
-/// on and an off look, the language choice, and the links: rate, support mail, more games, terms and privacy.
+/// The settings window: round switches (sound, music, vibration, colour symbols, reminders, and on a desktop
+/// the full-screen window), each with an on and an off look, the language choice, and the links: rate, support mail, more games, terms and privacy.
 /// Its button on the map sits in the top right corner panel.
 /// </summary>
 public static class SettingWindowBuilder
 {
+    public const string FullscreenSwitch = "FullscreenSwitch";
+
     public static void Build(WindowKit kit, Node popupCanvas, CornerPanel corner)
     {
         var manager = kit.uiManager;
@@ -22,8 +24,12 @@ public static class SettingWindowBuilder
         Switch(kit, card, "SoundSwitch", "Sound", GameTexts.Sound, new Vector2(-260, 460), manager.SoundOnOff, manager.soundOnObject, manager.soundOffObject);
         Switch(kit, card, "MusicSwitch", "Music", GameTexts.Music, new Vector2(0, 460), manager.MusicOnOff, manager.musicOnObject, manager.musicOffObject);
         Switch(kit, card, "VibrationSwitch", "Vibration", GameTexts.Vibration, new Vector2(260, 460), manager.VibrationOnOff, manager.vibrationOnObject, manager.vibrationOffObject);
-        Switch(kit, card, "BlindSwitch", "Blind", GameTexts.ColourSymbols, new Vector2(-130, 190), manager.BlindOnOff, manager.blindOnObject, manager.blindOffObject);
-        Switch(kit, card, "NotificationSwitch", "Notification", GameTexts.Notifications, new Vector2(130, 190), manager.NotificationOnOff, manager.notificationOnObject, manager.notificationOffObject);
+        // A desktop's window gets a third switch in the second row.
+        bool screen = kit.scene.Ports.ScreenMode is not null;
+        Switch(kit, card, "BlindSwitch", "Blind", GameTexts.ColourSymbols, new Vector2(screen ? -260 : -130, 190), manager.BlindOnOff, manager.blindOnObject, manager.blindOffObject);
+        Switch(kit, card, "NotificationSwitch", "Notification", GameTexts.Notifications, new Vector2(screen ? 0 : 130, 190), manager.NotificationOnOff, manager.notificationOnObject, manager.notificationOffObject);
+        if (screen)
+            Switch(kit, card, FullscreenSwitch, "Fullscreen", GameTexts.Fullscreen, new Vector2(260, 190), manager.FullscreenOnOff, manager.fullscreenOnObject, manager.fullscreenOffObject);
 
         var language = kit.Button(card, "LanguageButton", UiBuilder.Center, new Vector2(0, -40), new Vector2(700, 130), "UI_Button_Blue", null, manager.LanguageWindowOpen);
         kit.ui.Image(language.node, "LanguageButtonIcon", new Vector2(0, 0.5f), new Vector2(80, 4), new Vector2(76, 76), "UI_Icon_Language");

@@ -92,8 +92,10 @@ public static class TutorialBoosterBuilder
         tap.clickSound = kit.audio.ClickSoundPlay;
         var card = kit.Scaled(ui.Panel(popup, "ItemTutorialPopupCard", UiBuilder.Center, new Vector2(0, -420), new Vector2(860, 260)));
         card.Image!.raycastTarget = false;
-        kit.Body(card, "ItemTutorialPopupText", UiBuilder.Center, new Vector2(0, 40), new Vector2(800, 120), GameTexts.TapBooster, 48);
-        kit.Body(card, "ItemTutorialPopupTap", UiBuilder.Center, new Vector2(0, -60), new Vector2(800, 60), GameTexts.TapContinue, 36, TextAlign.Center);
+        var text = kit.Body(card, "ItemTutorialPopupText", UiBuilder.Center, new Vector2(0, 40), new Vector2(800, 120), GameTexts.TapBooster, 48);
+        kit.uiManager.GamepadAware(text, GameTexts.TapBooster, GameTexts.GamepadTapBooster);
+        var tapText = kit.Body(card, "ItemTutorialPopupTap", UiBuilder.Center, new Vector2(0, -60), new Vector2(800, 60), GameTexts.TapContinue, 36, TextAlign.Center);
+        kit.uiManager.GamepadAware(tapText, GameTexts.TapContinue, GameTexts.GamepadContinue);
         popup.SetActive(false);
         kit.uiManager.RegisterSlide(popup, Vector2.Zero, UIManager.HudWindowSlide);
         game.itemTutorialPopup = popup;

@@ -25,7 +25,9 @@ public static class TutorialLevelHintBuilder
             var card = kit.Scaled(ui.Image(box, "LevelTutorialCard_" + i, UiBuilder.Center, new Vector2(0, -330), new Vector2(900, 220), "UI_Panel_Dark", Palette.Night));
             card.Image!.cornerRadius = 24;
             // The card is opaque: the moving aiming hint passes behind it, never through its words.
-            TutorialTextLines.Title(kit, card, "LevelTutorialText_" + i, Vector2.Zero, 840, GameTexts.Hint1 + i, 54, 2);
+            var text = TutorialTextLines.Title(kit, card, "LevelTutorialText_" + i, Vector2.Zero, 840, GameTexts.Hint1 + i, 54, 2);
+            // The first hint tells how to aim and shoot: with the gamepad's buttons once a gamepad is played.
+            if (i == 0) kit.uiManager.GamepadAware(text, GameTexts.Hint1, GameTexts.GamepadHint1);
             var guide = new TutorialGuide(kit.scene, shooter.node, () => shooter.bubbleColorNum[0]);
             box.ActiveChanged += guide.Show;
             box.SetActive(false);

@@ -27,6 +27,7 @@ public sealed class CommandLinePathTests : IDisposable
     [InlineData("--raw-data", "{readonly}", "cannot be written")]
     [InlineData("--check-image", "", "needs a file name")]
     [InlineData("--check-image", "{folder}", "is a folder")]
+    [InlineData("--app-icons", "{file}", "is a file")]
     public void A_path_that_cannot_be_used_is_a_usage_error_naming_the_flag(string flag, string value, string problem)
     {
         File.WriteAllText(folder.PathOf("a-file"), "");
@@ -51,6 +52,7 @@ public sealed class CommandLinePathTests : IDisposable
     [InlineData("--check-image", "not-made-yet.png")]
     [InlineData("--raw-data", "new-raw-data")]
     [InlineData("--raw-data", ".")]
+    [InlineData("--app-icons", "icons")]
     public void A_usable_path_is_taken(string flag, string name)
     {
         Assert.True(CommandLine.TryParse([flag, Path.Combine(folder.FullName, name)], out _, out string error), error);

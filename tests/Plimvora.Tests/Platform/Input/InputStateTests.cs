@@ -6,7 +6,8 @@ namespace Plimvora.Tests.Platform.Input;
 
 /// <summary>
 /// Each row lists what arrives before each frame ('+' pressed, '-' released, in arrival order) and what the
-/// game reads during that frame: "down", "held", "up", or nothing.
+/// game reads during that frame: "down", "held", "up", or nothing. 'x' is the window taking back the presses
+/// queued so far (Enter in Alt+Enter).
 /// </summary>
 public class InputStateTests
 {
@@ -17,6 +18,8 @@ public class InputStateTests
     [InlineData(new[] { "+-", "" }, new[] { "down up", "" })]
     [InlineData(new[] { "+", "-+", "", "-" }, new[] { "down held", "down held up", "held", "up" })]
     [InlineData(new[] { "+", "+", "" }, new[] { "down held", "held", "held" })]
+    [InlineData(new[] { "+x", "" }, new[] { "", "" })]
+    [InlineData(new[] { "+", "-+x", "" }, new[] { "down held", "up", "" })]
     public void A_key_reads_as_pressed_held_and_released_frame_by_frame(string[] arrivals, string[] readings)
     {
         var read = new List<string>();
@@ -28,12 +31,63 @@ public class InputStateTests
             foreach (char e in events)
             {
                 if (e == '+') scene.input.QueueKeyDown(Key.Space);
+                else if (e == 'x') scene.input.DiscardPendingPresses(Key.Space);
                 else scene.input.QueueKeyUp(Key.Space);
             }
             scene.Step(BareScene.Frame);
         }
 
         Assert.Equal(readings, read);
+    }
+
+    // Each frame the gamepad is read as it is: "" nothing held, "<" the D-pad left held, ">" the stick pushed
+    // right, ">>" pushed nearly all the way, "." the stick almost back in the middle, "x" unplugged.
+    [Theory]
+    [InlineData(new[] { "<", "<", "", "" }, new[] { "down held", "held", "up", "" })]
+    [InlineData(new[] { ">", ">>", ">", "", ">" }, new[] { "down", "", "", "", "down" })]
+    [InlineData(new[] { ">", ".", ">" }, new[] { "down", "", "" })]
+    [InlineData(new[] { "<", "x", "<" }, new[] { "down held", "up", "down held" })]
+    public void A_gamepad_reads_as_the_arrow_keys_and_a_push_of_its_stick_as_one_press(string[] states, string[] readings)
+    {
+        var read = new List<string>();
+        scene.AddUpdate(() => read.Add(Reading(
+            scene.input.GetKeyDown(Key.Left) || scene.input.GetKeyDown(Key.Right),
+            scene.input.GetKey(Key.Left) || scene.input.GetKey(Key.Right),
+            scene.input.GetKeyUp(Key.Left) || scene.input.GetKeyUp(Key.Right))));
+
+        foreach (string state in states)
+        {
+            scene.input.QueueGamepad(state switch
+            {
+                "x" => GamepadState.None,
+                "<" => new GamepadState(true, GamepadButtons.DPadLeft, Vector2.Zero),
+                ">" => new GamepadState(true, GamepadButtons.None, new Vector2(0.7f, 0)),
+                ">>" => new GamepadState(true, GamepadButtons.None, new Vector2(1f, 0.1f)),
+                "." => new GamepadState(true, GamepadButtons.None, new Vector2(0.5f, 0)),
+                _ => new GamepadState(true, GamepadButtons.None, Vector2.Zero),
+            });
+            scene.Step(BareScene.Frame);
+        }
+
+        Assert.Equal(readings, read);
+    }
+
+    [Fact]
+    public void A_gamepad_plugged_in_while_the_game_runs_is_read_from_its_first_frame_and_the_mouse_takes_over_again()
+    {
+        var input = scene.input;
+        scene.Step(BareScene.Frame);
+        Assert.False(input.gamepadConnected);
+        input.QueueGamepad(new GamepadState(true, GamepadButtons.A, Vector2.Zero));
+        scene.Step(BareScene.Frame);
+        Assert.True(input.gamepadConnected && input.GetGamepadButtonDown(GamepadButtons.A) && input.gamepadInUse);
+        scene.Step(BareScene.Frame);
+        Assert.False(input.GetGamepadButtonDown(GamepadButtons.A));
+        Assert.True(input.GetGamepadButton(GamepadButtons.A));
+
+        input.QueuePointerDown(new Vector2(10, 10));
+        scene.Step(BareScene.Frame);
+        Assert.False(input.gamepadInUse);
     }
 
     [Theory]

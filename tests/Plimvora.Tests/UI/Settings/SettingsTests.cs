@@ -55,6 +55,26 @@ public class SettingsTests
     }
 
     [Fact]
+    public void TheFullscreenSwitchFillsTheScreenAndFollowsAWindowSwitchedElsewhere()
+    {
+        using var host = OpenSettings();
+        var screen = host.ScreenMode!;
+        Assert.False(host.Scene.canvasRoot.FindDeep("FullscreenSwitch_On")!.activeSelf);
+        Assert.True(host.Click("FullscreenSwitch"));
+        Assert.True(screen.Fullscreen);
+        Assert.True(host.Scene.canvasRoot.FindDeep("FullscreenSwitch_On")!.activeSelf);
+        Assert.False(host.Scene.canvasRoot.FindDeep("FullscreenSwitch_Off")!.activeSelf);
+
+        // F11 framed the window again while the settings were closed: opening them shows it framed.
+        host.Ui.SettingWindowClose();
+        host.RunSeconds(1);
+        screen.Fullscreen = false;
+        Assert.True(host.Click("SettingsButton"));
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.setting, 1));
+        Assert.True(host.Scene.canvasRoot.FindDeep("FullscreenSwitch_Off")!.activeSelf);
+    }
+
+    [Fact]
     public void SoundOffSilencesTheMusicTooAndOnlySwitchingOnPops()
     {
         using var host = OpenSettings();
