@@ -132,11 +132,15 @@ internal sealed class LevelPlayBoard : IDisposable
         return frames;
     }
 
+    // Achievements the turn unlocked wait, in a routine of their own, for the level to end before they are
+    // announced; that routine is not the turn's.
+    private int AnnouncementsWaiting => Host.Ui.achievementBanner is { waitingCount: > 0 } ? 1 : 0;
+
     /// <summary>Steps frames until nothing of the last turn is left moving.</summary>
     public int StepUntilQuiet()
     {
         int frames = 0;
-        while (!LauncherReady || TurnVisualsActive || Host.Scene.routines.Count > restingRoutines)
+        while (!LauncherReady || TurnVisualsActive || Host.Scene.routines.Count > restingRoutines + AnnouncementsWaiting)
         {
             Host.Step(GameHost.HeadlessFrame);
             if (++frames > MaxTurnFrames) throw new InvalidOperationException("the turn's effects never ended");
