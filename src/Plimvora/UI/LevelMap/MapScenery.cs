@@ -61,7 +61,7 @@ public sealed class MapScenery
             node.Rect.anchorMax = new Vector2(1, 0);
             node.Rect.pivot = new Vector2(0.5f, 0);
             node.Rect.sizeDelta = new Vector2(0, BandHeight);
-            wash = ui.Image(node, "Wash", UiBuilder.Center, Vector2.Zero, new Vector2(1400, BandHeight + 500), "UI_Map_Band");
+            wash = ui.Image(node, "Wash", UiBuilder.Center, Vector2.Zero, new Vector2(4200, BandHeight + 500), "UI_Map_Band");
             glow = ui.Image(node, "Glow", UiBuilder.Center, Vector2.Zero, new Vector2(900, 900), "UI_Bokeh");
             for (int i = 0; i < stars.Length; i++) stars[i] = ui.Image(node, "Star_" + i, UiBuilder.Bottom, Vector2.Zero, new Vector2(18, 18), "Particle");
             for (int i = 0; i < clouds.Length; i++) clouds[i] = ui.Image(node, "Cloud_" + i, UiBuilder.Bottom, Vector2.Zero, new Vector2(420, 190), "UI_Map_Cloud");
