@@ -123,7 +123,7 @@ public static class InGameLauncherBuilder
             ui.Image(shortLook, "GuideShortDot_" + d, UiBuilder.Center, at, new Vector2(16, 16), "Guide_Dot", Color.white.WithAlpha(d < 2 ? 1f : 0.25f));
         }
         shortLook.SetActive(false);
-        kit.Title(button.node, "GuideCaption", UiBuilder.Center, new Vector2(0, -38), new Vector2(110, 30), GameTexts.Guide, 24, Palette.Soft);
+        kit.Title(button.node, "GuideCaption", UiBuilder.Center, new Vector2(0, -32), new Vector2(72, 30), GameTexts.Guide, 22, Palette.Soft);
         kit.hud.guideLineOnOffButton = button;
         kit.uiManager.guideFullLook = fullLook;
         kit.uiManager.guideShortLook = shortLook;
@@ -133,8 +133,8 @@ public static class InGameLauncherBuilder
     {
         var ui = kit.ui;
         var badge = ui.Image(strip, "ShotCounter", UiBuilder.BottomLeft, new Vector2(719, 80), new Vector2(124, 124), "UI_Button_Round");
-        kit.hud.leftBubbleCountLabel = kit.Title(badge, "LeftBubbleCountLabel", UiBuilder.Center, new Vector2(0, 10), new Vector2(120, 70), "0", 60);
-        kit.Title(badge, "ShotCounterCaption", UiBuilder.Center, new Vector2(0, -34), new Vector2(110, 30), GameTexts.Shots, 24, Palette.Soft);
+        kit.hud.leftBubbleCountLabel = kit.Title(badge, "LeftBubbleCountLabel", UiBuilder.Center, new Vector2(0, 17), new Vector2(100, 62), "0", 58);
+        kit.Title(badge, "ShotCounterCaption", UiBuilder.Center, new Vector2(0, -31), new Vector2(72, 30), GameTexts.Shots, 24, Palette.Soft);
     }
 
     /// <summary>"3COMBO!" over the board's bottom; it pops up each time it is shown and fades by itself.</summary>
@@ -153,8 +153,8 @@ public static class InGameLauncherBuilder
     {
         var ui = kit.ui;
         var button = kit.Button(strip, "BubblePlusButton", UiBuilder.BottomLeft, BubblePlusRest, new Vector2(160, 136), "UI_Button_Green", null, kit.uiManager.OpenPlusBubbleOffer);
-        ui.Image(button.node, "BubblePlusIcon", UiBuilder.Center, new Vector2(-40, 6), new Vector2(56, 56), "UI_Icon_Plus");
-        kit.Title(button.node, "BubblePlusCount", UiBuilder.Center, new Vector2(24, 6), new Vector2(90, 80), "10", 56);
+        ui.Image(button.node, "BubblePlusIcon", UiBuilder.Center, new Vector2(-46, 6), new Vector2(48, 48), "UI_Icon_Plus");
+        kit.Title(button.node, "BubblePlusCount", UiBuilder.Center, new Vector2(16, 6), new Vector2(74, 80), "10", 50);
         button.node.SetActive(false);
         kit.hud.bubblePlusButton = button.node;
         kit.uiManager.RegisterSlide(button.node, BubblePlusRest, new Vector2(420, 0));
