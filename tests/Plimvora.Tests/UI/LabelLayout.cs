@@ -86,14 +86,16 @@ public sealed class LabelLayout
     }
 
     // A label whose box centre lies on its parent's button or pill is written on it: its
-    // letters keep clear of the picture's rounded ends by a fifth of its height, and of its top and bottom a little.
+    // letters keep clear of the picture's rounded ends, and of its top and bottom a little.
     private CanvasRect? BackingOf(Node node, CanvasRect box)
     {
         if (node.parent is not { Image.sprite.name: { } sprite } parent || !sprite.StartsWith("UI_Button", StringComparison.Ordinal)
             || !frames.TryGetValue(parent, out var frame)) return null;
         var picture = Canvas.Bounds(frame.Matrix, frame.Rect);
         if (!picture.Contains(box.center)) return null;
-        float side = Math.Clamp(picture.height * 0.2f, 6f, 30f);
+        // A long button or pill ends in half circles; a round button is narrower than its square towards its foot,
+        // where its caption sits under the icon.
+        float side = Math.Clamp(picture.height * (picture.width >= 1.5f * picture.height ? 0.3f : 0.2f), 6f, 30f);
         float end = Math.Clamp(picture.height * 0.08f, 2f, 12f);
         return new CanvasRect(picture.x + side, picture.y + end, picture.width - 2 * side, picture.height - 2 * end);
     }

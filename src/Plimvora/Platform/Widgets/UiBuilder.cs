@@ -70,7 +70,7 @@ public sealed class UiBuilder
     }
 
     /// <summary>The room a button's caption leaves at either end, and above and below, as shares of the button's height.</summary>
-    public const float ButtonCaptionSide = 0.24f;
+    public const float ButtonCaptionSide = 0.32f;
     public const float ButtonCaptionEnd = 0.14f;
 
     public Button Button(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string sprite, Action? onClick = null, string? caption = null, float fontSize = 56)
