@@ -115,25 +115,14 @@ public sealed class CanvasRenderer
         float pixelSize = text.fontSize * scaleFactor;
         // A text too long for its box breaks into lines or shrinks, and is drawn at the size that fits, not blurred down.
         var placed = texts.Place(text, pixelSize, rect.width * scaleFactor, rect.height * scaleFactor);
-        // Arabic reads from the right: a text set against one side of its box goes against the other.
-        var alignment = text.alignment != TextAlign.Center && TextRuns.StartsRightToLeft(placed.Text)
-            ? (text.alignment == TextAlign.Left ? TextAlign.Right : TextAlign.Left)
-            : text.alignment;
+        var alignment = TextPlacement.Alignment(text.alignment, placed.Text);
         float shrink = placed.PixelSize / pixelSize;
         var texture = texts.Get(placed.Text, placed.PixelSize, text.color, text.outlineColor, text.outlineWidth * scaleFactor * shrink,
             text.bold, alignment, out float opacity, text.font, text.language);
         if (texture is null) return;
         // Canvas units per texture pixel: the placed scale, from pixels back to canvas units.
         float k = placed.Scale / scaleFactor;
-        float width = texture.ContentWidth * k;
-        float height = texture.ContentHeight * k;
-        float left = alignment switch
-        {
-            TextAlign.Left => rect.x,
-            TextAlign.Right => rect.x + rect.width - width,
-            _ => rect.x + (rect.width - width) / 2,
-        };
-        TextQuad.Draw(texture, toScreen, left, rect.y + (rect.height - height) / 2, k, opacity);
+        TextQuad.Draw(texture, toScreen, TextPlacement.Picture(texture.Sizes, rect, alignment, k), opacity);
     }
 
     private static Rectangle Source(in AtlasRegion region) => new(region.X, region.Y, region.Width, region.Height);

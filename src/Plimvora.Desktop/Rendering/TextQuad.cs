@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plimvora.Desktop.Text;
+using Plimvora.Platform.Scene;
 using Raylib_cs;
 
 namespace Plimvora.Desktop.Rendering;
@@ -7,6 +8,13 @@ namespace Plimvora.Desktop.Rendering;
 /// <summary>Places a text texture so its text box's lower-left corner lands on a local point.</summary>
 public static class TextQuad
 {
+    /// <summary>Draws a text's trimmed picture over a rectangle of its node's frame.</summary>
+    public static void Draw(TextTexture text, in Matrix3x2 toScreen, CanvasRect picture, float opacity)
+    {
+        var tint = new Color((byte)255, (byte)255, (byte)255, (byte)Math.Clamp((int)MathF.Round(opacity * 255), 0, 255));
+        QuadPainter.Rect(text.Texture, text.Source, toScreen, picture.x, picture.y, picture.width, picture.height, tint);
+    }
+
     /// <param name="unitsPerPixel">Local units one texture pixel covers.</param>
     public static void Draw(TextTexture text, in Matrix3x2 toScreen, float boxLeft, float boxBottom, float unitsPerPixel, float opacity)
     {

@@ -10,6 +10,8 @@ namespace Plimvora.Desktop.Text;
 public sealed class TextFitter
 {
     public const float HeightAllowance = 1.2f;
+    /// <summary>How far, as a share of the size, a letter's ink may reach past its advance at either end of a line.</summary>
+    public const float InkOverhang = 0.05f;
     private const int Remembered = 4096;
 
     private readonly TextRasterizer rasterizer;
@@ -29,6 +31,7 @@ public sealed class TextFitter
     public Placed Place(TextData text, float pixelSize, float boxWidth, float boxHeight)
     {
         var fit = Fit(text, pixelSize, boxWidth, boxHeight);
+        (boxWidth, boxHeight) = InsideOutline(text, pixelSize, boxWidth, boxHeight);
         int size = Math.Max(1, (int)MathF.Round(MathF.Min(pixelSize * fit.Scale, 512f)));
         var key = (fit.Text, size, text.bold, text.font ?? "", text.language ?? "");
         if (!measured.TryGetValue(key, out var wh))
@@ -45,6 +48,7 @@ public sealed class TextFitter
     public TextFit.Result Fit(TextData text, float pixelSize, float boxWidth, float boxHeight)
     {
         if (string.IsNullOrEmpty(text.text) || pixelSize < 2f) return new TextFit.Result(text.text, 1f);
+        (boxWidth, boxHeight) = InsideOutline(text, pixelSize, boxWidth, boxHeight);
         int size = (int)MathF.Round(MathF.Min(pixelSize, 512f));
         var key = (text.text, size, (int)boxWidth, (int)boxHeight, text.wrap, text.bold, text.font ?? "", text.language ?? "");
         if (known.TryGetValue(key, out var result)) return result;
@@ -52,6 +56,17 @@ public sealed class TextFitter
         result = Measure(text, size, boxWidth, boxHeight);
         known[key] = result;
         return result;
+    }
+
+    // The outline is stroked around the letters, outside their shapes, and a bold letter's ink reaches a little
+    // past its advance at the ends of a line: the letters get the box less both on each side, so what is drawn
+    // stays inside the box. A box side of 0 or less still does not limit.
+    private static (float Width, float Height) InsideOutline(TextData text, float pixelSize, float boxWidth, float boxHeight)
+    {
+        bool outlined = text.outlineWidth > 0 && text.outlineColor.a > 0 && text.fontSize > 0;
+        float outline = outlined ? 2 * text.outlineWidth * pixelSize / text.fontSize : 0;
+        float overhang = 2 * InkOverhang * pixelSize;
+        return (boxWidth > 0 ? MathF.Max(1, boxWidth - outline - overhang) : boxWidth, boxHeight > 0 ? MathF.Max(1, boxHeight - outline) : boxHeight);
     }
 
     // Apart from Fit, so the measuring closure is made only for a text not met before, not at every lookup.

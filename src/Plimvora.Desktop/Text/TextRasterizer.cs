@@ -75,25 +75,53 @@ public sealed class TextRasterizer : IDisposable
         }
     }
 
-    // Line box from the tallest font the text uses, so marks above Thai or Devanagari letters stay inside.
+    // Line box from the tallest font the text uses, so marks above Thai or Devanagari letters stay inside; the
+    // first line's top and the last line's foot also reach as far as their letters' own ink, for the marks some
+    // fonts stack beyond their stated ascent and descent (Thai vowels below, Vietnamese tone marks above).
     private (float Ascent, float Descent, float Spacing) Metrics(in TextKey key, FontChain chain, float size)
     {
         using var font = new SKFont(chain.Main, size);
         font.GetFontMetrics(out var main);
         float ascent = -main.Ascent, descent = main.Descent;
-        foreach (string line in key.Text.Split('\n'))
+        float inkAbove = 0, inkBelow = 0;
+        string[] lines = key.Text.Split('\n');
+        for (int l = 0; l < lines.Length; l++)
         {
+            string line = lines[l];
             TextRuns.Split(line, chain, runs);
             foreach (var run in runs)
             {
-                if (ReferenceEquals(run.Typeface, chain.Main)) continue;
                 using var other = new SKFont(run.Typeface, size);
-                other.GetFontMetrics(out var m);
-                ascent = MathF.Max(ascent, -m.Ascent);
-                descent = MathF.Max(descent, m.Descent);
+                if (!ReferenceEquals(run.Typeface, chain.Main))
+                {
+                    other.GetFontMetrics(out var m);
+                    ascent = MathF.Max(ascent, -m.Ascent);
+                    descent = MathF.Max(descent, m.Descent);
+                }
+                if (l != 0 && l != lines.Length - 1) continue;
+                var (above, below) = InkExtent(other, line.Substring(run.Start, run.Length));
+                if (l == 0) inkAbove = MathF.Max(inkAbove, above);
+                if (l == lines.Length - 1) inkBelow = MathF.Max(inkBelow, below);
             }
         }
-        return (ascent, descent, MathF.Max(ascent + descent, size * 1.15f));
+        float spacing = MathF.Max(ascent + descent, size * 1.15f);
+        return (MathF.Max(ascent, inkAbove), MathF.Max(descent, inkBelow), spacing);
+    }
+
+    // How far the letters' ink reaches above and below the baseline.
+    private static (float Above, float Below) InkExtent(SKFont font, string text)
+    {
+        var glyphs = font.GetGlyphs(text);
+        if (glyphs.Length == 0) return (0, 0);
+        var bounds = new SKRect[glyphs.Length];
+        font.GetGlyphWidths(glyphs, null, bounds);
+        float above = 0, below = 0;
+        foreach (var b in bounds)
+        {
+            above = MathF.Max(above, -b.Top);
+            below = MathF.Max(below, b.Bottom);
+        }
+        return (above, below);
     }
 
     /// <summary>Shapes every line into positioned glyph blobs; returns the widest line's width.</summary>

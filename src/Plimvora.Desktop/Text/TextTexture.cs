@@ -22,7 +22,11 @@ public sealed class TextTexture
         ContentWidth = size.ContentWidth;
         ContentHeight = size.ContentHeight;
         Pad = size.Pad;
+        Sizes = size;
     }
+
+    /// <summary>The sizes it was rasterized with: its padded box, the inked part kept of it, its line box.</summary>
+    public TextMetrics Sizes { get; }
 
     public TextKey Key { get; }
     public Texture2D Texture { get; }

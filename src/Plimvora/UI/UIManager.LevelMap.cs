@@ -15,6 +15,8 @@ public sealed partial class UIManager
     /// <summary>Above this map speed (map units per second) the corner panels slide away; below the other they return.</summary>
     public const float CornerPanelsHideSpeed = 200f;
     public const float CornerPanelsShowSpeed = 400f;
+    /// <summary>How far the marker's tip reaches down into the next level's button, below the bob's lowest point.</summary>
+    public const float LevelMarkerOverlap = 34f;
 
     /// <summary>The main screen's parts: the corner panels other windows add their buttons to.</summary>
     public MainScreenBuilder? mainScreen { get; set; }
@@ -30,10 +32,13 @@ public sealed partial class UIManager
     public Node? comingSoonCloud { get; set; }
     /// <summary>The word shown over the cloud when the last level has just been won.</summary>
     public Node? comingSoonNotice { get; set; }
+    /// <summary>The dock along the bottom of the main screen that holds the shortcut; the map passes under it.</summary>
+    public Node? mapDock { get; set; }
     /// <summary>The menu's corner panels, each with the place it rests and the offset it hides at.</summary>
     public List<CornerPanel> mainGaui { get; } = [];
     public bool mainGauiIn = true;
     private float lastMapSpeed;
+    private float laidOutPathSwing = float.NaN;
     public bool mainGauiWorking;
 
     /// <summary>The content's vertical anchored position in map units (100 per level).</summary>
@@ -87,8 +92,13 @@ public sealed partial class UIManager
             scrollContentsPosition = gameManager.scrollLimit;
             scrollVelocity = 0;
         }
+        // A window of another shape gives the path another swing: the rows in view are laid out again.
+        if (MapPathSwing() != laidOutPathSwing) RefreshLevelButtons();
         PlaceLevelMarker();
     }
+
+    /// <summary>How far the map's path swings to either side on this screen, clear of the corner panels.</summary>
+    public float MapPathSwing() => LevelMapLayout.PathSwing(scene.canvas.width, currentScaleVector.X);
 
     /// <summary>Shows the marker exactly while the next level's button glows, standing on that button.</summary>
     public void PlaceLevelMarker()
@@ -100,10 +110,11 @@ public sealed partial class UIManager
         bool shown = button is not null && button.currentLevelEffect.activeInHierarchy;
         currentLevelPoint.SetActive(shown);
         if (!shown || scrollRect is null) return;
-        // The marker bobs gently over the button so the eye finds the next level.
+        // Its tip rests on the button's upper edge, and it bobs gently there so the eye finds the next level.
         float bob = 10f * MathF.Sin((float)scene.time.realtimeSinceStartup * 4f);
         float y = scrollRect.ItemY(button!.level / LevelMapLayout.ButtonsPerRow) + LevelMapLayout.RowY(button.level);
-        currentLevelPoint.Rect!.anchoredPosition = new Vector2(LevelMapLayout.PathX(button.level), y + 96 + bob);
+        float rest = LevelButtonManager.ButtonSize / 2 + currentLevelPoint.Rect!.sizeDelta.Y / 2 - LevelMarkerOverlap;
+        currentLevelPoint.Rect.anchoredPosition = new Vector2(LevelMapLayout.PathX(button.level, MapPathSwing()), y + rest + bob);
         float pulse = 1f + 0.06f * MathF.Sin((float)scene.time.realtimeSinceStartup * 3f);
         button.currentLevelEffect.localScale = new Vector3(pulse, pulse, 1);
     }
@@ -140,6 +151,7 @@ public sealed partial class UIManager
     /// <summary>Redraws every level button in view (after a clear or a fail, and at start-up).</summary>
     public void RefreshLevelButtons()
     {
+        laidOutPathSwing = MapPathSwing();
         scrollRect?.RefreshContents();
         if (scrollRect is not null) OnMapValueChanged(scrollRect.position);
     }

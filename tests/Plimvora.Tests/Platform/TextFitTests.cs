@@ -49,7 +49,16 @@ public class TextFitTests
     [InlineData("Tap to continue", new[] { "Tap ", "to ", "continue" })]
     // Chinese and Japanese break between any two characters, closing punctuation stays with its character.
     [InlineData("新泡泡!", new[] { "新", "泡", "泡!" })]
-    [InlineData("レベルクリア。", new[] { "レ", "ベ", "ル", "ク", "リ", "ア。" })]
+    [InlineData("色の記号", new[] { "色", "の", "記", "号" })]
+    // A katakana word never breaks inside: it goes to the next line whole, its closing mark with it.
+    [InlineData("レベルクリア。", new[] { "レベルクリア。" })]
+    [InlineData("プライバシーポリシー", new[] { "プライバシーポリシー" })]
+    [InlineData("無料コイン", new[] { "無", "料", "コイン" })]
+    // The middle dot between two katakana words is where they may part.
+    [InlineData("プライバシー・ポリシー", new[] { "プライバシー・", "ポリシー" })]
+    // No line starts with a small kana or the long-vowel mark: they stay with the sound before them.
+    [InlineData("ちょっと待って", new[] { "ちょっ", "と", "待っ", "て" })]
+    [InlineData("すごーい", new[] { "す", "ごー", "い" })]
     // French keeps its no-break space before "!" with the word.
     [InlineData("Pause\u00a0!", new[] { "Pause\u00a0!" })]
     // Thai without spaces is one piece: it shrinks rather than break inside a word.

@@ -23,9 +23,9 @@ public class TextsInEveryLanguageTests : IClassFixture<TextsInEveryLanguageTests
         public void Dispose() => Rasterizer.Dispose();
     }
 
-    // The canvas is laid out for this reference size; a label's box is its rectangle in it.
-    private static readonly CanvasRect Screen = new(0, 0, 1080, 1920);
     private const float SmallestReadableScale = 0.45f;
+    // Japanese lines never start with these: the long-vowel mark, the small kana and the closing marks.
+    private const string NoLineStartInJapanese = "ーぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ。、」』）・";
 
     private readonly Measurer measurer;
 
@@ -38,18 +38,29 @@ public class TextsInEveryLanguageTests : IClassFixture<TextsInEveryLanguageTests
         return data;
     }
 
-    [Theory]
-    [MemberData(nameof(Languages))]
-    public void EveryWindowShowsTheTablesTextsInsideTheirBoxes(int num)
+    /// <summary>Every language on the default window (540 × 960) and on a full-HD phone.</summary>
+    public static TheoryData<int, int> LanguagesOnScreens()
     {
-        using var host = HostFixture.StartToMain(new HeadlessOptions { Language = "en" });
+        var data = new TheoryData<int, int>();
+        for (int num = 0; num < LanguageManager.languageCount; num++)
+            foreach (int width in new[] { 540, 1080 }) data.Add(num, width);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesOnScreens))]
+    public void EveryWindowShowsTheTablesTextsInsideTheirBoxes(int num, int screenWidth)
+    {
+        using var host = HostFixture.StartToMain(new HeadlessOptions { Language = "en", ScreenWidth = screenWidth, ScreenHeight = screenWidth * 16 / 9 });
         var lang = host.Language;
         lang.LanguageSet(num);
+        host.RunFrames(1);
         var tableTexts = new HashSet<string>(lang.gameString, StringComparer.Ordinal);
         // The language window names every language in its own script: row 0 of each column.
         for (int other = 0; other < LanguageManager.languageCount; other++) tableTexts.Add(lang.NativeName(other));
         var registered = new HashSet<TextData>(lang.gameText.OfType<TextData>(), ReferenceEqualityComparer.Instance);
         var problems = new List<string>();
+        var layout = new LabelLayout(host.Scene.canvas, measurer.Rasterizer, measurer.Fitter);
 
         foreach (var node in host.Scene.canvasRoot.DepthFirst())
         {
@@ -60,17 +71,40 @@ public class TextsInEveryLanguageTests : IClassFixture<TextsInEveryLanguageTests
             if (!FromTable(text.text, FixedLanguage(node) is { } fixedIn ? ColumnTexts(lang, fixedIn) : tableTexts))
                 problems.Add($"{where}: \"{text.text}\" is not a text of the table");
 
-            var box = BoxOf(node);
-            // Laid out as the desktop draws it, in canvas units taken as pixels.
-            var placed = measurer.Fitter.Place(text, text.fontSize, box.width, box.height);
-            float scale = placed.PixelSize * placed.Scale / text.fontSize;
-            if (placed.Width > box.width + 0.5f || placed.Height > box.height * TextFitter.HeightAllowance + 0.5f)
-                problems.Add($"{where}: \"{text.text}\" is {placed.Width:F0}×{placed.Height:F0} in a box of {box.width:F0}×{box.height:F0}");
-            else if (scale < SmallestReadableScale)
-                problems.Add($"{where}: \"{text.text}\" only fits at {scale:P0} of its size");
+            var label = layout.Place(node);
+            string shown = label.Lines.Replace("\n", " / ", StringComparison.Ordinal);
+            // A line's box has room above and below its letters, so accents and tails may use a little of it.
+            if (!LabelLayout.Inside(label.Ink, label.Box, 2f, label.Box.height * (TextFitter.HeightAllowance - 1) / 2))
+                problems.Add($"{where}: \"{shown}\" is drawn {label.Ink.width:F0}×{label.Ink.height:F0} in a box of {label.Box.width:F0}×{label.Box.height:F0} (its letters {Span(label.Ink)}, the box {Span(label.Box)})");
+            else if (label.Scale < SmallestReadableScale)
+                problems.Add($"{where}: \"{text.text}\" only fits at {label.Scale:P0} of its size");
+            // A text written on a button, a pill or a card keeps clear of that picture's edges.
+            if (label.Backing is { } backing && !LabelLayout.Inside(label.Ink, backing, 0f, 0f))
+                problems.Add($"{where}: \"{shown}\" runs to the edge of {node.parent!.name} (its letters {Span(label.Ink)}, the button's inside {Span(backing)})");
+            if (LanguageManager.languageTags[num] == "ja") problems.AddRange(JapaneseBreaks(where, label.Lines));
         }
+        problems.AddRange(layout.RunTogether().Select(pair => $"{LanguageManager.oLanguages[num]} \"{pair.A.Text!.text}\" and \"{pair.B.Text!.text}\" run together ({Path(pair.A)} and {Path(pair.B)})"));
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
+
+    // Japanese breaks a line between two words, never inside a katakana word, and starts no line with a mark
+    // that belongs to the sound before it.
+    private static IEnumerable<string> JapaneseBreaks(string where, string lines)
+    {
+        var split = lines.Split('\n');
+        for (int i = 1; i < split.Length; i++)
+        {
+            string before = split[i - 1], after = split[i];
+            if (after.Length > 0 && NoLineStartInJapanese.Contains(after[0], StringComparison.Ordinal))
+                yield return $"{where}: a line starts with \"{after[0]}\" in \"{lines.Replace("\n", " / ", StringComparison.Ordinal)}\"";
+            if (before.Length > 0 && after.Length > 0 && IsKatakana(before[^1]) && IsKatakana(after[0]))
+                yield return $"{where}: the word is broken in \"{lines.Replace("\n", " / ", StringComparison.Ordinal)}\"";
+        }
+    }
+
+    private static string Span(CanvasRect r) => $"{r.x:F0}..{r.x + r.width:F0} × {r.y:F0}..{r.y + r.height:F0}";
+
+    private static bool IsKatakana(char c) => c is >= '\u30A1' and <= '\u30FA' or '\u30FC';
 
     [Theory]
     [MemberData(nameof(Languages))]
@@ -134,9 +168,6 @@ public class TextsInEveryLanguageTests : IClassFixture<TextsInEveryLanguageTests
 
     private static HashSet<string> ColumnTexts(LanguageManager lang, int num) =>
         new(lang.data.Select(row => Convert.ToString(row[LanguageManager.oLanguages[num]], CultureInfo.InvariantCulture)!), StringComparer.Ordinal);
-
-    private static CanvasRect BoxOf(Node node) =>
-        node.parent is { Rect: not null } parent ? node.Rect!.Resolve(BoxOf(parent)) : node.Rect!.Resolve(Screen);
 
     private static string Path(Node node) => node.parent is { Rect: not null } parent ? Path(parent) + "/" + node.name : node.name;
 }

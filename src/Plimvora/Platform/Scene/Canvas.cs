@@ -49,16 +49,17 @@ public sealed class Canvas
 
     /// <summary>
     /// Visits every active canvas node depth-first (back to front) with the transform from its own frame (pivot at
-    /// the origin) to the canvas, and its rectangle in that frame.
+    /// the origin) to the canvas, and its rectangle in that frame. With <paramref name="includeHidden"/> the hidden
+    /// nodes are visited too, where they would stand if shown: a window closed now is laid out all the same.
     /// </summary>
-    public void Walk(Action<Node, Matrix3x2, CanvasRect> visit)
+    public void Walk(Action<Node, Matrix3x2, CanvasRect> visit, bool includeHidden = false)
     {
         root.Rect!.sizeDelta = new Vector2(width, height);
-        if (!root.activeSelf) return;
+        if (!root.activeSelf && !includeHidden) return;
         var rootRect = new CanvasRect(0, 0, width, height);
         visit(root, Matrix3x2.Identity, rootRect);
         var children = root.Children;
-        for (int i = 0; i < children.Count; i++) WalkNode(children[i], Matrix3x2.Identity, rootRect, visit);
+        for (int i = 0; i < children.Count; i++) WalkNode(children[i], Matrix3x2.Identity, rootRect, visit, includeHidden);
     }
 
     /// <summary>Where a canvas node sits on the canvas (axis-aligned bounds), or null when it is hidden.</summary>
@@ -82,9 +83,9 @@ public sealed class Canvas
         return new CanvasRect(lo.X, lo.Y, hi.X - lo.X, hi.Y - lo.Y);
     }
 
-    private static void WalkNode(Node node, Matrix3x2 parentMatrix, CanvasRect parentRect, Action<Node, Matrix3x2, CanvasRect> visit)
+    private static void WalkNode(Node node, Matrix3x2 parentMatrix, CanvasRect parentRect, Action<Node, Matrix3x2, CanvasRect> visit, bool includeHidden)
     {
-        if (!node.activeSelf) return;
+        if (!node.activeSelf && !includeHidden) return;
         var rt = node.Rect;
         Matrix3x2 m;
         CanvasRect local;
@@ -110,6 +111,6 @@ public sealed class Canvas
         // Indexed, not foreach: the renderer walks the canvas every frame, and an enumerator through the list's
         // interface would be a new object each time.
         var children = node.Children;
-        for (int i = 0; i < children.Count; i++) WalkNode(children[i], m, local, visit);
+        for (int i = 0; i < children.Count; i++) WalkNode(children[i], m, local, visit, includeHidden);
     }
 }

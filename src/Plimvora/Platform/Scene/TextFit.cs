@@ -93,12 +93,15 @@ public static class TextFit
                 continue;
             }
             bool ideograph = IsIdeographic(rune.Value) && !ClosesLine(rune.Value);
-            if (ideograph && piece.Length > 0 && !OpensOnly(piece)) Flush();
+            // A word written in katakana is one piece: it moves to the next line whole or shrinks.
+            bool sameWord = i > 0 && IsKatakana(rune.Value) && IsKatakana(runes[i - 1].Value);
+            if (ideograph && !sameWord && piece.Length > 0 && !OpensOnly(piece)) Flush();
             piece.Append(rune.ToString());
             bool next = i + 1 < runes.Count;
             bool nextCloses = next && ClosesLine(runes[i + 1].Value);
+            bool nextSameWord = next && IsKatakana(rune.Value) && IsKatakana(runes[i + 1].Value);
             if (rune.Value == ' ' && !nextCloses) Flush();
-            else if (ideograph && !nextCloses && !(next && runes[i + 1].Value == ' ')) Flush();
+            else if (ideograph && !nextCloses && !nextSameWord && !(next && runes[i + 1].Value == ' ')) Flush();
         }
         Flush();
         return pieces;
@@ -144,13 +147,20 @@ public static class TextFit
         return true;
     }
 
-    /// <summary>Characters a line may not start with: closing punctuation, and the space before French punctuation.</summary>
+    /// <summary>
+    /// Characters a line may not start with: closing punctuation, the space before French punctuation, and in
+    /// Japanese the long-vowel mark, the iteration marks and the small kana, which belong to the sound before them.
+    /// </summary>
     private static bool ClosesLine(int c) =>
-        "。、，,.!！?？:：;；)）」』】〉》”’…·ー~〜".Contains(char.ConvertFromUtf32(c), StringComparison.Ordinal)
+        "。、，,.!！?？:：;；)）」』】〉》”’…·・ー~〜ゝゞヽヾ々ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ"
+            .Contains(char.ConvertFromUtf32(c), StringComparison.Ordinal)
         || CharUnicodeInfo.GetUnicodeCategory(c) is UnicodeCategory.ClosePunctuation or UnicodeCategory.FinalQuotePunctuation;
+
+    /// <summary>Katakana letters and the long-vowel mark; the middle dot between two katakana words is not one of them.</summary>
+    public static bool IsKatakana(int c) => c is >= 0x30A1 and <= 0x30FA or 0x30FC or >= 0x31F0 and <= 0x31FF;
 
     /// <summary>Han, kana and the fullwidth forms: a line may break between any two of them.</summary>
     public static bool IsIdeographic(int c) =>
         c is >= 0x3040 and <= 0x30FF or >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF
-            or >= 0xFF01 and <= 0xFF60 or >= 0x3000 and <= 0x303F;
+            or >= 0xFF01 and <= 0xFF60 or >= 0x3000 and <= 0x303F or >= 0x31F0 and <= 0x31FF;
 }

@@ -69,6 +69,10 @@ public sealed class UiBuilder
         return node;
     }
 
+    /// <summary>The room a button's caption leaves at either end, and above and below, as shares of the button's height.</summary>
+    public const float ButtonCaptionSide = 0.32f;
+    public const float ButtonCaptionEnd = 0.14f;
+
     public Button Button(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string sprite, Action? onClick = null, string? caption = null, float fontSize = 56)
     {
         var node = Image(parent, name, anchor, position, size, sprite);
@@ -76,7 +80,9 @@ public sealed class UiBuilder
         if (caption is not null)
         {
             var label = Label(node, name + "_Label", Center, Vector2.Zero, size, caption, fontSize);
-            label.Rect!.Stretch();
+            // The caption keeps clear of the button's rounded ends and of its top and bottom edges.
+            float side = Math.Clamp(size.Y * ButtonCaptionSide, 8f, 36f), end = Math.Clamp(size.Y * ButtonCaptionEnd, 3f, 20f);
+            label.Rect!.Stretch(side, end, side, end);
             label.Text!.outlineColor = new Color(0, 0, 0, 0.35f);
             label.Text.outlineWidth = 4;
         }
@@ -117,7 +123,9 @@ public sealed class UiBuilder
         if (caption is not null)
         {
             var label = Label(node, name + "_Label", Center, Vector2.Zero, size, caption, fontSize);
-            label.Rect!.Stretch();
+            // The caption keeps clear of the button's rounded ends and of its top and bottom edges.
+            float side = Math.Clamp(size.Y * ButtonCaptionSide, 8f, 36f), end = Math.Clamp(size.Y * ButtonCaptionEnd, 3f, 14f);
+            label.Rect!.Stretch(side, end, side, end);
         }
         return new Toggle(node, mark);
     }

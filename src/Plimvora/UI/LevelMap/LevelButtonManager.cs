@@ -37,7 +37,7 @@ public sealed class LevelButtonManager
         number.Text!.outlineColor = new Color(0.08f, 0.03f, 0.2f, 0.75f);
         number.Text.outlineWidth = 6;
         levelLabel = new Label(number);
-        gift = ui.Image(button.node, "Gift", UiBuilder.Center, new Vector2(54, 50), new Vector2(64, 64), "UI_Gift");
+        gift = ui.Image(button.node, "Gift", UiBuilder.Center, new Vector2(46, 50), new Vector2(60, 60), "UI_Gift");
         // A locked button stays grey and flat; its lock shows only to answer a tap, wiggling as the button shakes.
         levelLock = ui.Image(button.node, "LevelLock", UiBuilder.Center, new Vector2(46, -42), new Vector2(80, 80), "UI_Button_Round");
         ui.Image(levelLock, "LevelLockIcon", UiBuilder.Center, new Vector2(0, 3), new Vector2(46, 46), "UI_Icon_Lock");

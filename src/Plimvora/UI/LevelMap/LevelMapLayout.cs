@@ -23,9 +23,42 @@ public static class LevelMapLayout
     /// <summary>How far the map may scroll below level 1, so level 1 too can sit in front of the player.</summary>
     public const float PaddingBottom = FocusHeight - LevelSpacing * 1.5f;
 
-    /// <summary>The horizontal swing of the path: a slow wave with a second, smaller one so no two bends match.</summary>
-    public static float PathX(int level) =>
-        310f * MathF.Sin(level * MathF.Tau / 7.5f) + 50f * MathF.Sin(level * MathF.Tau / 23f + 1.3f);
+    /// <summary>How far the path swings to either side at most, where the screen leaves it room.</summary>
+    public const float WidestSwing = 360f;
+    /// <summary>
+    /// How far a level's pieces reach sideways from its centre: the button, its stars, and the gift that sits on
+    /// its upper right.
+    /// </summary>
+    public const float LevelReach = 76f;
+    /// <summary>How far the centre line of each side column of corner panels stands from its screen edge.</summary>
+    public const float CornerColumnCentre = 120f;
+    /// <summary>
+    /// Half the width of the widest piece in a corner column (the coin box, a caption), in interface units
+    /// before the interface scale: the columns hold the coins and settings above and the bonuses below, and the
+    /// path keeps out of them.
+    /// </summary>
+    public const float CornerColumnHalfWidth = 110f;
+    /// <summary>The clear space kept between a level's pieces and a corner column.</summary>
+    public const float CornerGap = 16f;
+    /// <summary>
+    /// The height of the dock along the bottom of the screen that holds the shortcut and the lowest corner
+    /// buttons, in interface units before the interface scale. The map passes under it.
+    /// </summary>
+    public const float DockHeight = 290f;
+
+    /// <summary>
+    /// The path's swing on a canvas this wide, with the corner panels drawn at this scale: as wide as it can be
+    /// while every level keeps clear of the corner columns, and never wider than <see cref="WidestSwing"/>.
+    /// </summary>
+    public static float PathSwing(float canvasWidth, float cornerScale) =>
+        Math.Clamp(canvasWidth / 2 - CornerColumnCentre - CornerColumnHalfWidth * cornerScale - CornerGap - LevelReach, 0f, WidestSwing);
+
+    /// <summary>
+    /// The horizontal place of a level on a path that swings <paramref name="swing"/> to either side: a slow wave
+    /// with a second, smaller one so no two bends match.
+    /// </summary>
+    public static float PathX(int level, float swing) =>
+        swing * (310f * MathF.Sin(level * MathF.Tau / 7.5f) + 50f * MathF.Sin(level * MathF.Tau / 23f + 1.3f)) / WidestSwing;
 
     /// <summary>Height of level <paramref name="level"/>'s centre within its row.</summary>
     public static float RowY(int level) => (level % ButtonsPerRow + 0.5f) * LevelSpacing;

@@ -19,12 +19,14 @@ public sealed class ScrollCell : IScrollCell
 
     private readonly SceneContext scene;
     private readonly GameManager gameManager;
+    private readonly UIManager uiManager;
     private readonly Node[] dots = new Node[LevelMapLayout.ButtonsPerRow * DotsPerStep];
 
     public ScrollCell(SceneContext scene, GameManager gameManager, UIManager uiManager, UiBuilder ui, Node content)
     {
         this.scene = scene;
         this.gameManager = gameManager;
+        this.uiManager = uiManager;
         node = ui.Group(content, "ScrollCell", UiBuilder.Bottom, Vector2.Zero, new Vector2(0, LevelMapLayout.RowHeight));
         for (int i = 0; i < dots.Length; i++)
             dots[i] = ui.Image(node, "PathDot_" + i, UiBuilder.Bottom, Vector2.Zero, new Vector2(30, 30), "UI_Map_Dot");
@@ -40,22 +42,23 @@ public sealed class ScrollCell : IScrollCell
     public void UpdateContent(int item_count)
     {
         int clearLevel = scene.Ports.Prefs.GetInt(Keys.CLEAR_LEVEL, 0);
+        float swing = uiManager.MapPathSwing();
         for (int i = 0; i < buttons.Length; i++)
         {
             int level = item_count * LevelMapLayout.ButtonsPerRow + i;
             var button = buttons[i];
             button.level = level;
-            button.root.Rect!.anchoredPosition = new Vector2(LevelMapLayout.PathX(level), LevelMapLayout.RowY(level) - LevelButtonManager.ButtonSize / 2);
+            button.root.Rect!.anchoredPosition = new Vector2(LevelMapLayout.PathX(level, swing), LevelMapLayout.RowY(level));
             button.ButtonUpdate();
-            PlaceDots(i, level, clearLevel);
+            PlaceDots(i, level, clearLevel, swing);
         }
     }
 
     // Stepping stones from this level's button to the next one; the stretch already walked is golden.
-    private void PlaceDots(int slot, int level, int clearLevel)
+    private void PlaceDots(int slot, int level, int clearLevel, float swing)
     {
-        var from = new Vector2(LevelMapLayout.PathX(level), LevelMapLayout.RowY(level));
-        var to = new Vector2(LevelMapLayout.PathX(level + 1), from.Y + LevelMapLayout.LevelSpacing);
+        var from = new Vector2(LevelMapLayout.PathX(level, swing), LevelMapLayout.RowY(level));
+        var to = new Vector2(LevelMapLayout.PathX(level + 1, swing), from.Y + LevelMapLayout.LevelSpacing);
         bool walked = level + 1 <= clearLevel + 1 && level + 1 <= gameManager.levelCount;
         for (int d = 0; d < DotsPerStep; d++)
         {
@@ -63,7 +66,7 @@ public sealed class ScrollCell : IScrollCell
             dot.SetActive(level >= 1);
             float t = (d + 1f) / (DotsPerStep + 1f);
             var at = Vector2.Lerp(from, to, t);
-            dot.Rect!.anchoredPosition = at - new Vector2(0, 15);
+            dot.Rect!.anchoredPosition = at;
             dot.Image!.color = walked ? WalkedPath : PathAhead;
         }
     }

@@ -38,7 +38,7 @@ public static class DailyBonusWindowBuilder
             // Today's card stands on a gold frame, raised a little above the others.
             var today = kit.ui.Panel(card, "DayToday_" + i, UiBuilder.Center, position + new Vector2(0, 6), new Vector2(width + 24, CardH + 24), null, Palette.Gold);
             var day = kit.ui.Panel(card, "Day_" + i, UiBuilder.Center, position, new Vector2(width, CardH), "UI_Panel_Dark");
-            var dayLabel = kit.Title(day, "DayLabel_" + i, UiBuilder.Top, new Vector2(0, -28), new Vector2(width, 44), "", 34, last ? Palette.Gold : Color.white);
+            var dayLabel = kit.Title(day, "DayLabel_" + i, UiBuilder.Top, new Vector2(0, -28), new Vector2(width - 24, 44), "", 34, last ? Palette.Gold : Color.white);
             int dayNumber = i + 1;
             kit.lang.Register(dayLabel.node.Text!, lang => lang.Format(GameTexts.DayN, dayNumber));
             var gift = BonusGifts.presentListDailyBonus[i];

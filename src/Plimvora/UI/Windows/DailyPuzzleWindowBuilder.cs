@@ -38,11 +38,11 @@ public static class DailyPuzzleWindowBuilder
             int type = t + 1;
             var row = kit.ui.Panel(card, "Mission_" + type, UiBuilder.Center, new Vector2(0, 250 - t * 230), new Vector2(860, 200), "UI_Panel_Dark");
             kit.ui.Image(row, "MissionRibbon_" + type, new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(200, 100), GlobalDefine.atlasUI_Ribbon[t]);
-            kit.Title(row, "MissionName_" + type, new Vector2(0, 0.5f), new Vector2(400, 28), new Vector2(300, 64), DifficultyNames[t], 48);
-            var reward = kit.Title(row, "MissionReward_" + type, new Vector2(0, 0.5f), new Vector2(400, -34), new Vector2(300, 50), "", 38, Palette.Gold);
+            kit.Title(row, "MissionName_" + type, new Vector2(0, 0.5f), new Vector2(390, 34), new Vector2(280, 64), DifficultyNames[t], 48);
+            var reward = kit.Title(row, "MissionReward_" + type, new Vector2(0, 0.5f), new Vector2(390, -38), new Vector2(280, 50), "", 38, Palette.Gold);
             kit.lang.Register(reward.node.Text!, RewardText(t));
             var play = kit.Button(row, "MissionPlay_" + type, new Vector2(1, 0.5f), new Vector2(-170, 0), new Vector2(280, 140), "UI_Button_Green", null, () => ui.DailyMissionStart(type));
-            hud.missionStateLabels[t] = kit.Title(play.node, "MissionState_" + type, UiBuilder.Center, new Vector2(0, 6), new Vector2(260, 100), GameTexts.Play, 54);
+            hud.missionStateLabels[t] = kit.Title(play.node, "MissionState_" + type, UiBuilder.Center, new Vector2(0, 6), new Vector2(210, 100), GameTexts.Play, 54);
             hud.missionPlayButtons[t] = play;
             // The cleared tick and the lock, drawn over the difficulty's ribbon.
             var cleared = hud.missionCardCleared[t] = kit.ui.Image(row, "MissionCleared_" + type, new Vector2(0, 0.5f), new Vector2(130, 4), new Vector2(96, 96), SpriteNames.Check);

@@ -124,7 +124,7 @@ public static class InGameLauncherBuilder
             ui.Image(shortLook, "GuideShortDot_" + d, UiBuilder.Center, at, new Vector2(16, 16), "Guide_Dot", Color.white.WithAlpha(d < 2 ? 1f : 0.25f));
         }
         shortLook.SetActive(false);
-        kit.Title(button.node, "GuideCaption", UiBuilder.Center, new Vector2(0, -38), new Vector2(110, 30), GameTexts.Guide, 24, Palette.Soft);
+        kit.Title(button.node, "GuideCaption", UiBuilder.Center, new Vector2(0, -32), new Vector2(72, 30), GameTexts.Guide, 22, Palette.Soft);
         kit.hud.guideLineOnOffButton = button;
         kit.uiManager.guideFullLook = fullLook;
         kit.uiManager.guideShortLook = shortLook;
@@ -134,8 +134,8 @@ public static class InGameLauncherBuilder
     {
         var ui = kit.ui;
         var badge = ui.Image(strip, "ShotCounter", UiBuilder.BottomLeft, new Vector2(719, 80), new Vector2(124, 124), "UI_Button_Round");
-        kit.hud.leftBubbleCountLabel = kit.Title(badge, "LeftBubbleCountLabel", UiBuilder.Center, new Vector2(0, 10), new Vector2(120, 70), "0", 60);
-        kit.Title(badge, "ShotCounterCaption", UiBuilder.Center, new Vector2(0, -34), new Vector2(110, 30), GameTexts.Shots, 24, Palette.Soft);
+        kit.hud.leftBubbleCountLabel = kit.Title(badge, "LeftBubbleCountLabel", UiBuilder.Center, new Vector2(0, 17), new Vector2(100, 62), "0", 58);
+        kit.Title(badge, "ShotCounterCaption", UiBuilder.Center, new Vector2(0, -31), new Vector2(72, 30), GameTexts.Shots, 24, Palette.Soft);
     }
 
     /// <summary>"3COMBO!" over the board's bottom; it pops up each time it is shown and fades by itself.</summary>
@@ -157,7 +157,7 @@ public static class InGameLauncherBuilder
     {
         var ui = kit.ui;
         var button = kit.Button(strip, "BubblePlusButton", UiBuilder.BottomLeft, BubblePlusRest, new Vector2(270, 170), "UI_Button_Green", null, kit.uiManager.OpenPlusBubbleOffer);
-        kit.Localised(kit.Title(button.node, "BubblePlusCount", UiBuilder.Center, new Vector2(0, 34), new Vector2(246, 60), "", 36),
+        kit.Localised(kit.Title(button.node, "BubblePlusCount", UiBuilder.Center, new Vector2(0, 34), new Vector2(200, 60), "", 36),
             lang => lang.Format(GameTexts.PlusShots, GameManager.plusBubbleShots));
         ui.Image(button.node, "BubblePlusCoin", UiBuilder.Center, new Vector2(-36, -30), new Vector2(54, 54), "UI_Coin");
         kit.Title(button.node, "BubblePlusPrice", UiBuilder.Center, new Vector2(26, -28), new Vector2(80, 60),

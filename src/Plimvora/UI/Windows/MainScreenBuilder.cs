@@ -52,11 +52,22 @@ public sealed class MainScreenBuilder
         controller.scrollRect.onValueChanged += manager.OnMapValueChanged;
         kit.scene.AddUpdate(manager.ScrollViewMovingCheck);
 
-        topLeft = new CornerPanel(kit, canvas, "CornerTopLeft", UiBuilder.TopLeft, new Vector2(190, -150), new Vector2(-420, 0), growsDown: true);
-        coinLabel = kit.CoinBox(topLeft.node, "MainCoinBox", UiBuilder.Center, Vector2.Zero);
-        topRight = new CornerPanel(kit, canvas, "CornerTopRight", UiBuilder.TopRight, new Vector2(-110, -150), new Vector2(320, 0), growsDown: true);
-        bottomLeft = new CornerPanel(kit, canvas, "CornerBottomLeft", UiBuilder.BottomLeft, new Vector2(110, 190), new Vector2(-320, 0), growsDown: false);
-        bottomRight = new CornerPanel(kit, canvas, "CornerBottomRight", UiBuilder.BottomRight, new Vector2(-110, 190), new Vector2(320, 0), growsDown: false);
+        // The dock along the bottom holds the shortcut; the map passes under it, so the shortcut never stands
+        // on a level. The columns at the sides hold the other corner panels, and the path keeps out of them.
+        var dock = ui.Panel(canvas, "MapDock", UiBuilder.Bottom, Vector2.Zero, Vector2.Zero, "UI_Panel_Dark", Palette.Night.WithAlpha(0.92f));
+        dock.Rect!.anchorMin = Vector2.Zero;
+        dock.Rect.anchorMax = new Vector2(1, 0);
+        // Its lower corners and sides reach past the screen's edges: only its rounded upper edge shows.
+        dock.Rect.SetOffsets(new Vector2(-60, -60), new Vector2(60, LevelMapLayout.DockHeight));
+        manager.offsetScalers.Add(new RectTransformOffsetScaler(manager, dock));
+        manager.mapDock = dock;
+
+        float column = LevelMapLayout.CornerColumnCentre;
+        topLeft = new CornerPanel(kit, canvas, "CornerTopLeft", UiBuilder.TopLeft, new Vector2(column, -150), new Vector2(-420, 0), growsDown: true);
+        coinLabel = kit.CoinBox(topLeft.node, "MainCoinBox", UiBuilder.Center, Vector2.Zero, LevelMapLayout.CornerColumnHalfWidth * 2);
+        topRight = new CornerPanel(kit, canvas, "CornerTopRight", UiBuilder.TopRight, new Vector2(-column, -150), new Vector2(320, 0), growsDown: true);
+        bottomLeft = new CornerPanel(kit, canvas, "CornerBottomLeft", UiBuilder.BottomLeft, new Vector2(column, 190), new Vector2(-320, 0), growsDown: false);
+        bottomRight = new CornerPanel(kit, canvas, "CornerBottomRight", UiBuilder.BottomRight, new Vector2(-column, 190), new Vector2(320, 0), growsDown: false);
         bottomCenter = new CornerPanel(kit, canvas, "CornerBottomCenter", UiBuilder.Bottom, new Vector2(0, 130), new Vector2(0, -360), growsDown: false);
         shortcutButton = kit.Button(bottomCenter.node, "ShortcutButton", UiBuilder.Center, Vector2.Zero, new Vector2(400, 150), "UI_Button_Green", ShellTexts.ShortcutLevel, manager.OnTouchShortcutBtn, 64);
         manager.m_oShortcutBtnText = new Label(shortcutButton.node.Find("ShortcutButton_Label")!);

@@ -13,6 +13,9 @@ namespace Plimvora.UI.Windows;
 public static class SettingWindowBuilder
 {
     public const string FullscreenSwitch = "FullscreenSwitch";
+    // The links stand in pairs, each button as wide as the card leaves room for; the language and more-games
+    // buttons span both. Long words (German, Thai) then keep clear of their buttons' ends.
+    private const float PairWidth = 390f, PairX = 205f, RowWidth = 2 * PairX + PairWidth;
 
     public static void Build(WindowKit kit, Node popupCanvas, CornerPanel corner)
     {
@@ -26,29 +29,32 @@ public static class SettingWindowBuilder
         Switch(kit, card, "VibrationSwitch", "Vibration", GameTexts.Vibration, new Vector2(260, 460), manager.VibrationOnOff, manager.vibrationOnObject, manager.vibrationOffObject);
         // A desktop's window gets a third switch in the second row.
         bool screen = kit.scene.Ports.ScreenMode is not null;
-        Switch(kit, card, "BlindSwitch", "Blind", GameTexts.ColourSymbols, new Vector2(screen ? -260 : -130, 190), manager.BlindOnOff, manager.blindOnObject, manager.blindOffObject);
-        Switch(kit, card, "NotificationSwitch", "Notification", GameTexts.Notifications, new Vector2(screen ? 0 : 130, 190), manager.NotificationOnOff, manager.notificationOnObject, manager.notificationOffObject);
+        Switch(kit, card, "BlindSwitch", "Blind", GameTexts.ColourSymbols, new Vector2(screen ? -290 : -200, 190), manager.BlindOnOff, manager.blindOnObject, manager.blindOffObject);
+        Switch(kit, card, "NotificationSwitch", "Notification", GameTexts.Notifications, new Vector2(screen ? 0 : 200, 190), manager.NotificationOnOff, manager.notificationOnObject, manager.notificationOffObject);
         if (screen)
-            Switch(kit, card, FullscreenSwitch, "Fullscreen", GameTexts.Fullscreen, new Vector2(260, 190), manager.FullscreenOnOff, manager.fullscreenOnObject, manager.fullscreenOffObject);
+            Switch(kit, card, FullscreenSwitch, "Fullscreen", GameTexts.Fullscreen, new Vector2(290, 190), manager.FullscreenOnOff, manager.fullscreenOnObject, manager.fullscreenOffObject);
 
-        var language = kit.Button(card, "LanguageButton", UiBuilder.Center, new Vector2(0, -40), new Vector2(700, 130), "UI_Button_Blue", null, manager.LanguageWindowOpen);
+        var language = kit.Button(card, "LanguageButton", UiBuilder.Center, new Vector2(0, -40), new Vector2(RowWidth, 130), "UI_Button_Blue", null, manager.LanguageWindowOpen);
         kit.ui.Image(language.node, "LanguageButtonIcon", new Vector2(0, 0.5f), new Vector2(80, 4), new Vector2(76, 76), "UI_Icon_Language");
-        var current = kit.Title(language.node, "LanguageButtonLabel", UiBuilder.Center, new Vector2(40, 4), new Vector2(520, 90), "", 52);
+        var current = kit.Title(language.node, "LanguageButtonLabel", UiBuilder.Center, new Vector2(40, 4), new Vector2(RowWidth - 200, 90), "", 52);
         // The button names the language in use in its own script, and follows every change of language.
         kit.lang.Register(current.node.Text!, lang => lang.NativeName(lang.languageNum));
 
-        kit.Button(card, "RateButton", UiBuilder.Center, new Vector2(-175, -200), new Vector2(330, 120), "UI_Button_Green", GameTexts.RateUs, manager.ReviewURLOpen, 46);
-        kit.Button(card, "SupportButton", UiBuilder.Center, new Vector2(175, -200), new Vector2(330, 120), "UI_Button_Green", GameTexts.Support, manager.SendMail, 46);
-        kit.Button(card, "MoreGamesButton", UiBuilder.Center, new Vector2(0, -340), new Vector2(700, 120), "UI_Button_Orange", GameTexts.MoreGames, manager.MoreGames, 46);
-        kit.Button(card, "TermsButton", UiBuilder.Center, new Vector2(-175, -480), new Vector2(330, 100), "UI_Button_Gray", GameTexts.Terms, manager.OpenTermsOfService, 40);
-        kit.Button(card, "PrivacyButton", UiBuilder.Center, new Vector2(175, -480), new Vector2(330, 100), "UI_Button_Gray", GameTexts.Privacy, manager.OpenPrivacyPolicy, 40);
-        kit.Button(card, "AchievementsButton", UiBuilder.Center, new Vector2(-175, -610), new Vector2(330, 100), "UI_Button_Blue", GameTexts.Achievements, kit.game.AchievementOpen, 40);
-        kit.Button(card, "LeaderboardButton", UiBuilder.Center, new Vector2(175, -610), new Vector2(330, 100), "UI_Button_Blue", GameTexts.Leaderboards, () => kit.game.googlePlayManager.OnGooglePlayGamesLeaderBoardUI(), 40);
+        kit.Button(card, "RateButton", UiBuilder.Center, new Vector2(-PairX, -200), new Vector2(PairWidth, 120), "UI_Button_Green", GameTexts.RateUs, manager.ReviewURLOpen, 46);
+        kit.Button(card, "SupportButton", UiBuilder.Center, new Vector2(PairX, -200), new Vector2(PairWidth, 120), "UI_Button_Green", GameTexts.Support, manager.SendMail, 46);
+        kit.Button(card, "MoreGamesButton", UiBuilder.Center, new Vector2(0, -340), new Vector2(RowWidth, 120), "UI_Button_Orange", GameTexts.MoreGames, manager.MoreGames, 46);
+        kit.Button(card, "TermsButton", UiBuilder.Center, new Vector2(-PairX, -480), new Vector2(PairWidth, 100), "UI_Button_Gray", GameTexts.Terms, manager.OpenTermsOfService, 40);
+        kit.Button(card, "PrivacyButton", UiBuilder.Center, new Vector2(PairX, -480), new Vector2(PairWidth, 100), "UI_Button_Gray", GameTexts.Privacy, manager.OpenPrivacyPolicy, 40);
+        kit.Button(card, "AchievementsButton", UiBuilder.Center, new Vector2(-PairX, -610), new Vector2(PairWidth, 100), "UI_Button_Blue", GameTexts.Achievements, kit.game.AchievementOpen, 40);
+        kit.Button(card, "LeaderboardButton", UiBuilder.Center, new Vector2(PairX, -610), new Vector2(PairWidth, 100), "UI_Button_Blue", GameTexts.Leaderboards, () => kit.game.googlePlayManager.OnGooglePlayGamesLeaderBoardUI(), 40);
 
         manager.settingWindow = window;
         manager.SetBackButton(WindowNames.setting, close);
         corner.AddButton("SettingsButton", "Settings", GameTexts.Settings, manager.SettingWindowOpen);
     }
+
+    // The ON and OFF words stay off the tag's rounded ends.
+    private static readonly Vector2 TagText = new(100, 40);
 
     /// <summary>A round switch: its icon bright with a green ON tag when on, dimmed and struck through with OFF when off.</summary>
     private static void Switch(WindowKit kit, Node card, string name, string icon, int caption, Vector2 at, Action flip, List<Node> onLook, List<Node> offLook)
@@ -58,13 +64,13 @@ public static class SettingWindowBuilder
         var on = ui.Group(button.node, name + "_On");
         ui.Image(on, name + "_OnIcon", UiBuilder.Center, new Vector2(0, 4), new Vector2(86, 86), "UI_Icon_" + icon);
         var onTag = ui.Image(on, name + "_OnTag", UiBuilder.Bottom, new Vector2(0, -10), new Vector2(132, 52), "UI_Button_Green");
-        kit.Title(onTag, name + "_OnText", UiBuilder.Center, new Vector2(0, 2), new Vector2(120, 44), GameTexts.On, 32);
+        kit.Title(onTag, name + "_OnText", UiBuilder.Center, new Vector2(0, 2), TagText, GameTexts.On, 32);
         var off = ui.Group(button.node, name + "_Off");
         ui.Image(off, name + "_OffIcon", UiBuilder.Center, new Vector2(0, 4), new Vector2(86, 86), "UI_Icon_" + icon, Color.white.WithAlpha(0.4f));
         var slash = ui.Image(off, name + "_OffSlash", UiBuilder.Center, new Vector2(0, 4), new Vector2(116, 12), "UI_White", Color.FromHex(0xFF5A4E));
         slash.localRotation = -45;
         var offTag = ui.Image(off, name + "_OffTag", UiBuilder.Bottom, new Vector2(0, -10), new Vector2(132, 52), "UI_Button_Gray");
-        kit.Title(offTag, name + "_OffText", UiBuilder.Center, new Vector2(0, 2), new Vector2(120, 44), GameTexts.Off, 32);
+        kit.Title(offTag, name + "_OffText", UiBuilder.Center, new Vector2(0, 2), TagText, GameTexts.Off, 32);
         off.SetActive(false);
         kit.Body(card, name + "_Caption", UiBuilder.Center, at + new Vector2(0, -138), new Vector2(250, 56), caption, 40);
         onLook.Add(on);

@@ -50,8 +50,8 @@ public static class SpinnerWindowBuilder
 
         // The waiting cover takes the spin button's place until the wheel may turn again.
         var cover = kit.ui.Panel(card, "SpinnerWaitCover", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(900, 190), "UI_Panel_Dark");
-        kit.Title(cover, "SpinnerWaitText", UiBuilder.Center, new Vector2(-230, 34), new Vector2(380, 60), GameTexts.NextSpin, 42, Palette.Soft);
-        ui.fortuneWheelTimeLabel.Add(kit.Title(cover, "SpinnerWaitTime", UiBuilder.Center, new Vector2(-230, -30), new Vector2(380, 80), "00:00:00", 60));
+        kit.Title(cover, "SpinnerWaitText", UiBuilder.Center, new Vector2(-230, 40), new Vector2(380, 60), GameTexts.NextSpin, 42, Palette.Soft);
+        ui.fortuneWheelTimeLabel.Add(kit.Title(cover, "SpinnerWaitTime", UiBuilder.Center, new Vector2(-230, -34), new Vector2(380, 80), "00:00:00", 60));
         var skip = kit.Button(cover, "SpinnerSkip", UiBuilder.Center, new Vector2(200, 0), new Vector2(400, 150), "UI_Button_Orange", null, ui.FortuneWheelTimeSkipVideo);
         kit.Localised(DailyBonusWindowBuilder.VideoCaption(kit, skip.node, "SpinnerSkipCaption", ""), lang => lang.Format(GameTexts.MinusHours, 6));
         cover.SetActive(false);

@@ -196,11 +196,13 @@ public sealed class WindowKit
     public const float PriceNoteBelow = 75 + 4 + 50;
 
     /// <summary>The coin balance in a dark pill; the caller adds its label to the game's coin labels.</summary>
-    public Label CoinBox(Node parent, string name, Vector2 anchor, Vector2 position)
+    public Label CoinBox(Node parent, string name, Vector2 anchor, Vector2 position, float width = 250f)
     {
-        var box = ui.Image(parent, name, anchor, position, new Vector2(250, 88), "UI_Panel_Dark");
+        var box = ui.Image(parent, name, anchor, position, new Vector2(width, 88), "UI_Panel_Dark");
         ui.Image(box, name + "Icon", new Vector2(0, 0.5f), new Vector2(46, 0), new Vector2(70, 70), "UI_Coin");
-        var label = Title(box, name + "Label", UiBuilder.Center, new Vector2(32, 2), new Vector2(160, 76), game.coin.ToString(CultureInfo.InvariantCulture), 50);
+        // The number fills the pill right of the coin, keeping clear of its rounded end.
+        float numberWidth = width - 90;
+        var label = Title(box, name + "Label", new Vector2(0, 0.5f), new Vector2(80 + numberWidth / 2, 2), new Vector2(numberWidth, 76), game.coin.ToString(CultureInfo.InvariantCulture), 50);
         game.coinLabels.Add(label);
         return label;
     }

@@ -26,4 +26,25 @@ public class CanvasTests
         Near.Equal(new Vector2(cx, cy), onCanvas, 1e-2f);
         Near.Equal(new Vector2(sx, sy), backOnScreen, 1e-2f);
     }
+
+    [Theory]
+    [InlineData(false, new[] { "Canvas", "Shown" })]
+    [InlineData(true, new[] { "Canvas", "Shown", "Closed", "Label" })]
+    public void A_walk_visits_hidden_nodes_only_when_asked_and_places_them_as_if_shown(bool includeHidden, string[] visited)
+    {
+        var root = new Node("Canvas");
+        var canvas = new Canvas(root, () => new Vector2(1080, 1920));
+        new Node("Shown", root) { Rect = new RectTransform() }.Rect!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100));
+        var closed = new Node("Closed", root) { Rect = new RectTransform(), localScale = new Vector3(0.5f, 0.5f, 1) };
+        closed.Rect!.Place(new Vector2(0, 0), new Vector2(200, 300), new Vector2(400, 200));
+        new Node("Label", closed) { Rect = new RectTransform() }.Rect!.Place(new Vector2(1, 1), Vector2.Zero, new Vector2(40, 20));
+        closed.SetActive(false);
+
+        var seen = new Dictionary<string, CanvasRect>();
+        canvas.Walk((node, m, r) => seen[node.name] = Canvas.Bounds(m, r), includeHidden);
+
+        Assert.Equal(visited, seen.Keys);
+        // Half size about the closed panel's centre (200, 300): its top-right corner is at (300, 350).
+        if (includeHidden) Assert.Equal(new CanvasRect(290, 345, 20, 10), seen["Label"]);
+    }
 }

@@ -10,9 +10,14 @@ namespace Plimvora.Tests.UI.LevelMap;
 public static class MapHost
 {
     /// <summary>Starts on the map with <paramref name="clearLevel"/> levels cleared, optionally with a level count of its own.</summary>
-    public static GameHost Start(int clearLevel, int? levelCount = null, Action<GameHost>? beforeStart = null)
+    public static GameHost Start(int clearLevel, int? levelCount = null, Action<GameHost>? beforeStart = null, int screenWidth = 1080, int screenHeight = 1920)
     {
-        var options = new HeadlessOptions { ResourcesDir = levelCount is { } count ? ResourcesWithLevelCount(count) : null };
+        var options = new HeadlessOptions
+        {
+            ResourcesDir = levelCount is { } count ? ResourcesWithLevelCount(count) : null,
+            ScreenWidth = screenWidth,
+            ScreenHeight = screenHeight,
+        };
         var host = GameHost.CreateHeadless(options);
         host.Prefs.SetBool(Keys.FIRST_START, false);
         host.Prefs.SetInt(Keys.CLEAR_LEVEL, clearLevel);
