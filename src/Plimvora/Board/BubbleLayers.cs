@@ -61,18 +61,18 @@ public sealed class BubbleLayers
                 break;
         }
 
-        if (over is >= 5 and <= 13)
+        if (OverCodes.IsCounter(over))
         {
             specialCellSpriteRenderer_1.sprite = null;
-            countBubbleLabel.text = CounterTexts[over - 5];
+            countBubbleLabel.text = CounterTexts[OverCodes.CounterShown(over) - 1];
         }
         else
         {
             specialCellSpriteRenderer_1.sprite = over switch
             {
-                -1 => null,
-                23 => Pick(resources.cellTexCurrent_Special_2, specialCount),
-                24 => specialCount == 9 ? null : Pick(resources.cellTexCurrent_Special_2, specialCount + 2),
+                OverCodes.None => null,
+                OverCodes.Curtain => Pick(resources.cellTexCurrent_Special_2, specialCount),
+                OverCodes.Mask => specialCount == 9 ? null : Pick(resources.cellTexCurrent_Special_2, specialCount + 2),
                 _ => Pick(resources.cellTexCurrent_Special_1, over),
             };
         }

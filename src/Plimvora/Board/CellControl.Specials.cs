@@ -68,7 +68,7 @@ public sealed partial class CellControl
         {
             var around = aroundCellControl[d];
             if (around is not { BubbleOn: true } || around.colorPopAdded) continue;
-            if (around.specialBubbleNumber[0] is < -1 or > 2 || around.specialBubbleNumber[1] != -1) continue;
+            if (around.specialBubbleNumber[0] is not (UnderCodes.None or UnderCodes.Stone or UnderCodes.Iron or UnderCodes.TwoColour) || around.specialBubbleNumber[1] != OverCodes.None) continue;
             around.specialBubbleNumber[1] = OverCodes.Ice;
             around.CellSet();
             iced++;

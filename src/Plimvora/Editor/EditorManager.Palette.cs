@@ -1,3 +1,4 @@
+using Plimvora.Board;
 using Plimvora.Platform.Widgets;
 
 namespace Plimvora.Editor;
@@ -97,9 +98,9 @@ public sealed partial class EditorManager
                 p.under.sprite = ResourceManager_Editor.Pick(r.underSprites, specialNumber_0);
                 break;
         }
-        if (specialNumber_1 is >= 5 and <= 13) p.count.text = Text(specialNumber_1 - 4);
+        if (OverCodes.IsCounter(specialNumber_1)) p.count.text = Text(OverCodes.CounterShown(specialNumber_1));
         else if (specialNumber_1 >= 0) p.over.sprite = ResourceManager_Editor.Pick(r.overSprites, specialNumber_1);
-        if (specialNumber_1 is 23 or 24) p.over.color = r.transparentColor;
+        if (OverCodes.HasState(specialNumber_1)) p.over.color = r.transparentColor;
         p.color0.color = p.color0.sprite is null ? Platform.Color.clear : Platform.Color.white;
         p.color1.color = p.color1.sprite is null ? Platform.Color.clear : Platform.Color.white;
         p.under.color = p.under.sprite is null ? Platform.Color.clear : Platform.Color.white;
