@@ -1,4 +1,5 @@
 using Plimvora.Platform;
+using Plimvora.Shooter;
 
 namespace Plimvora.Board;
 
@@ -10,7 +11,7 @@ public sealed partial class CellControl
         var shooter = bubbleShooter;
         int kind = shooter.specialBubbleNumber;
         int shotColour = shooter.bubbleColorNum[0];
-        if (kind == -1) BubbleOn = true;
+        if (kind == BoosterKinds.None) BubbleOn = true;
 
         Bounce(shooter.lastGuideVector);
         AroundBounce();
@@ -20,7 +21,7 @@ public sealed partial class CellControl
         TouchNeighbours(kind);
 
         // The laser never lands; the other boosters spend themselves on the board and place no bubble.
-        if (kind != -1)
+        if (kind != BoosterKinds.None)
         {
             SpecialBubblePop(kind);
             return;
@@ -70,7 +71,7 @@ public sealed partial class CellControl
                 cellManager.audioManager.CloudSoundPlay();
                 around.Pop();
             }
-            else if (around.specialBubbleNumber[1] == OverCodes.Mask && kind is -1 or 1)
+            else if (around.specialBubbleNumber[1] == OverCodes.Mask && kind is BoosterKinds.None or BoosterKinds.Rainbow)
             {
                 around.MaskHit(this, false);
             }

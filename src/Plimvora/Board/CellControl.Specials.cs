@@ -1,4 +1,5 @@
 using Plimvora.Platform;
+using Plimvora.Shooter;
 
 namespace Plimvora.Board;
 
@@ -19,9 +20,9 @@ public sealed partial class CellControl
     {
         switch (kind)
         {
-            case 0: BombPop(); break;
-            case 1: RainbowPop(); break;
-            case 2: LightningPop(); break;
+            case BoosterKinds.Bomb: BombPop(); break;
+            case BoosterKinds.Rainbow: RainbowPop(); break;
+            case BoosterKinds.Lightning: LightningPop(); break;
             default: gameManager.NextTurn(false); break;
         }
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Plimvora.Platform.Routines;
 using Plimvora.Save;
+using Plimvora.Shooter;
 using Plimvora.UI;
 
 namespace Plimvora.Game;
@@ -55,7 +56,7 @@ public sealed partial class GameManager
         if (popCount == 0) SpreadWebs();
         popCount = 0;
         // A bomb or a laser clears an area without a real shot landing: the counters do not notice it.
-        if (bubbleShooter.specialBubbleNumber is not (0 or 3)) CountDownCounters();
+        if (bubbleShooter.specialBubbleNumber is not (BoosterKinds.Bomb or BoosterKinds.Laser)) CountDownCounters();
         RunCloudCurtainMaskMorphSteps();
         FireMorphBombs();
         morphBombCellControlPool.Clear();
@@ -84,7 +85,7 @@ public sealed partial class GameManager
         AddCellsWhenBoardEnds();
         while (cellManager.cellMove) yield return null;
 
-        bubbleShooter.specialBubbleNumber = -1;
+        bubbleShooter.specialBubbleNumber = BoosterKinds.None;
         bubbleShooter.ShootReady();
 
         if (!clear && bubbleShooter.leftBubbleCount < 1)

@@ -43,8 +43,8 @@ public sealed partial class GameManager
     public float screenSizeValue = 1.7778f;
 
     public float aGroupPercent = 100f;
-    public int[] rewardItem = new int[4];
-    public bool[] itemUseAble = new bool[5];
+    public int[] rewardItem = new int[BoosterKinds.Count];
+    public bool[] itemUseAble = new bool[BoosterKinds.Slots];
     public bool[] webTranslated = new bool[100];
     public bool[] starGet = new bool[3];
     public int itemTutorialNum = -1;

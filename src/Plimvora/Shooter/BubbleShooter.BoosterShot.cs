@@ -63,16 +63,16 @@ public sealed partial class BubbleShooter
 
         switch (specialBubbleNumber)
         {
-            case 0:
+            case BoosterKinds.Bomb:
                 scene.physics.OverlapCircleAll(target.Center, BombRadius, cellOnLayer, cellArray);
                 break;
-            case 1:
+            case BoosterKinds.Rainbow:
                 target.RainbowPopOutLineCheck();
                 return;
-            case 2:
+            case BoosterKinds.Lightning:
                 scene.physics.OverlapBoxAll(target.Center, new System.Numerics.Vector2(electricBoxSize[0], electricBoxSize[1]), 0f, cellOnLayer, cellArray);
                 break;
-            case 3:
+            case BoosterKinds.Laser:
                 scene.physics.OverlapBoxAll(LauncherPoint, new System.Numerics.Vector2(laserSize[0], laserSize[1]), AimLineDegrees(), cellOnLayer, cellArray);
                 break;
             default:
@@ -140,14 +140,14 @@ public sealed partial class BubbleShooter
         game.TutorialBoosterFired();
         var gauges = game.itemGaugeValue;
         bool tutorial = game.itemTutorialNum == kind;
-        if (kind == 3 && gauges[1] >= 1f && !tutorial)
+        if (kind == BoosterKinds.Laser && gauges[1] >= 1f && !tutorial)
         {
             gauges[1] = 0f;
             game.ItemGaugeUp(1, 0);
             // The combo survives a laser freed by the combo gauge.
             game.comboCountUp = true;
         }
-        else if (kind == 0 && gauges[0] >= 1f && !tutorial)
+        else if (kind == BoosterKinds.Bomb && gauges[0] >= 1f && !tutorial)
         {
             gauges[0] = 0f;
             game.ItemGaugeUp(0, 0);
@@ -157,8 +157,8 @@ public sealed partial class BubbleShooter
             SpecialBubbleCountControl(kind, -1);
         }
 
-        if (kind == 0) ReportBoostStep(Keys.BOOST_BOMB, laser: false);
-        else if (kind == 3) ReportBoostStep(Keys.BOOST_LASER, laser: true);
+        if (kind == BoosterKinds.Bomb) ReportBoostStep(Keys.BOOST_BOMB, laser: false);
+        else if (kind == BoosterKinds.Laser) ReportBoostStep(Keys.BOOST_LASER, laser: true);
         shootBubbleColor = -1;
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Plimvora.Platform.Scene;
 using Plimvora.Save;
+using Plimvora.Shooter;
 using Plimvora.UI.Bonus;
 
 namespace Plimvora.UI;
@@ -122,7 +123,7 @@ public sealed partial class UIManager
         }
         else
         {
-            int kind = gameManager.random.Next(0, 4);
+            int kind = gameManager.random.Next(0, BoosterKinds.Count);
             scene.log.Log(coins);
             scene.log.Log(string.Format(CultureInfo.InvariantCulture, "Item : {0} / Count : {1}", kind, 1));
             gameManager.CoinUp(FreeCoinAmount);
