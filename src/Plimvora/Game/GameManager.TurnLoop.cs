@@ -1,6 +1,7 @@
 using System.Collections;
 using Plimvora.Platform.Routines;
 using Plimvora.Save;
+using Plimvora.Services.Achievements;
 using Plimvora.Shooter;
 using Plimvora.UI;
 
@@ -38,10 +39,10 @@ public sealed partial class GameManager
         ieNextTurnCoroutine = scene.StartCoroutine(this, Co_NextTurn(delay));
 
         int groupSize = cellManager.cellPopCount;
-        ReportHighest(groupSize, popGroupAchievements);
+        ReportHighest(groupSize, AchievementFamilies.PopGroup);
         var prefs = scene.Ports.Prefs;
         prefs.SetInt(Keys.TOTAL_POP, prefs.GetInt(Keys.TOTAL_POP, 0) + groupSize);
-        ReportHighest(prefs.GetInt(Keys.TOTAL_POP, 0), totalPopAchievements);
+        ReportHighest(prefs.GetInt(Keys.TOTAL_POP, 0), AchievementFamilies.TotalPop);
     }
 
     /// <summary>
