@@ -216,7 +216,7 @@ public sealed partial class BubbleShooter
         if (CellHit(i) is { } hit)
         {
             float distance = Vector2.Distance(SegmentStart(i), hit.point);
-            shown = Math.Min((int)(distance * 10.4f / uiManager.defaultCameraSize / (magnitudeAdjust * 0.6f)), dots.Count);
+            shown = Math.Min((int)(distance * GlobalDefine.expectedRatioCameraSize / uiManager.defaultCameraSize / (magnitudeAdjust * 0.6f)), dots.Count);
         }
         bool tracksLastDot = i == lastGuideLineIndex && guideLinebox[i].activeSelf;
         float edge = TopBarEdge();
