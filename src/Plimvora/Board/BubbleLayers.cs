@@ -44,12 +44,12 @@ public sealed class BubbleLayers
         countBubbleLabel.text = "";
         switch (under)
         {
-            case -1:
+            case UnderCodes.None:
                 cellSpriteRenderer_0.sprite = Pick(resources.cellTexCurrent_Bubble, color0);
                 cellSpriteRenderer_1.sprite = null;
                 specialCellSpriteRenderer_0.sprite = null;
                 break;
-            case 2:
+            case UnderCodes.TwoColour:
                 cellSpriteRenderer_0.sprite = Pick(resources.cellTexCurrent_Bubble, color0);
                 cellSpriteRenderer_1.sprite = Pick(resources.cellTexCurrent_Duet, color1);
                 specialCellSpriteRenderer_0.sprite = null;

@@ -29,8 +29,8 @@ public sealed partial class CellControl
 
         colorNumber[0] = shotColour;
         colorNumber[1] = -1;
-        specialBubbleNumber[0] = -1;
-        specialBubbleNumber[1] = -1;
+        specialBubbleNumber[0] = UnderCodes.None;
+        specialBubbleNumber[1] = OverCodes.None;
         specialCount = -1;
         CellSet();
         GlueColorPop();
@@ -146,12 +146,12 @@ public sealed partial class CellControl
         bool shut = over == OverCodes.Mask || (over == OverCodes.Curtain && around.specialCount != 1);
         switch (around.specialBubbleNumber[0])
         {
-            case 2:
+            case UnderCodes.TwoColour:
                 if (shut) return;
                 if (around.colorNumber[1] == passed) around.secondBubblePop = true;
                 else if (around.colorNumber[0] != passed) return;
                 break;
-            case -1:
+            case UnderCodes.None:
                 if (shut || around.colorNumber[0] != passed) return;
                 break;
             default:

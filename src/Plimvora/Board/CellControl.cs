@@ -121,19 +121,19 @@ public sealed partial class CellControl
         node.layer = LayerMask.CellOn;
         switch (specialBubbleNumber[0])
         {
-            case 3:
+            case UnderCodes.BlackHole:
                 specialCellSpriteRenderer_0.sprite = null;
                 cellSpriteRenderer_0.sprite = null;
                 cellSpriteRenderer_1.sprite = null;
                 colorNumber[0] = -1;
                 blackHole.SetActive(true);
                 break;
-            case 2:
+            case UnderCodes.TwoColour:
                 cellSpriteRenderer_0.sprite = Pick(resourceManager.cellTexCurrent_Bubble, colorNumber[0]);
                 cellSpriteRenderer_1.sprite = Pick(resourceManager.cellTexCurrent_Duet, colorNumber[1]);
                 specialCellSpriteRenderer_0.sprite = null;
                 break;
-            case -1:
+            case UnderCodes.None:
                 cellSpriteRenderer_0.sprite = Pick(resourceManager.cellTexCurrent_Bubble, colorNumber[0]);
                 cellSpriteRenderer_1.sprite = null;
                 specialCellSpriteRenderer_0.sprite = null;

@@ -56,8 +56,8 @@ public sealed class CellControl_Editor
         BubbleOn = false;
         colorNumber[0] = 0;
         colorNumber[1] = -1;
-        specialBubbleNumber[0] = -1;
-        specialBubbleNumber[1] = -1;
+        specialBubbleNumber[0] = UnderCodes.None;
+        specialBubbleNumber[1] = OverCodes.None;
         specialCount = -1;
         CellSet();
     }
@@ -93,12 +93,12 @@ public sealed class CellControl_Editor
         int u = specialBubbleNumber[0], o = specialBubbleNumber[1];
         switch (u)
         {
-            case 2:
+            case UnderCodes.TwoColour:
                 color0.sprite = ResourceManager_Editor.Pick(resources.bubbleSprites, colorNumber[0]);
                 color1.sprite = ResourceManager_Editor.Pick(resources.duetSprites, colorNumber[1]);
                 under.sprite = null;
                 break;
-            case -1:
+            case UnderCodes.None:
                 color0.sprite = ResourceManager_Editor.Pick(resources.bubbleSprites, colorNumber[0]);
                 color1.sprite = null;
                 under.sprite = null;

@@ -142,7 +142,7 @@ public sealed partial class GameManager
     {
         if (showLog) scene.log.Log("");
         cell.specialCount = -1;
-        cell.specialBubbleNumber[1] = -1;
+        cell.specialBubbleNumber[1] = OverCodes.None;
         cell.specialCellSpriteRenderer_1.sprite = null;
     }
 
