@@ -54,6 +54,6 @@ public static class BoardText
 
     private static char OverMark(int over) =>
         over < 0 ? ' '
-        : OverCodes.IsCounter(over) ? (char)('0' + SpecialCodes.CounterShown(over))
+        : OverCodes.IsCounter(over) ? (char)('0' + OverCodes.CounterShown(over))
         : OverMarks.GetValueOrDefault(over, '+');
 }

@@ -1,18 +1,16 @@
+using Plimvora.Board;
+
 namespace Plimvora.Lab.Boards;
 
-/// <summary>Over codes the drawings place that the game keeps as ranges: counters and the combined coats.</summary>
+/// <summary>The groups of over codes the level drawings place: counters and the combined coats, from <see cref="OverCodes"/>.</summary>
 public static class SpecialCodes
 {
     /// <summary>The over code of a counter showing 1..9.</summary>
-    public static int Counter(int shown) => 4 + shown;
-
-    public static int CounterShown(int over) => over - 4;
+    public static int Counter(int shown) => OverCodes.CounterShowing(shown);
 
     /// <summary>Chain, lock, ice or web over glue.</summary>
-    public static readonly int[] OverGlue = [15, 16, 17, 18];
+    public static readonly int[] OverGlue = [OverCodes.ChainOverGlue, OverCodes.ChainLockOverGlue, OverCodes.IceOverGlue, OverCodes.WebOverGlue];
 
     /// <summary>Web or ice over chains and locks.</summary>
-    public static readonly int[] OverChains = [19, 20, 21, 22];
-
-    public static bool IsCombined(int over) => over is >= 15 and <= 22;
+    public static readonly int[] OverChains = [OverCodes.WebOverChain, OverCodes.WebOverChainLock, OverCodes.IceOverChain, OverCodes.IceOverChainLock];
 }

@@ -155,8 +155,7 @@ public sealed class BotBoard
 
     private static bool Coated(CellControl cell)
     {
-        int over = cell.specialBubbleNumber[1];
-        return OverCodes.IsChain(over) || OverCodes.IsWeb(over) || OverCodes.IsIce(over);
+        return OverCodes.IsCoat(cell.specialBubbleNumber[1]);
     }
 
     /// <summary>Marks the cells reached from start through cells that pass; returns how many were marked.</summary>

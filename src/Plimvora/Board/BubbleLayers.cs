@@ -44,12 +44,12 @@ public sealed class BubbleLayers
         countBubbleLabel.text = "";
         switch (under)
         {
-            case -1:
+            case UnderCodes.None:
                 cellSpriteRenderer_0.sprite = Pick(resources.cellTexCurrent_Bubble, color0);
                 cellSpriteRenderer_1.sprite = null;
                 specialCellSpriteRenderer_0.sprite = null;
                 break;
-            case 2:
+            case UnderCodes.TwoColour:
                 cellSpriteRenderer_0.sprite = Pick(resources.cellTexCurrent_Bubble, color0);
                 cellSpriteRenderer_1.sprite = Pick(resources.cellTexCurrent_Duet, color1);
                 specialCellSpriteRenderer_0.sprite = null;
@@ -61,18 +61,18 @@ public sealed class BubbleLayers
                 break;
         }
 
-        if (over is >= 5 and <= 13)
+        if (OverCodes.IsCounter(over))
         {
             specialCellSpriteRenderer_1.sprite = null;
-            countBubbleLabel.text = CounterTexts[over - 5];
+            countBubbleLabel.text = CounterTexts[OverCodes.CounterShown(over) - 1];
         }
         else
         {
             specialCellSpriteRenderer_1.sprite = over switch
             {
-                -1 => null,
-                23 => Pick(resources.cellTexCurrent_Special_2, specialCount),
-                24 => specialCount == 9 ? null : Pick(resources.cellTexCurrent_Special_2, specialCount + 2),
+                OverCodes.None => null,
+                OverCodes.Curtain => Pick(resources.cellTexCurrent_Special_2, specialCount),
+                OverCodes.Mask => specialCount == 9 ? null : Pick(resources.cellTexCurrent_Special_2, specialCount + 2),
                 _ => Pick(resources.cellTexCurrent_Special_1, over),
             };
         }

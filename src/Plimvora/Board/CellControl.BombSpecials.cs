@@ -35,7 +35,7 @@ public sealed partial class CellControl
         if (!isDuet) return;
         colorNumber[1] = newColor2;
         cellSpriteRenderer_1.sprite = Pick(resourceManager.cellTexCurrent_Duet, newColor2);
-        specialBubbleNumber[0] = 2;
+        specialBubbleNumber[0] = UnderCodes.TwoColour;
     }
 
     // One of the six colours other than the given one, each as likely: the n-th of them counted upwards.
@@ -53,7 +53,7 @@ public sealed partial class CellControl
         if (gameManager.showLog) scene.log.Log("");
         foreach (var around in aroundCellControl)
         {
-            if (around is not { BubbleOn: true } || around.specialBubbleNumber[0] != UnderCodes.None || around.specialBubbleNumber[1] != -1) continue;
+            if (around is not { BubbleOn: true } || around.specialBubbleNumber[0] != UnderCodes.None || around.specialBubbleNumber[1] != OverCodes.None) continue;
             around.ChangeColor(true, false, 0, -1);
             around.PlayEffectBS3(3, true);
         }
@@ -83,7 +83,7 @@ public sealed partial class CellControl
         for (int n = Math.Max(0, cellManager.topCellIndex); n <= last; n++)
         {
             var cell = pool[n];
-            if (cell.selected || !cell.BubbleOn || cell.specialBubbleNumber[0] != UnderCodes.None || cell.specialBubbleNumber[1] != -1) continue;
+            if (cell.selected || !cell.BubbleOn || cell.specialBubbleNumber[0] != UnderCodes.None || cell.specialBubbleNumber[1] != OverCodes.None) continue;
             if (cell.colorNumber[0] == exceptColor) continue;
             targetCells.Add(cell);
         }
@@ -162,7 +162,7 @@ public sealed partial class CellControl
         colorNumber[0] = color1;
         cellSpriteRenderer_0.sprite = null;
         cellSpriteRenderer_1.sprite = null;
-        specialBubbleNumber[1] = -1;
+        specialBubbleNumber[1] = OverCodes.None;
         specialCellSpriteRenderer_0.sprite = null;
         specialCellSpriteRenderer_1.sprite = null;
         countBubbleLabel.text = "";
@@ -171,7 +171,7 @@ public sealed partial class CellControl
         cellManager.boardVersion++;
         BubbleOn = true;
         colorNumber[1] = color2 < 0 ? -1 : color2;
-        specialBubbleNumber[0] = color2 < 0 ? -1 : 2;
+        specialBubbleNumber[0] = color2 < 0 ? UnderCodes.None : UnderCodes.TwoColour;
     }
 
     private IEnumerator Co_Travel(int kind, int color1, int color2, System.Numerics.Vector3 from)

@@ -1,4 +1,5 @@
 using Plimvora.Platform;
+using Plimvora.Shooter;
 
 namespace Plimvora.Board;
 
@@ -10,7 +11,7 @@ public sealed partial class CellControl
         var shooter = bubbleShooter;
         int kind = shooter.specialBubbleNumber;
         int shotColour = shooter.bubbleColorNum[0];
-        if (kind == -1) BubbleOn = true;
+        if (kind == BoosterKinds.None) BubbleOn = true;
 
         Bounce(shooter.lastGuideVector);
         AroundBounce();
@@ -20,7 +21,7 @@ public sealed partial class CellControl
         TouchNeighbours(kind);
 
         // The laser never lands; the other boosters spend themselves on the board and place no bubble.
-        if (kind != -1)
+        if (kind != BoosterKinds.None)
         {
             SpecialBubblePop(kind);
             return;
@@ -28,8 +29,8 @@ public sealed partial class CellControl
 
         colorNumber[0] = shotColour;
         colorNumber[1] = -1;
-        specialBubbleNumber[0] = -1;
-        specialBubbleNumber[1] = -1;
+        specialBubbleNumber[0] = UnderCodes.None;
+        specialBubbleNumber[1] = OverCodes.None;
         specialCount = -1;
         CellSet();
         GlueColorPop();
@@ -70,7 +71,7 @@ public sealed partial class CellControl
                 cellManager.audioManager.CloudSoundPlay();
                 around.Pop();
             }
-            else if (around.specialBubbleNumber[1] == OverCodes.Mask && kind is -1 or 1)
+            else if (around.specialBubbleNumber[1] == OverCodes.Mask && kind is BoosterKinds.None or BoosterKinds.Rainbow)
             {
                 around.MaskHit(this, false);
             }
@@ -145,12 +146,12 @@ public sealed partial class CellControl
         bool shut = over == OverCodes.Mask || (over == OverCodes.Curtain && around.specialCount != 1);
         switch (around.specialBubbleNumber[0])
         {
-            case 2:
+            case UnderCodes.TwoColour:
                 if (shut) return;
                 if (around.colorNumber[1] == passed) around.secondBubblePop = true;
                 else if (around.colorNumber[0] != passed) return;
                 break;
-            case -1:
+            case UnderCodes.None:
                 if (shut || around.colorNumber[0] != passed) return;
                 break;
             default:

@@ -17,19 +17,17 @@ public sealed partial class CellControl
         int upScore = CellManager.Score(cellManager.cellPopCount, game.comboCount);
 
         int over = specialBubbleNumber[1];
+        if (OverCodes.IsCoat(over))
+        {
+            // Broken ice spreads to up to two bare neighbours; any other coat just breaks.
+            if (OverCodes.IsIce(over)) MeltIce(OverCodes.CoatAfterPop(over), upScore);
+            else ChangeCoat(OverCodes.CoatAfterPop(over), upScore);
+            return;
+        }
         switch (over)
         {
-            case 0 or 3: ChangeCoat(-1, upScore); return;
-            case 1 or 19: ChangeCoat(0, upScore); return;
-            case 15 or 18: ChangeCoat(2, upScore); return;
-            case 16: ChangeCoat(15, upScore); return;
-            case 20: ChangeCoat(1, upScore); return;
-            case 4: MeltIce(-1, upScore); return;
-            case 17: MeltIce(2, upScore); return;
-            case 21: MeltIce(0, upScore); return;
-            case 22: MeltIce(1, upScore); return;
             case OverCodes.Light:
-                specialBubbleNumber[1] = -1;
+                specialBubbleNumber[1] = OverCodes.None;
                 LightSweep();
                 break;
             case OverCodes.Curtain or OverCodes.Morph:

@@ -1,4 +1,5 @@
 using Plimvora.Platform;
+using Plimvora.Shooter;
 
 namespace Plimvora.Board;
 
@@ -19,9 +20,9 @@ public sealed partial class CellControl
     {
         switch (kind)
         {
-            case 0: BombPop(); break;
-            case 1: RainbowPop(); break;
-            case 2: LightningPop(); break;
+            case BoosterKinds.Bomb: BombPop(); break;
+            case BoosterKinds.Rainbow: RainbowPop(); break;
+            case BoosterKinds.Lightning: LightningPop(); break;
             default: gameManager.NextTurn(false); break;
         }
     }
@@ -68,7 +69,7 @@ public sealed partial class CellControl
         {
             var around = aroundCellControl[d];
             if (around is not { BubbleOn: true } || around.colorPopAdded) continue;
-            if (around.specialBubbleNumber[0] is < -1 or > 2 || around.specialBubbleNumber[1] != -1) continue;
+            if (around.specialBubbleNumber[0] is not (UnderCodes.None or UnderCodes.Stone or UnderCodes.Iron or UnderCodes.TwoColour) || around.specialBubbleNumber[1] != OverCodes.None) continue;
             around.specialBubbleNumber[1] = OverCodes.Ice;
             around.CellSet();
             iced++;

@@ -121,19 +121,19 @@ public sealed partial class CellControl
         node.layer = LayerMask.CellOn;
         switch (specialBubbleNumber[0])
         {
-            case 3:
+            case UnderCodes.BlackHole:
                 specialCellSpriteRenderer_0.sprite = null;
                 cellSpriteRenderer_0.sprite = null;
                 cellSpriteRenderer_1.sprite = null;
                 colorNumber[0] = -1;
                 blackHole.SetActive(true);
                 break;
-            case 2:
+            case UnderCodes.TwoColour:
                 cellSpriteRenderer_0.sprite = Pick(resourceManager.cellTexCurrent_Bubble, colorNumber[0]);
                 cellSpriteRenderer_1.sprite = Pick(resourceManager.cellTexCurrent_Duet, colorNumber[1]);
                 specialCellSpriteRenderer_0.sprite = null;
                 break;
-            case -1:
+            case UnderCodes.None:
                 cellSpriteRenderer_0.sprite = Pick(resourceManager.cellTexCurrent_Bubble, colorNumber[0]);
                 cellSpriteRenderer_1.sprite = null;
                 specialCellSpriteRenderer_0.sprite = null;
@@ -151,25 +151,25 @@ public sealed partial class CellControl
     private void DrawOver()
     {
         int over = specialBubbleNumber[1];
-        if (over == -1)
+        if (over == OverCodes.None)
         {
             specialCellSpriteRenderer_1.sprite = null;
         }
-        else if (over is >= 5 and <= 13)
+        else if (OverCodes.IsCounter(over))
         {
             specialCellSpriteRenderer_1.sprite = null;
-            countBubbleLabel.text = (over - 4).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            countBubbleLabel.text = OverCodes.CounterShown(over).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        else if (over == 23 && specialCount is 0 or 1)
+        else if (over == OverCodes.Curtain && specialCount is 0 or 1)
         {
             // A redraw keeps what a curtain or a cracked mask shows now, not the picture of its first state.
             specialCellSpriteRenderer_1.sprite = Pick(resourceManager.cellTexCurrent_Special_2, specialCount);
         }
-        else if (over == 24 && specialCount is >= 0 and <= 2)
+        else if (over == OverCodes.Mask && specialCount is >= 0 and <= 2)
         {
             specialCellSpriteRenderer_1.sprite = Pick(resourceManager.cellTexCurrent_Special_2, specialCount + 2);
         }
-        else if (over == 24 && specialCount == 9)
+        else if (over == OverCodes.Mask && specialCount == 9)
         {
             specialCellSpriteRenderer_1.sprite = null;
         }

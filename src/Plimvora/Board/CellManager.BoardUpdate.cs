@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Plimvora.Platform.Routines;
 using Plimvora.Platform.Scene;
+using Plimvora.Shooter;
 
 namespace Plimvora.Board;
 
@@ -171,7 +172,7 @@ public sealed partial class CellManager
         bubbleShooter.ShootingFalse();
         if (gameManager.isGameStarting)
         {
-            bubbleShooter.specialBubbleNumber = -1;
+            bubbleShooter.specialBubbleNumber = BoosterKinds.None;
             bubbleShooter.ShootReady();
             gameManager.isGameStarting = false;
             scene.log.Log(string.Format(CultureInfo.InvariantCulture, "===== GAME START : {0} =====", gameManager.level));

@@ -1,4 +1,5 @@
 using Plimvora.Save;
+using Plimvora.Services.Achievements;
 
 namespace Plimvora.Board;
 
@@ -8,11 +9,6 @@ public sealed partial class CellManager
     public int comboDrop;
 
     private readonly Stack<CellControl> floodStack = new(128);
-
-    /// <summary>Thresholds of the drop achievements 32..35 (one check) and 36..44 (the saved total).</summary>
-    private static readonly int[] DropAt = [5, 10, 20, 30];
-    private static readonly int[] TotalDropAt = [100, 500, 1_000, 5_000, 10_000, 50_000, 100_000, 500_000, 1_000_000];
-    private static readonly int[] ComboDropAt = [5, 10, 20, 30];
 
     /// <summary>
     /// Drops every bubble held neither by the top row nor by a cloud. Every occupied cell passes the hold on,
@@ -75,32 +71,28 @@ public sealed partial class CellManager
     private void CountDrops(int dropped)
     {
         var achievements = gameManager.achievementManager;
-        ReportHighest(DropAt, dropped, 32);
+        ReportHighest(AchievementFamilies.Drop, dropped);
 
         var prefs = scene.Ports.Prefs;
         long sum = (long)prefs.GetInt(Keys.TOTAL_DROP, 0) + dropped;
         int total = (int)Math.Min(sum, int.MaxValue);
         if (dropped > 0) prefs.SetInt(Keys.TOTAL_DROP, total);
-        ReportHighest(TotalDropAt, total, 36);
+        ReportHighest(AchievementFamilies.TotalDrop, total);
 
         if (dropped > 0)
         {
             comboDrop += 1;
-            ReportHighest(ComboDropAt, comboDrop, 62);
+            ReportHighest(AchievementFamilies.ComboDrop, comboDrop);
         }
         else
         {
             comboDrop = 0;
         }
 
-        void ReportHighest(int[] thresholds, int value, int firstNumber)
+        void ReportHighest(AchievementFamily family, int value)
         {
-            for (int i = thresholds.Length - 1; i >= 0; i--)
-            {
-                if (value < thresholds[i]) continue;
-                achievements.Report(firstNumber + i);
-                return;
-            }
+            int number = family.HighestReached(value);
+            if (number >= 0) achievements.Report(number);
         }
     }
 }

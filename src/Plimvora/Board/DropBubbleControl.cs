@@ -68,8 +68,8 @@ public sealed class DropBubbleControl
         node.position = position;
         colorNum_0 = colour;
         colorNum_1 = -1;
-        specialBubbleNumber[0] = -1;
-        specialBubbleNumber[1] = -1;
+        specialBubbleNumber[0] = UnderCodes.None;
+        specialBubbleNumber[1] = OverCodes.None;
         specialCount = -1;
         blackHole.SetActive(false);
         node.SetActive(true);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Plimvora.Board;
 using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Physics;
@@ -55,8 +56,8 @@ public sealed class CellControl_Editor
         BubbleOn = false;
         colorNumber[0] = 0;
         colorNumber[1] = -1;
-        specialBubbleNumber[0] = -1;
-        specialBubbleNumber[1] = -1;
+        specialBubbleNumber[0] = UnderCodes.None;
+        specialBubbleNumber[1] = OverCodes.None;
         specialCount = -1;
         CellSet();
     }
@@ -92,12 +93,12 @@ public sealed class CellControl_Editor
         int u = specialBubbleNumber[0], o = specialBubbleNumber[1];
         switch (u)
         {
-            case 2:
+            case UnderCodes.TwoColour:
                 color0.sprite = ResourceManager_Editor.Pick(resources.bubbleSprites, colorNumber[0]);
                 color1.sprite = ResourceManager_Editor.Pick(resources.duetSprites, colorNumber[1]);
                 under.sprite = null;
                 break;
-            case -1:
+            case UnderCodes.None:
                 color0.sprite = ResourceManager_Editor.Pick(resources.bubbleSprites, colorNumber[0]);
                 color1.sprite = null;
                 under.sprite = null;
@@ -107,14 +108,14 @@ public sealed class CellControl_Editor
                 color0.sprite = color1.sprite = null;
                 break;
         }
-        if (o == -1) over.sprite = null;
-        else if (o is >= 5 and <= 13)
+        if (o == OverCodes.None) over.sprite = null;
+        else if (OverCodes.IsCounter(o))
         {
             over.sprite = null;
-            countLabel.text = (o - 4).ToString(CultureInfo.InvariantCulture);
+            countLabel.text = OverCodes.CounterShown(o).ToString(CultureInfo.InvariantCulture);
         }
         else over.sprite = ResourceManager_Editor.Pick(resources.overSprites, o);
-        if (o is 23 or 24) over.color = resources.transparentColor;
+        if (OverCodes.HasState(o)) over.color = resources.transparentColor;
     }
 
     private SpriteRenderer Layer(string name, int order)

@@ -43,7 +43,7 @@ public sealed class EditorLevel
         }
         var row = table[0];
         for (int i = 0; i < FieldColumns.Length; i++) level.fields[i] = TextOf(row, FieldColumns[i]) ?? "";
-        level.levelValue = level.fields[0];
+        level.levelValue = level.fields[EditorManager.LevelField];
 
         if (TextOf(row, LevelColumns.CELL) is not { } cellText)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plimvora.Board;
 using Plimvora.Platform.Physics;
 
 namespace Plimvora.Editor;
@@ -103,13 +104,13 @@ public sealed partial class EditorManager
             if (cell.colorNumber[1] >= 0) Select(colorCellToggle_1, cell.colorNumber[1]);
             Select(specialCellToggle_0.Select(b => b.toggle).ToList(), cell.specialBubbleNumber[0] + 1);
             int over = cell.specialBubbleNumber[1];
-            if (over is >= 5 and <= 13)
+            if (OverCodes.IsCounter(over))
             {
-                countBubbleCount = over - 4;
+                countBubbleCount = OverCodes.CounterShown(over);
                 countBubbleCountText.text = Text(countBubbleCount);
             }
-            if (over is >= 14 and <= 22 && !specialBubblesToggle[1].isOn) specialBubblesToggle[1].isOn = true;
-            if (over is >= 23 and <= 29 && !specialBubblesToggle[0].isOn) specialBubblesToggle[0].isOn = true;
+            if (over is >= OverCodes.Light and <= OverCodes.IceOverChainLock && !specialBubblesToggle[1].isOn) specialBubblesToggle[1].isOn = true;
+            if (over is >= OverCodes.Curtain and <= OverCodes.Ufo && !specialBubblesToggle[0].isOn) specialBubblesToggle[0].isOn = true;
             Select(specialCellToggle_1.Select(b => b.toggle).ToList(), OverToggleOf(over));
         }
         finally
@@ -122,18 +123,18 @@ public sealed partial class EditorManager
     /// <summary>The over-code toggle of a code: none, codes 0..4, the counter for 5..13, then 14..29 in order.</summary>
     public static int OverToggleOf(int over) => over switch
     {
-        -1 => 0,
-        >= 0 and <= 4 => over + 1,
-        >= 5 and <= 13 => 6,
+        OverCodes.None => 0,
+        >= OverCodes.Chain and <= OverCodes.Ice => over + 1,
+        >= OverCodes.CounterOne and <= OverCodes.CounterNine => 6,
         _ => over - 7,
     };
 
     /// <summary>The code an over-code toggle stands for (the counter toggle stands for 5).</summary>
     public static int OverCodeOfToggle(int toggle) => toggle switch
     {
-        0 => -1,
+        0 => OverCodes.None,
         <= 5 => toggle - 1,
-        6 => 5,
+        6 => OverCodes.CounterOne,
         _ => toggle + 7,
     };
 

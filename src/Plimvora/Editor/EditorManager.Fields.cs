@@ -63,9 +63,9 @@ public sealed partial class EditorManager
         foreach (var t in rewardItemToggle)
         {
             text.Append(t.isOn ? '1' : '0');
-            if (t.isOn && dataInputField[6].text != "0")
+            if (t.isOn && dataInputField[RewardCoinField].text != "0")
             {
-                dataInputField[6].text = "0";
+                dataInputField[RewardCoinField].text = "0";
                 printLog.DebugLog(EditorMessages.CoinOrItem, PrintLog.red);
             }
         }
@@ -75,7 +75,7 @@ public sealed partial class EditorManager
     /// <summary>Coins typed while items are set: the items go.</summary>
     public void RewardItemClear()
     {
-        if (dataInputField[6].text == "0" || rewardItemData == "x0000") return;
+        if (dataInputField[RewardCoinField].text == "0" || rewardItemData == "x0000") return;
         printLog.DebugLog(EditorMessages.CoinOrItem, PrintLog.red);
         rewardItemData = "x0000";
         foreach (var t in rewardItemToggle) t.SetIsOnWithoutNotify(false);

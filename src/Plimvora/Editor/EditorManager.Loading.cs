@@ -13,7 +13,7 @@ public sealed partial class EditorManager
     /// <summary>Applies the level field: the level label and the level a test play opens.</summary>
     public void LevelSet()
     {
-        string text = dataInputField[0].text;
+        string text = dataInputField[LevelField].text;
         if (text.Length == 0 || !int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number)) return;
         level = number;
         levelText.text = "LEVEL " + Text(level);
@@ -26,9 +26,9 @@ public sealed partial class EditorManager
     /// </summary>
     public void LoadData()
     {
-        int.TryParse(dataInputField[0].text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int wanted);
+        int.TryParse(dataInputField[LevelField].text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int wanted);
         string path = LevelFilePath(wanted);
-        if (dataInputField[0].text.Length > 0 && wanted >= 1 && !File.Exists(path))
+        if (dataInputField[LevelField].text.Length > 0 && wanted >= 1 && !File.Exists(path))
         {
             scene.log.Log(path);
             printLog.DebugLog(EditorMessages.NoSavedLevel, PrintLog.yellow);
@@ -39,7 +39,7 @@ public sealed partial class EditorManager
             return;
         }
         levelText.color = PrintLog.yellow;
-        if (dataInputField[0].text.Length == 0)
+        if (dataInputField[LevelField].text.Length == 0)
         {
             printLog.DebugLog(EditorMessages.EnterLevel, PrintLog.red);
             return;
@@ -68,7 +68,8 @@ public sealed partial class EditorManager
             return;
         }
         levelData = table;
-        for (int i = 1; i < DataFieldCount; i++) dataInputField[i].text = read.fields[i];
+        // The level field keeps the number asked for; every other field takes the file's value.
+        for (int i = ShotsField; i < DataFieldCount; i++) dataInputField[i].text = read.fields[i];
         for (int i = 0; i < rewardItemToggle.Count; i++) rewardItemToggle[i].SetIsOnWithoutNotify(read.rewardItem.Length > i + 1 && read.rewardItem[i + 1] == '1');
         foreach (var t in difficultyToggle) t.SetIsOnWithoutNotify(false);
         if (read.difficulty >= 0 && read.difficulty < difficultyToggle.Count) difficultyToggle[read.difficulty].SetIsOnWithoutNotify(true);
@@ -188,14 +189,14 @@ public sealed partial class EditorManager
             printLog.DebugLog(EditorMessages.LevelAtLeastOne, PrintLog.red);
             return;
         }
-        dataInputField[0].text = Text(level - 1);
+        dataInputField[LevelField].text = Text(level - 1);
         LevelSet();
         LoadData();
     }
 
     public void NextLevel()
     {
-        dataInputField[0].text = Text(level + 1);
+        dataInputField[LevelField].text = Text(level + 1);
         LevelSet();
         LoadData();
     }
@@ -203,7 +204,7 @@ public sealed partial class EditorManager
     public void TargetLevelLoad()
     {
         GridInfoReload();
-        dataInputField[0].text = targetLevelInput.text;
+        dataInputField[LevelField].text = targetLevelInput.text;
         LevelSet();
         LoadData();
     }

@@ -1,3 +1,4 @@
+using Plimvora.Board;
 using Plimvora.Platform.Widgets;
 
 namespace Plimvora.Editor;
@@ -15,19 +16,19 @@ public sealed partial class EditorManager
         inBrushSet = true;
         try
         {
-            specialNumber_0 = -1;
-            specialNumber_1 = -1;
+            specialNumber_0 = UnderCodes.None;
+            specialNumber_1 = OverCodes.None;
             foreach (var t in colorCellToggle_0) t.interactable = true;
 
             int underToggle = specialCellToggle_0.FindIndex(b => b.toggle.isOn);
             if (underToggle >= 0) specialNumber_0 = specialCellToggle_0[underToggle].specialIndex;
 
-            if (specialNumber_0 is -1 or 0 or 1 or 2)
+            if (specialNumber_0 is UnderCodes.None or UnderCodes.Stone or UnderCodes.Iron or UnderCodes.TwoColour)
             {
                 overCodeBox.SetActive(true);
                 int overToggle = specialCellToggle_1.FindIndex(b => b.toggle.isOn);
                 if (overToggle >= 0) specialNumber_1 = specialCellToggle_1[overToggle].specialIndex;
-                if (specialNumber_1 == 5) specialNumber_1 = 4 + countBubbleCount;
+                if (specialNumber_1 == OverCodes.CounterOne) specialNumber_1 = OverCodes.CounterShowing(countBubbleCount);
                 if (currentSpecialBubbles == 0) ShowPage(0);
             }
             else
@@ -40,7 +41,7 @@ public sealed partial class EditorManager
             int first = colorCellToggle_0.FindIndex(t => t.isOn);
             if (first >= 0) colorNumber_0 = first;
 
-            if (specialNumber_0 == 2) SecondColourSet();
+            if (specialNumber_0 == UnderCodes.TwoColour) SecondColourSet();
             else
             {
                 secondColorBox.SetActive(false);
@@ -86,20 +87,20 @@ public sealed partial class EditorManager
         p.over.color = r.defaultColor;
         switch (specialNumber_0)
         {
-            case 2:
+            case UnderCodes.TwoColour:
                 p.color0.sprite = ResourceManager_Editor.Pick(r.bubbleSprites, colorNumber_0);
                 p.color1.sprite = ResourceManager_Editor.Pick(r.duetSprites, colorNumber_1);
                 break;
-            case -1:
+            case UnderCodes.None:
                 p.color0.sprite = ResourceManager_Editor.Pick(r.bubbleSprites, colorNumber_0);
                 break;
             default:
                 p.under.sprite = ResourceManager_Editor.Pick(r.underSprites, specialNumber_0);
                 break;
         }
-        if (specialNumber_1 is >= 5 and <= 13) p.count.text = Text(specialNumber_1 - 4);
+        if (OverCodes.IsCounter(specialNumber_1)) p.count.text = Text(OverCodes.CounterShown(specialNumber_1));
         else if (specialNumber_1 >= 0) p.over.sprite = ResourceManager_Editor.Pick(r.overSprites, specialNumber_1);
-        if (specialNumber_1 is 23 or 24) p.over.color = r.transparentColor;
+        if (OverCodes.HasState(specialNumber_1)) p.over.color = r.transparentColor;
         p.color0.color = p.color0.sprite is null ? Platform.Color.clear : Platform.Color.white;
         p.color1.color = p.color1.sprite is null ? Platform.Color.clear : Platform.Color.white;
         p.under.color = p.under.sprite is null ? Platform.Color.clear : Platform.Color.white;

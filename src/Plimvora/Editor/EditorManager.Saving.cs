@@ -23,14 +23,14 @@ public sealed partial class EditorManager
             printLog.DebugLog(EditorMessages.FillAllData, PrintLog.red);
             return false;
         }
-        // Field 0 names the file: a level number below 1 would write a file no level reads.
-        if (level <= 0 || !int.TryParse(dataInputField[0].text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) || number <= 0)
+        // The level field names the file: a level number below 1 would write a file no level reads.
+        if (level <= 0 || !int.TryParse(dataInputField[LevelField].text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) || number <= 0)
         {
             printLog.DebugLog(EditorMessages.LevelAboveZero, PrintLog.red);
             return false;
         }
         // Shots and coins follow the game's own rules: a file the game would refuse is never written.
-        if (!WholeField(1, out int shots) || !LevelFileCheck.IsShots(shots))
+        if (!WholeField(ShotsField, out int shots) || !LevelFileCheck.IsShots(shots))
         {
             printLog.DebugLog(string.Format(CultureInfo.InvariantCulture, EditorMessages.ShotsRange, 1, LevelFileCheck.MaxShots), PrintLog.red);
             return false;
@@ -40,17 +40,17 @@ public sealed partial class EditorManager
             printLog.DebugLog(EditorMessages.StarScores, PrintLog.red);
             return false;
         }
-        if (!WholeField(6, out int coins) || !LevelFileCheck.IsRewardCoin(coins))
+        if (!WholeField(RewardCoinField, out int coins) || !LevelFileCheck.IsRewardCoin(coins))
         {
             printLog.DebugLog(string.Format(CultureInfo.InvariantCulture, EditorMessages.RewardCoinRange, 0, LevelFileCheck.MaxRewardCoin), PrintLog.red);
             return false;
         }
-        if (!int.TryParse(dataInputField[7].text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int stage) || stage is < 0 or > 999)
+        if (!int.TryParse(dataInputField[StageField].text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int stage) || stage is < 0 or > 999)
         {
             printLog.DebugLog(EditorMessages.StageRange, PrintLog.red);
             return false;
         }
-        if (!decimal.TryParse(dataInputField[8].text, NumberStyles.Float, CultureInfo.InvariantCulture, out decimal rate) || rate is < 0 or > 1.00m)
+        if (!decimal.TryParse(dataInputField[MissionRateField].text, NumberStyles.Float, CultureInfo.InvariantCulture, out decimal rate) || rate is < 0 or > 1.00m)
         {
             printLog.DebugLog(EditorMessages.MissionRateRange, PrintLog.red);
             return false;
@@ -72,7 +72,7 @@ public sealed partial class EditorManager
             return false;
         }
         level = number;
-        printLog.DebugLog(EditorMessages.SavedPrefix + dataInputField[0].text + EditorMessages.SavedSuffix, PrintLog.green);
+        printLog.DebugLog(EditorMessages.SavedPrefix + dataInputField[LevelField].text + EditorMessages.SavedSuffix, PrintLog.green);
         scene.log.Log(path);
         levelText.color = PrintLog.green;
         levelEdit = false;
@@ -85,7 +85,7 @@ public sealed partial class EditorManager
     private bool StarsIncrease()
     {
         long previous = long.MinValue;
-        for (int i = 2; i <= 5; i++)
+        for (int i = OneStarField; i <= MaxScoreField; i++)
         {
             if (!long.TryParse(dataInputField[i].text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long score) || score <= previous) return false;
             previous = score;
@@ -106,9 +106,9 @@ public sealed partial class EditorManager
         foreach (int c in sequenceBubbleNumber) colours.Append((char)('0' + c));
         return
         [
-            Text(number), cells.ToString(), dataInputField[1].text, colours.ToString(), Text(levelDifficultty),
-            dataInputField[2].text, dataInputField[3].text, dataInputField[4].text, dataInputField[5].text,
-            dataInputField[6].text, rewardItemData, itemData, dataInputField[7].text, dataInputField[8].text,
+            Text(number), cells.ToString(), dataInputField[ShotsField].text, colours.ToString(), Text(levelDifficultty),
+            dataInputField[OneStarField].text, dataInputField[TwoStarField].text, dataInputField[ThreeStarField].text, dataInputField[MaxScoreField].text,
+            dataInputField[RewardCoinField].text, rewardItemData, itemData, dataInputField[StageField].text, dataInputField[MissionRateField].text,
             // The grid as built, not the size fields: a size typed but not applied describes no cell written.
             Text(gridSizeX), Text(gridSizeY),
         ];

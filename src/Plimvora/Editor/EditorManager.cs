@@ -17,9 +17,12 @@ namespace Plimvora.Editor;
 public sealed partial class EditorManager
 {
     public const int DataFieldCount = 9;
+
+    /// <summary>The data fields by their place in <see cref="dataInputField"/>, which is also their Tab order.</summary>
+    public const int LevelField = 0, ShotsField = 1, OneStarField = 2, TwoStarField = 3, ThreeStarField = 4,
+        MaxScoreField = 5, RewardCoinField = 6, StageField = 7, MissionRateField = 8;
+
     public const int SequenceMax = 40;
-    public const int BoosterSlots = 5;
-    public const int RewardItems = 4;
     /// <summary>The scene object the game's return to the editor looks for.</summary>
     public const string ObjectName = "EditorManager";
 
@@ -151,12 +154,12 @@ public sealed partial class EditorManager
         yield return null;
         string first = (EditorStatic.testLevel <= 0 ? 1 : EditorStatic.testLevel).ToString(CultureInfo.InvariantCulture);
         targetLevelInput.text = first;
-        dataInputField[0].text = first;
+        dataInputField[LevelField].text = first;
         foreach (var node in editorOnlyObjects) node.SetActive(false);
         foreach (var field in editorOnlyDataInputField) field.interactable = false;
         foreach (var node in new[] { loadingPanel, saveQuestion, testQuestion, gridQuestion, quitQuestion }) node.SetActive(false);
         DataClear();
-        dataInputField[0].text = first;
+        dataInputField[LevelField].text = first;
         LevelSet();
         LoadData();
         CellValueSet();

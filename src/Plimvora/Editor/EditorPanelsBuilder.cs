@@ -3,6 +3,7 @@ using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
+using Plimvora.Shooter;
 
 namespace Plimvora.Editor;
 
@@ -20,7 +21,7 @@ public static class EditorPanelsBuilder
         for (int i = 0; i < EditorManager.DataFieldCount; i++)
         {
             l.Label(panel, "DataLabel_" + i, 24, y, 260, EditorPanelsBuilder.DataFieldNames[i], 38, EditorLayout.Dim);
-            var type = i == 8 ? TextContentType.DecimalNumber : TextContentType.IntegerNumber;
+            var type = i == EditorManager.MissionRateField ? TextContentType.DecimalNumber : TextContentType.IntegerNumber;
             editor.dataInputField[i] = l.Field(panel, "DataField_" + i, 290, y, 286, type);
             y += 76;
         }
@@ -37,13 +38,13 @@ public static class EditorPanelsBuilder
         l.Label(panel, "RewardLabel", 340, y, 250, "Rewards", 38, EditorLayout.Dim);
         y += 70;
         var items = new ToggleGroup(ToggleGroupMode.AnyOf);
-        for (int i = 0; i < EditorManager.BoosterSlots; i++)
+        for (int i = 0; i < BoosterKinds.Slots; i++)
         {
             string? sprite = i < GlobalDefine.atlasUI_Item.Count ? GlobalDefine.atlasUI_Item[i] : null;
             editor.itemToggle.Add(l.Toggle(panel, "ItemToggle_" + i, 24 + 60 * i, y, 54, sprite, sprite is null ? (i + 1).ToString() : null, items));
         }
         var rewards = new ToggleGroup(ToggleGroupMode.AnyOf);
-        for (int i = 0; i < EditorManager.RewardItems; i++)
+        for (int i = 0; i < BoosterKinds.Count; i++)
             editor.rewardItemToggle.Add(l.Toggle(panel, "RewardItemToggle_" + i, 340 + 60 * i, y, 54, GlobalDefine.atlasUI_Item[i], null, rewards));
 
         y += 90;

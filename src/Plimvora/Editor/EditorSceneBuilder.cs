@@ -55,7 +55,7 @@ public sealed class EditorSceneBuilder
         BuildQuestions(layout, scene.canvasRoot, editor);
 
         editor.BindPalette();
-        editor.dataInputField[6].onValueChanged += _ => editor.RewardItemClear();
+        editor.dataInputField[EditorManager.RewardCoinField].onValueChanged += _ => editor.RewardItemClear();
         return editor;
     }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Plimvora.Core;
 using Plimvora.Platform.Routines;
 using Plimvora.Save;
+using Plimvora.Shooter;
 using Plimvora.UI;
 
 namespace Plimvora.Game;
@@ -65,7 +66,7 @@ public sealed partial class GameManager
     {
         if (!TryWhole(input, out int count) || count < 0) return;
         DebugLine(string.Format(CultureInfo.InvariantCulture, "Set Item : {0}", count));
-        for (int kind = 0; kind < 4; kind++)
+        for (int kind = 0; kind < BoosterKinds.Count; kind++)
         {
             scene.Ports.Prefs.SetInt(Keys.ItemCount(kind), count);
             bubbleShooter.specialBubbleCount[kind] = count;

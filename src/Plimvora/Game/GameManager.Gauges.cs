@@ -1,6 +1,7 @@
 using System.Collections;
 using Plimvora.Level;
 using Plimvora.Platform.Scene;
+using Plimvora.Shooter;
 
 namespace Plimvora.Game;
 
@@ -48,15 +49,15 @@ public sealed partial class GameManager
         // The pop-up announces a full gauge only when the bomb gauge was still empty as the last shot left.
         // A booster tutorial that filled the gauge already says the booster is free: no second pop-up under it.
         // Nor does a level that locks the gauge's booster promise a free one.
-        bool tutorialOpen = itemTutorialNum is >= 0 and <= 3;
+        bool tutorialOpen = BoosterKinds.IsBooster(itemTutorialNum);
         var popup = hud.boomPopUp;
         if (!GaugeBoosterAllowed(num) || previousBoomGauge != 0f || tutorialOpen || popup is null || popup.activeSelf) yield break;
         AnnounceFreeBooster(GaugeBooster(num));
         popup.SetActive(true);
     }
 
-    /// <summary>Gauge 0 frees the bomb (booster 0), gauge 1 the laser (booster 3).</summary>
-    public static int GaugeBooster(int gauge) => gauge == 0 ? 0 : 3;
+    /// <summary>Gauge 0 frees the bomb, gauge 1 the laser.</summary>
+    public static int GaugeBooster(int gauge) => gauge == 0 ? BoosterKinds.Bomb : BoosterKinds.Laser;
 
     private bool GaugeBoosterAllowed(int gauge)
     {
@@ -67,7 +68,7 @@ public sealed partial class GameManager
     /// <summary>The gauge-full pop-up names the booster its gauge frees.</summary>
     private void AnnounceFreeBooster(int booster)
     {
-        bool bomb = booster == 0;
+        bool bomb = booster == BoosterKinds.Bomb;
         SetText(hud.boomPopUpTitle, languageManager.Text(bomb ? UI.GameTexts.BombReady : UI.GameTexts.LaserReady));
         SetText(hud.boomPopUpText, languageManager.Text(bomb ? UI.GameTexts.NextBombFree : UI.GameTexts.NextLaserFree));
         SetSprite(hud.boomPopUpIcon, GlobalDefine.atlasUI_Item[booster]);

@@ -7,6 +7,7 @@ using Plimvora.Platform;
 using Plimvora.Platform.Routines;
 using Plimvora.Platform.Scene;
 using Plimvora.Save;
+using Plimvora.Services.Achievements;
 using Plimvora.UI;
 
 namespace Plimvora.Game;
@@ -39,13 +40,13 @@ public sealed partial class GameManager
         var prefs = scene.Ports.Prefs;
         prefs.WriteTogether(() =>
         {
-            ReportHighest(score, scoreAchievements);
+            ReportHighest(score, AchievementFamilies.Score);
             int levelAchievement = LevelAchievement(level);
             if (levelAchievement >= 0) achievementManager.Report(levelAchievement);
             prefs.SetInt(Keys.TOTAL_SCORE, SavedNumbers.Add(prefs.GetInt(Keys.TOTAL_SCORE, 0), score));
-            ReportHighest(prefs.GetInt(Keys.TOTAL_SCORE, 0), totalScoreAchievements);
+            ReportHighest(prefs.GetInt(Keys.TOTAL_SCORE, 0), AchievementFamilies.TotalScore);
             prefs.SetInt(Keys.CLEAR_COUNT, SavedNumbers.Add(prefs.GetInt(Keys.CLEAR_COUNT, 0), 1));
-            ReportHighest(prefs.GetInt(Keys.CLEAR_COUNT, 0), clearCountAchievements);
+            ReportHighest(prefs.GetInt(Keys.CLEAR_COUNT, 0), AchievementFamilies.ClearCount);
             SaveClearAtWin();
         });
     }

@@ -5,6 +5,7 @@ using Plimvora.Level;
 using Plimvora.Platform.Routines;
 using Plimvora.Platform.Scene;
 using Plimvora.Save;
+using Plimvora.Shooter;
 using Plimvora.UI;
 
 namespace Plimvora.Game;
@@ -385,8 +386,8 @@ public sealed partial class GameManager
         rewardCoin = 0;
         switch (type)
         {
-            case 1: rewardItem[0] = 1; break;
-            case 2: rewardItem[3] = 1; break;
+            case 1: rewardItem[BoosterKinds.Bomb] = 1; break;
+            case 2: rewardItem[BoosterKinds.Laser] = 1; break;
             case 3: rewardCoin = 5; break;
             case 4: rewardCoin = 7; break;
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Plimvora.Save;
+using Plimvora.Services.Achievements;
 using Plimvora.UI;
 
 namespace Plimvora.Game;
@@ -59,7 +60,7 @@ public sealed partial class GameManager
         string starKey = Keys.ClearStarCount(level);
         if (prefs.GetInt(starKey, 0) < starCount) prefs.SetInt(starKey, starCount);
         prefs.SetInt(Keys.TOTAL_STAR, SavedNumbers.Add(prefs.GetInt(Keys.TOTAL_STAR, 0), starCount));
-        ReportHighest(prefs.GetInt(Keys.TOTAL_STAR, 0), totalStarAchievements);
+        ReportHighest(prefs.GetInt(Keys.TOTAL_STAR, 0), AchievementFamilies.TotalStar);
     }
 
     // Whether this clear paid a first-clear reward, and the stars saved with it when the level was won.
@@ -90,7 +91,7 @@ public sealed partial class GameManager
             string starKey = Keys.ClearStarCount(level);
             if (prefs.GetInt(starKey, 0) < starCount) prefs.SetInt(starKey, starCount);
             prefs.SetInt(Keys.TOTAL_STAR, SavedNumbers.Add(prefs.GetInt(Keys.TOTAL_STAR, 0), starCount - savedClearStars));
-            ReportHighest(prefs.GetInt(Keys.TOTAL_STAR, 0), totalStarAchievements);
+            ReportHighest(prefs.GetInt(Keys.TOTAL_STAR, 0), AchievementFamilies.TotalStar);
         });
         savedClearStars = starCount;
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Plimvora.Save;
+using Plimvora.Services.Achievements;
 
 namespace Plimvora.Game;
 
@@ -27,7 +28,7 @@ public sealed partial class GameManager
                 banner.SetActive(true);
             }
         }
-        ReportHighest(comboCount, comboAchievements);
+        ReportHighest(comboCount, AchievementFamilies.Combo);
     }
 
     public void ScoreUp(int n) => score += n;

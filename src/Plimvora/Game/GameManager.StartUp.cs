@@ -256,7 +256,7 @@ public sealed partial class GameManager
         int current = ticks > 0 && ticks <= DateTime.MaxValue.Ticks ? CalendarDay.Of(new DateTime(ticks, DateTimeKind.Local)) : 0;
         if (dailyMissionCount > 0 && todayMission == 0) todayMission = 1;
         if (dailyMissionCount == 0) todayMission = 0;
-        string[] marks = [Keys.IS_CLEAR_NORMAL_MISSION, Keys.IS_CLEAR_HARD_MISSION, Keys.IS_CLEAR_VERY_HARD_MISSION, Keys.IS_CLEAR_SUPER_HARD_MISSION];
+        var marks = Keys.MissionClearedKeys;
         var start = DayStart.Same;
         // The day recorded as begun and what it does to the missions are saved as one.
         prefs.WriteTogether(() =>

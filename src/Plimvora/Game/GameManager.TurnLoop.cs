@@ -1,6 +1,8 @@
 using System.Collections;
 using Plimvora.Platform.Routines;
 using Plimvora.Save;
+using Plimvora.Services.Achievements;
+using Plimvora.Shooter;
 using Plimvora.UI;
 
 namespace Plimvora.Game;
@@ -37,10 +39,10 @@ public sealed partial class GameManager
         ieNextTurnCoroutine = scene.StartCoroutine(this, Co_NextTurn(delay));
 
         int groupSize = cellManager.cellPopCount;
-        ReportHighest(groupSize, popGroupAchievements);
+        ReportHighest(groupSize, AchievementFamilies.PopGroup);
         var prefs = scene.Ports.Prefs;
         prefs.SetInt(Keys.TOTAL_POP, prefs.GetInt(Keys.TOTAL_POP, 0) + groupSize);
-        ReportHighest(prefs.GetInt(Keys.TOTAL_POP, 0), totalPopAchievements);
+        ReportHighest(prefs.GetInt(Keys.TOTAL_POP, 0), AchievementFamilies.TotalPop);
     }
 
     /// <summary>
@@ -55,7 +57,7 @@ public sealed partial class GameManager
         if (popCount == 0) SpreadWebs();
         popCount = 0;
         // A bomb or a laser clears an area without a real shot landing: the counters do not notice it.
-        if (bubbleShooter.specialBubbleNumber is not (0 or 3)) CountDownCounters();
+        if (bubbleShooter.specialBubbleNumber is not (BoosterKinds.Bomb or BoosterKinds.Laser)) CountDownCounters();
         RunCloudCurtainMaskMorphSteps();
         FireMorphBombs();
         morphBombCellControlPool.Clear();
@@ -84,7 +86,7 @@ public sealed partial class GameManager
         AddCellsWhenBoardEnds();
         while (cellManager.cellMove) yield return null;
 
-        bubbleShooter.specialBubbleNumber = -1;
+        bubbleShooter.specialBubbleNumber = BoosterKinds.None;
         bubbleShooter.ShootReady();
 
         if (!clear && bubbleShooter.leftBubbleCount < 1)

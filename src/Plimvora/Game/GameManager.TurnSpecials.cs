@@ -20,7 +20,7 @@ public sealed partial class GameManager
         foreach (var cell in cells) cell.webGroupChecked = false;
         foreach (var cell in cells)
         {
-            if (!cell.BubbleOn || cell.webGroupChecked || !IsWebCode(cell.specialBubbleNumber[1])) continue;
+            if (!cell.BubbleOn || cell.webGroupChecked || !OverCodes.IsWeb(cell.specialBubbleNumber[1])) continue;
             if (webCount >= maxWebGroups || webCount >= webCellControlPool.Count) break;
             WebGroupCheck(cell, webCount);
             webCount++;
@@ -48,7 +48,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Every visible counter bubble counts one turn down; a counter showing "1" (code 5) turns to iron.
+    /// Every visible counter bubble counts one turn down; a counter showing "1" turns to iron.
     /// </summary>
     private void CountDownCounters()
     {
@@ -57,14 +57,14 @@ public sealed partial class GameManager
         {
             if (cell.cellNumber < top || !cell.BubbleOn) continue;
             int over = cell.specialBubbleNumber[1];
-            if (over is >= 6 and <= 13)
+            if (OverCodes.IsCounter(over) && over != OverCodes.CounterOne)
             {
                 cell.specialBubbleNumber[1] = over - 1;
             }
-            else if (over == 5)
+            else if (over == OverCodes.CounterOne)
             {
-                cell.specialBubbleNumber[0] = 1;
-                cell.specialBubbleNumber[1] = -1;
+                cell.specialBubbleNumber[0] = UnderCodes.Iron;
+                cell.specialBubbleNumber[1] = OverCodes.None;
             }
             else
             {
@@ -81,15 +81,13 @@ public sealed partial class GameManager
         int top = cellManager.topCellIndex;
         foreach (var cell in cloudCellControlPool) CloudAloneCheck(cell);
         foreach (var cell in curtainCellControlPool)
-            if (cell.cellNumber >= top && cell.BubbleOn && cell.specialBubbleNumber[1] == 23) ChangeCurtain(cell);
+            if (cell.cellNumber >= top && cell.BubbleOn && cell.specialBubbleNumber[1] == OverCodes.Curtain) ChangeCurtain(cell);
         foreach (var cell in maskCellControlPool)
-            if (cell.cellNumber >= top && cell.BubbleOn && cell.specialBubbleNumber[1] == 24 && cell.specialCount == 9) RemoveMask(cell);
+            if (cell.cellNumber >= top && cell.BubbleOn && cell.specialBubbleNumber[1] == OverCodes.Mask && cell.specialCount == 9) RemoveMask(cell);
         foreach (var cell in morphCellControlPool)
-            if (cell.cellNumber >= top && cell.BubbleOn && cell.specialBubbleNumber[1] == 25)
+            if (cell.cellNumber >= top && cell.BubbleOn && cell.specialBubbleNumber[1] == OverCodes.Morph)
                 ChangeColor(cell, isRandom: true, isDuet: cell.colorNumber[1] >= 0, newColor1: 0, newColor2: -1);
     }
-
-    private static bool IsWebCode(int over) => over is 3 or 18 or 19 or 20;
 
     /// <summary>Lists the web patch reachable from this cell as group g and marks its bubbles.</summary>
     private void WebGroupCheck(CellControl cell, int group)
@@ -99,7 +97,7 @@ public sealed partial class GameManager
         cell.webGroupChecked = true;
         foreach (var around in cell.aroundCellControl)
         {
-            if (around is not { BubbleOn: true } || around.webGroupChecked || !IsWebCode(around.specialBubbleNumber[1])) continue;
+            if (around is not { BubbleOn: true } || around.webGroupChecked || !OverCodes.IsWeb(around.specialBubbleNumber[1])) continue;
             WebGroupCheck(around, group);
         }
     }
@@ -110,10 +108,10 @@ public sealed partial class GameManager
     /// </summary>
     private void WebTranslate(CellControl cell, int group)
     {
-        if (!IsWebCode(cell.specialBubbleNumber[1]) || cell.node.position.Y >= 10f || !cell.BubbleOn) return;
+        if (!OverCodes.IsWeb(cell.specialBubbleNumber[1]) || cell.node.position.Y >= 10f || !cell.BubbleOn) return;
         foreach (var around in cell.aroundCellControl)
         {
-            if (around is not { BubbleOn: true } || around.specialBubbleNumber[0] is < -1 or > 1 || around.specialBubbleNumber[1] != -1) continue;
+            if (around is not { BubbleOn: true } || around.specialBubbleNumber[0] is not (UnderCodes.None or UnderCodes.Stone or UnderCodes.Iron) || around.specialBubbleNumber[1] != OverCodes.None) continue;
             webCellControlPool[group].Add(around);
             webTranslated[group] = true;
             around.specialBubbleNumber[1] = OverCodes.Web;
@@ -144,7 +142,7 @@ public sealed partial class GameManager
     {
         if (showLog) scene.log.Log("");
         cell.specialCount = -1;
-        cell.specialBubbleNumber[1] = -1;
+        cell.specialBubbleNumber[1] = OverCodes.None;
         cell.specialCellSpriteRenderer_1.sprite = null;
     }
 

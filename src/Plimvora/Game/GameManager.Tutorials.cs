@@ -2,6 +2,7 @@ using System.Collections;
 using Plimvora.Platform.Routines;
 using Plimvora.Platform.Scene;
 using Plimvora.Save;
+using Plimvora.Shooter;
 using Plimvora.UI;
 
 namespace Plimvora.Game;
@@ -41,26 +42,27 @@ public sealed partial class GameManager
     public Node? lightningTutorial { get; set; }
     public Node? laserTutorial { get; set; }
     /// <summary>The pointing hand of each booster button, by booster kind.</summary>
-    public Node?[] tutorialHand { get; } = new Node?[4];
+    public Node?[] tutorialHand { get; } = new Node?[BoosterKinds.Count];
     /// <summary>The "free" mark over each booster's count while its tutorial runs.</summary>
-    public Node?[] itemTutorialCounter { get; } = new Node?[4];
+    public Node?[] itemTutorialCounter { get; } = new Node?[BoosterKinds.Count];
     /// <summary>The booster hint pop-up shown after a booster tutorial pop-up.</summary>
     public Node? itemTutorialPopup { get; set; }
 
     private static readonly string[] ItemTutorialKeys = [Keys.TUTORIAL_BOMB, Keys.TUTORIAL_RAINBOW, Keys.TUTORIAL_LIGHTNING, Keys.TUTORIAL_LASER];
-    private static readonly string[] ItemTutorialWindows = [WindowNames.tutorial_bomb, WindowNames.tutorial_rainbow, WindowNames.tutorial_lightning, WindowNames.tutorial_laser];
+    /// <summary>The window name of each booster's tutorial pop-up, by booster kind.</summary>
+    public static readonly string[] ItemTutorialWindows = [WindowNames.tutorial_bomb, WindowNames.tutorial_rainbow, WindowNames.tutorial_lightning, WindowNames.tutorial_laser];
 
     // A window on its way out is no longer showing, so the next check does not find it again.
     private readonly HashSet<Node> closingTutorials = [];
     private Routine? ieTutorialOpenCoroutine;
 
-    /// <summary>The booster tutorial pop-up of kind k (0 bomb, 1 rainbow, 2 lightning, 3 laser).</summary>
+    /// <summary>The tutorial pop-up of booster kind k.</summary>
     public Node? ItemTutorialWindow(int k) => k switch
     {
-        0 => bombTutorial,
-        1 => rainbowTutorial,
-        2 => lightningTutorial,
-        3 => laserTutorial,
+        BoosterKinds.Bomb => bombTutorial,
+        BoosterKinds.Rainbow => rainbowTutorial,
+        BoosterKinds.Lightning => lightningTutorial,
+        BoosterKinds.Laser => laserTutorial,
         _ => null,
     };
 
@@ -233,12 +235,12 @@ public sealed partial class GameManager
     /// <summary>Shows the hint of how to fire the booster whose tutorial runs.</summary>
     public void ItemTutorialSplash()
     {
-        if (itemTutorialNum is < 0 or > 3) return;
+        if (!BoosterKinds.IsBooster(itemTutorialNum)) return;
         isShowItemTutorialPopup = true;
         bubbleShooter.ShootAbleFalse();
         SetShown(tutorialHand[itemTutorialNum], true);
         if (itemTutorialPopup is { } popup) uiManager.SlideInHud(popup);
-        if (itemTutorialNum == 1) uiManager.OpenWindow(WindowNames.tutorialSplash);
+        if (itemTutorialNum == BoosterKinds.Rainbow) uiManager.OpenWindow(WindowNames.tutorialSplash);
     }
 
     /// <summary>Hides the booster hint pop-up (a tap on it, or the back key).</summary>
@@ -259,7 +261,7 @@ public sealed partial class GameManager
     /// <summary>The launcher fired a normal shot: after a few of them the running booster tutorial points again.</summary>
     public void TutorialShootCountUp()
     {
-        if (itemTutorialNum is < 0 or > 3) return;
+        if (!BoosterKinds.IsBooster(itemTutorialNum)) return;
         tutorialShootCount++;
         // A normal shot takes the hand away; after a few in a row it comes back as a reminder.
         SetShown(tutorialHand[itemTutorialNum], tutorialShootCount > tutorialHandShots);
@@ -269,7 +271,7 @@ public sealed partial class GameManager
     public void TutorialBoosterFired()
     {
         tutorialShootCount = 0;
-        if (itemTutorialNum is >= 0 and <= 3) SetShown(tutorialHand[itemTutorialNum], false);
+        if (BoosterKinds.IsBooster(itemTutorialNum)) SetShown(tutorialHand[itemTutorialNum], false);
     }
 
     /// <summary>The level is over (cleared or out of shots): no hand points at a booster any more.</summary>

@@ -4,6 +4,7 @@ using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
+using Plimvora.Save;
 using Plimvora.Shooter;
 using Plimvora.UI;
 
@@ -40,11 +41,11 @@ public sealed partial class GameManager
 
     public int gridSizeX = GlobalDefine.gridDefaultX;
     public int gridSizeY = GlobalDefine.gridDefaultY;
-    public float screenSizeValue = 1.7778f;
+    public float screenSizeValue = GlobalDefine.expectedRatio;
 
     public float aGroupPercent = 100f;
-    public int[] rewardItem = new int[4];
-    public bool[] itemUseAble = new bool[5];
+    public int[] rewardItem = new int[BoosterKinds.Count];
+    public bool[] itemUseAble = new bool[BoosterKinds.Slots];
     public bool[] webTranslated = new bool[100];
     public bool[] starGet = new bool[3];
     public int itemTutorialNum = -1;
@@ -57,7 +58,8 @@ public sealed partial class GameManager
     public float starIntroDelay = 0.8f;
     public Vector3 starScale = new(2, 2, 1);
     public Vector3 starPosition = new(0, 1, 10);
-    public string[] oKeyList = ["", "IS_CLEAR_NORMAL_MISSION", "IS_CLEAR_HARD_MISSION", "IS_CLEAR_VERY_HARD_MISSION", "IS_CLEAR_SUPER_HARD_MISSION"];
+    /// <summary>The cleared flag by daily mission type; type 0 is no mission.</summary>
+    public string[] oKeyList = ["", .. Keys.MissionClearedKeys];
     public float levelClearShotDelay = 0.06f;
     public List<List<CellControl>> webCellControlPool { get; } = [];
 

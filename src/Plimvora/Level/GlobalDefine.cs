@@ -8,7 +8,9 @@ public static class GlobalDefine
 
     public const int expectedWidth = 1080;
     public const int expectedHeight = 1920;
+    /// <summary>The reference screen's height over its width, to four decimals: phones and tablets are told apart by it.</summary>
     public const float expectedRatio = 1.7778f;
+    /// <summary>The board camera's size on the reference screen.</summary>
     public const float expectedRatioCameraSize = 10.4f;
 
     public const int gridDefaultX = 11;
@@ -30,9 +32,13 @@ public static class GlobalDefine
     public const string layerCellOff = "CellOff";
     public const string layerLineReflectWall = "LineReflectWall";
 
+    /// <summary>Days of the daily-bonus calendar.</summary>
     public const int DAILYBONUS_COUNT = 14;
+    /// <summary>Segments of the fortune wheel.</summary>
     public const int RULLETBONUS_COUNT = 8;
+    /// <summary>Coins a free-coin video pays.</summary>
     public const int rewardFreeCoin = 10;
+    /// <summary>Shots a free-shot reward would give; no bonus of the game pays shots for nothing.</summary>
     public const int rewardFreeBubble = 1;
 
     /// <summary>Colour names in colour-number order: red, yellow, green, sky, blue, pink.</summary>

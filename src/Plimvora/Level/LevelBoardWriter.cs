@@ -22,7 +22,7 @@ public static class LevelBoardWriter
             cell.specialBubbleNumber[0] = code.under;
             cell.specialBubbleNumber[1] = code.over;
             // Curtains start closed and masks unbroken.
-            cell.specialCount = code.over is 23 or 24 ? 0 : -1;
+            cell.specialCount = OverCodes.HasState(code.over) ? 0 : -1;
             RecordUsedCodes(game, code);
             AddToSpecialPool(game, cell, code);
             cell.colorNumber[0] = code.color0;
@@ -36,21 +36,21 @@ public static class LevelBoardWriter
         }
     }
 
-    /// <summary>The tutorials look at which codes a level holds; all counters share one tutorial, so they count as 5.</summary>
+    /// <summary>The tutorials look at which codes a level holds; all counters share one tutorial, so they count as the counter showing "1".</summary>
     private static void RecordUsedCodes(GameManager game, CellCode code)
     {
         if (code.under != UnderCodes.None && !game.usedSpecialNum_0.Contains(code.under)) game.usedSpecialNum_0.Add(code.under);
-        int over = code.over is >= 5 and <= 13 ? 5 : code.over;
-        if (over != -1 && !game.usedSpecialNum_1.Contains(over)) game.usedSpecialNum_1.Add(over);
+        int over = OverCodes.IsCounter(code.over) ? OverCodes.CounterOne : code.over;
+        if (over != OverCodes.None && !game.usedSpecialNum_1.Contains(over)) game.usedSpecialNum_1.Add(over);
     }
 
     /// <summary>Each cell goes into at most one pool: a counter on a cloud counts down like any counter.</summary>
     private static void AddToSpecialPool(GameManager game, CellControl cell, CellCode code)
     {
-        if (code.over is >= 5 and <= 13) game.counterCellControlPool.Add(cell);
+        if (OverCodes.IsCounter(code.over)) game.counterCellControlPool.Add(cell);
         else if (code.under == UnderCodes.Cloud) game.cloudCellControlPool.Add(cell);
-        else if (code.over == 23) game.curtainCellControlPool.Add(cell);
-        else if (code.over == 24) game.maskCellControlPool.Add(cell);
-        else if (code.over == 25) game.morphCellControlPool.Add(cell);
+        else if (code.over == OverCodes.Curtain) game.curtainCellControlPool.Add(cell);
+        else if (code.over == OverCodes.Mask) game.maskCellControlPool.Add(cell);
+        else if (code.over == OverCodes.Morph) game.morphCellControlPool.Add(cell);
     }
 }

@@ -35,6 +35,9 @@ public static class Keys
     public const string IS_CLEAR_HARD_MISSION = "IS_CLEAR_HARD_MISSION";
     public const string IS_CLEAR_VERY_HARD_MISSION = "IS_CLEAR_VERY_HARD_MISSION";
     public const string IS_CLEAR_SUPER_HARD_MISSION = "IS_CLEAR_SUPER_HARD_MISSION";
+    /// <summary>The cleared flag of each daily mission type 1-4, in type order.</summary>
+    public static readonly IReadOnlyList<string> MissionClearedKeys =
+        [IS_CLEAR_NORMAL_MISSION, IS_CLEAR_HARD_MISSION, IS_CLEAR_VERY_HARD_MISSION, IS_CLEAR_SUPER_HARD_MISSION];
 
     public const string FIRST_START = "FIRST_START";
     public const string FIRST_INSTALL_DATE = "FIRST_INSTALL_DATE";

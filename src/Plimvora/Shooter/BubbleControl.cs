@@ -77,11 +77,11 @@ public sealed class BubbleControl
     public void BubbleSet()
     {
         int kind = bubbleShooter.specialBubbleNumber;
-        var table = kind == -1 ? resourceManager.cellTexCurrent_Bubble : resourceManager.cellTexCurrent_Item;
-        int index = kind == -1 ? bubbleNum : kind;
+        var table = kind == BoosterKinds.None ? resourceManager.cellTexCurrent_Bubble : resourceManager.cellTexCurrent_Item;
+        int index = kind == BoosterKinds.None ? bubbleNum : kind;
         bubbleSpriteRenderer.sprite = index >= 0 && index < table.Length ? table[index] : null;
         // The laser strikes along the aim line at once: nothing of it lands in a cell.
-        bubbleTrigger.SetActive(kind != 3);
+        bubbleTrigger.SetActive(kind != BoosterKinds.Laser);
     }
 
     /// <summary>The safety exits of a shot that missed its cell: it never flies on for ever.</summary>

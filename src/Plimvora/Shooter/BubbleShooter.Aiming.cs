@@ -195,11 +195,11 @@ public sealed partial class BubbleShooter
         }
         for (int i = 0; i < laid; i++) ShowDots(i);
 
-        if (specialBubbleNumber == 3 && circleDot.Count > 0)
+        if (specialBubbleNumber == BoosterKinds.Laser && circleDot.Count > 0)
         {
             foreach (var dot in circleDot[0]) dot.SetActive(true);
         }
-        else if (specialBubbleNumber >= 0)
+        else if (BoosterKinds.IsBooster(specialBubbleNumber))
         {
             // A booster lands as no colour: its landing cell is outlined in white.
             foreach (var outline in outlineSpriteRenderer) outline.color = Platform.Color.white;
@@ -216,7 +216,7 @@ public sealed partial class BubbleShooter
         if (CellHit(i) is { } hit)
         {
             float distance = Vector2.Distance(SegmentStart(i), hit.point);
-            shown = Math.Min((int)(distance * 10.4f / uiManager.defaultCameraSize / (magnitudeAdjust * 0.6f)), dots.Count);
+            shown = Math.Min((int)(distance * GlobalDefine.expectedRatioCameraSize / uiManager.defaultCameraSize / (magnitudeAdjust * 0.6f)), dots.Count);
         }
         bool tracksLastDot = i == lastGuideLineIndex && guideLinebox[i].activeSelf;
         float edge = TopBarEdge();
@@ -271,7 +271,7 @@ public sealed partial class BubbleShooter
             log.Warning("targetCellControl == null");
         }
 
-        if (specialBubbleNumber == 3)
+        if (specialBubbleNumber == BoosterKinds.Laser)
         {
             // The laser has no landing cell: only its straight line shows.
             for (int i = 1; i < guideLinebox.Count; i++) guideLinebox[i].SetActive(false);

@@ -2,7 +2,7 @@ using Plimvora.Board;
 using Plimvora.Platform;
 using Plimvora.Platform.Physics;
 using Plimvora.Platform.Scene;
-using Plimvora.Save;
+using Plimvora.Services.Achievements;
 
 namespace Plimvora.Shooter;
 
@@ -15,10 +15,6 @@ public sealed partial class BubbleShooter
     public float[] laserSize = [1f, 500f];
     /// <summary>The cells of the current preview; the laser strikes exactly these.</summary>
     public List<Collider> cellArray { get; } = new(64);
-
-    // Achievement steps of the bomb and laser counters: (count reached, bomb number, laser number), highest first.
-    private static readonly (int reached, int bomb, int laser)[] BoostSteps =
-        [(1000, 78, 84), (500, 77, 83), (100, 76, 82), (50, 75, 81), (30, 74, 80), (10, 73, 79)];
 
     private Node? laserNode;
     private Node? laserEffectNode;
@@ -63,16 +59,16 @@ public sealed partial class BubbleShooter
 
         switch (specialBubbleNumber)
         {
-            case 0:
+            case BoosterKinds.Bomb:
                 scene.physics.OverlapCircleAll(target.Center, BombRadius, cellOnLayer, cellArray);
                 break;
-            case 1:
+            case BoosterKinds.Rainbow:
                 target.RainbowPopOutLineCheck();
                 return;
-            case 2:
+            case BoosterKinds.Lightning:
                 scene.physics.OverlapBoxAll(target.Center, new System.Numerics.Vector2(electricBoxSize[0], electricBoxSize[1]), 0f, cellOnLayer, cellArray);
                 break;
-            case 3:
+            case BoosterKinds.Laser:
                 scene.physics.OverlapBoxAll(LauncherPoint, new System.Numerics.Vector2(laserSize[0], laserSize[1]), AimLineDegrees(), cellOnLayer, cellArray);
                 break;
             default:
@@ -140,14 +136,14 @@ public sealed partial class BubbleShooter
         game.TutorialBoosterFired();
         var gauges = game.itemGaugeValue;
         bool tutorial = game.itemTutorialNum == kind;
-        if (kind == 3 && gauges[1] >= 1f && !tutorial)
+        if (kind == BoosterKinds.Laser && gauges[1] >= 1f && !tutorial)
         {
             gauges[1] = 0f;
             game.ItemGaugeUp(1, 0);
             // The combo survives a laser freed by the combo gauge.
             game.comboCountUp = true;
         }
-        else if (kind == 0 && gauges[0] >= 1f && !tutorial)
+        else if (kind == BoosterKinds.Bomb && gauges[0] >= 1f && !tutorial)
         {
             gauges[0] = 0f;
             game.ItemGaugeUp(0, 0);
@@ -157,21 +153,19 @@ public sealed partial class BubbleShooter
             SpecialBubbleCountControl(kind, -1);
         }
 
-        if (kind == 0) ReportBoostStep(Keys.BOOST_BOMB, laser: false);
-        else if (kind == 3) ReportBoostStep(Keys.BOOST_LASER, laser: true);
+        if (kind == BoosterKinds.Bomb) ReportBoostStep(AchievementFamilies.BoostBomb);
+        else if (kind == BoosterKinds.Laser) ReportBoostStep(AchievementFamilies.BoostLaser);
         shootBubbleColor = -1;
     }
 
-    private void ReportBoostStep(string key, bool laser)
+    /// <summary>Counts one more firing in the booster's saved counter and reports the highest step it reaches.</summary>
+    private void ReportBoostStep(AchievementFamily family)
     {
         var prefs = scene.Ports.Prefs;
+        string key = family.counterKey!;
         int fired = prefs.GetInt(key, 0) + 1;
         prefs.SetInt(key, fired);
-        foreach (var (reached, bomb, laserNumber) in BoostSteps)
-        {
-            if (fired < reached) continue;
-            gameManager.achievementManager.Report(laser ? laserNumber : bomb);
-            return;
-        }
+        int number = family.HighestReached(fired);
+        if (number >= 0) gameManager.achievementManager.Report(number);
     }
 }

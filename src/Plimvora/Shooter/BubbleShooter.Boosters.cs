@@ -19,7 +19,7 @@ public sealed partial class BubbleShooter
     /// <summary>Coin price of one pack of three, by kind; the installation's settings may change them.</summary>
     public int[] specialBubblePrice = [20, 20, 20, 20];
     /// <summary>The hint of each booster kind, hidden until the booster is readied.</summary>
-    public Platform.Scene.Node?[] specialBubbleTutorial { get; } = new Platform.Scene.Node?[4];
+    public Platform.Scene.Node?[] specialBubbleTutorial { get; } = new Platform.Scene.Node?[BoosterKinds.Count];
 
     private bool pricesRead;
 
@@ -67,7 +67,7 @@ public sealed partial class BubbleShooter
     {
         if (bubbleColorChanging || !shootAble) return;
         ShowNextPicture();
-        specialBubbleNumber = -1;
+        specialBubbleNumber = BoosterKinds.None;
         ShowHandColor(0);
         LaserEffectNode.SetActive(false);
         RestoreBoosterBar();

@@ -62,7 +62,7 @@ public sealed partial class BubbleShooter
             aimFromKeyboard = false;
         }
         // The swap button is hidden while a booster is in hand, and so is its key.
-        if (input.GetKeyDown(Key.Tab) && specialBubbleNumber == -1) BubbleChangeStart();
+        if (input.GetKeyDown(Key.Tab) && specialBubbleNumber == BoosterKinds.None) BubbleChangeStart();
     }
 
     private void EngageKeyboardAim()

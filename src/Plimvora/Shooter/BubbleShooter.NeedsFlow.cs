@@ -14,7 +14,7 @@ public sealed partial class BubbleShooter
     /// </summary>
     public void ResetBoosterState()
     {
-        specialBubbleNumber = -1;
+        specialBubbleNumber = BoosterKinds.None;
         LaserEffectNode.SetActive(false);
         laserNode?.SetActive(false);
         HideBoosterHints();

@@ -140,7 +140,7 @@ public sealed partial class BubbleShooter
                 colorDoesNotMatch = true;
             }
         }
-        if (specialBubbleNumber == -1) ShowHandColor(0);
+        if (specialBubbleNumber == BoosterKinds.None) ShowHandColor(0);
         ShowHandColor(1);
         if (!isRotating) GrowNextBubble();
         TintWith(bubbleColorNum[0]);

@@ -12,8 +12,8 @@ public sealed partial class BubbleShooter
     public int maxBubbleCount;
     public int shootCount;
     public int shootBubbleColor = -1;
-    /// <summary>Booster in hand: -1 a normal bubble, 0 bomb, 1 rainbow, 2 lightning, 3 laser.</summary>
-    public int specialBubbleNumber = -1;
+    /// <summary>Booster in hand, one of <see cref="BoosterKinds"/>: none for a normal bubble.</summary>
+    public int specialBubbleNumber = BoosterKinds.None;
     public bool specialBubbleShooted;
     public bool firstChange;
     /// <summary>Boosters owned, by kind.</summary>
@@ -46,7 +46,7 @@ public sealed partial class BubbleShooter
             log.Warning("No free shot body: the turn goes on without a flight.");
             gameManager.NextTurn(false);
         }
-        else if (specialBubbleNumber == 3)
+        else if (specialBubbleNumber == BoosterKinds.Laser)
         {
             FireLaser(bubble);
         }
@@ -58,7 +58,7 @@ public sealed partial class BubbleShooter
         bubbleSpriteTransform[0].SetActive(false);
         leftBubbleCount--;
         ShowLeftBubbleCount();
-        if (specialBubbleNumber == -1)
+        if (specialBubbleNumber == BoosterKinds.None)
         {
             shootBubbleColor = bubbleColorNum[0];
         }
@@ -68,7 +68,7 @@ public sealed partial class BubbleShooter
         }
         cellManager.HideOutlines();
         // During a booster tutorial, normal shots count toward bringing its pointing hand back.
-        if (specialBubbleNumber == -1 && gameManager.itemTutorialNum >= 0) gameManager.TutorialShootCountUp();
+        if (specialBubbleNumber == BoosterKinds.None && gameManager.itemTutorialNum >= 0) gameManager.TutorialShootCountUp();
         PlayShotEffect();
     }
 

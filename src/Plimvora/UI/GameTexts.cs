@@ -1,3 +1,5 @@
+using Plimvora.Board;
+
 namespace Plimvora.UI;
 
 /// <summary>
@@ -36,7 +38,7 @@ public static class GameTexts
     public const int QuitLevel = 13;
     /// <summary>"SHOTS"</summary>
     public const int Shots = 14;
-    /// <summary>"Collect"</summary>
+    /// <summary>"Collect!"</summary>
     public const int Collect = 15;
     /// <summary>"{0}COMBO!"</summary>
     public const int Combo = 16;
@@ -326,13 +328,13 @@ public static class GameTexts
     public const int ConsentAgreeStart = 158;
     /// <summary>"Your privacy" (the European agreement's title)</summary>
     public const int GdprTitle = 159;
-    /// <summary>"We and our partners use your device’s identifiers …"</summary>
+    /// <summary>"We and our partners use your device’s identifiers to measure how the game is played, to show advertisements and to keep the game free. Read how in our privacy policy and terms of service."</summary>
     public const int GdprText = 160;
     /// <summary>"Agree"</summary>
     public const int GdprAgree = 161;
     /// <summary>"About tracking"</summary>
     public const int TrackingTitle = 162;
-    /// <summary>"The game uses your device’s identifier …"</summary>
+    /// <summary>"The game uses your device’s identifier for advertisements that suit you and to improve the game. You choose whether to allow it on the next screen."</summary>
     public const int TrackingText = 163;
     /// <summary>"Not now"</summary>
     public const int NotNow = 164;
@@ -426,8 +428,8 @@ public static class GameTexts
     /// <summary>The title of over code 0..29's tutorial page, or -1 when the code has no page (counters share code 5's).</summary>
     public static int OverTitle(int code) => code switch
     {
-        >= 0 and <= 5 => Chain + 2 * code,
-        >= 14 and <= 29 => Light + 2 * (code - 14),
+        >= OverCodes.Chain and <= OverCodes.CounterOne => Chain + 2 * code,
+        >= OverCodes.Light and <= OverCodes.Ufo => Light + 2 * (code - OverCodes.Light),
         _ => -1,
     };
 }

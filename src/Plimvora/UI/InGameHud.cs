@@ -1,5 +1,6 @@
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
+using Plimvora.Shooter;
 
 namespace Plimvora.UI;
 
@@ -30,10 +31,10 @@ public sealed class InGameHud
     public Node bubblePlusButton = null!;
     public Button pauseButton = null!;
 
-    // Booster buttons and gauges, by booster kind 0..3; gauges 0 (bomb) and 1 (laser).
-    public Button[] itemButtons = new Button[4];
-    public Node[] itemLocks = new Node[4];
-    public Label[] specialBubbleLabel = new Label[4];
+    // Booster buttons and gauges, by booster kind; gauges 0 (bomb) and 1 (laser).
+    public Button[] itemButtons = new Button[BoosterKinds.Count];
+    public Node[] itemLocks = new Node[BoosterKinds.Count];
+    public Label[] specialBubbleLabel = new Label[BoosterKinds.Count];
     public UiImage[] itemGaugeImage = new UiImage[2];
     public Node[] itemButtonMask = new Node[2];
     public Node[] itemCounterObject = new Node[2];

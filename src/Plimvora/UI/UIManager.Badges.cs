@@ -1,3 +1,4 @@
+using Plimvora.Save;
 namespace Plimvora.UI;
 
 public sealed partial class UIManager
@@ -20,7 +21,7 @@ public sealed partial class UIManager
         if (gameManager is null || gameManager.dailyMissionCount == 0) return false;
         var prefs = scene.Ports.Prefs;
         for (int type = 1; type <= 4; type++)
-            if (IsMissionUnlocked(type) && !prefs.GetBool(missionClearedKeys[type - 1], false)) return true;
+            if (IsMissionUnlocked(type) && !prefs.GetBool(Keys.MissionClearedKeys[type - 1], false)) return true;
         return false;
     }
 }

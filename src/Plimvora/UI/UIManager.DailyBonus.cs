@@ -1,6 +1,7 @@
 using System.Globalization;
 using Plimvora.Platform.Scene;
 using Plimvora.Save;
+using Plimvora.Shooter;
 using Plimvora.UI.Bonus;
 
 namespace Plimvora.UI;
@@ -112,7 +113,7 @@ public sealed partial class UIManager
         int amount = multiplier * row.amount;
         scene.log.Log(string.Format(CultureInfo.InvariantCulture, "Item : {0} / Count : {1}", row.item, amount), member: member);
         if (row.item == BonusGifts.Coins) gameManager.CoinUp(amount);
-        else if (row.item is >= 0 and <= 3) bubbleShooter.SpecialBubbleCountControl(row.item, amount);
+        else if (BoosterKinds.IsBooster(row.item)) bubbleShooter.SpecialBubbleCountControl(row.item, amount);
     }
 
     private void ShowBonusWindow(Node? window, string name)

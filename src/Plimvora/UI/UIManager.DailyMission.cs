@@ -6,10 +6,6 @@ namespace Plimvora.UI;
 
 public sealed partial class UIManager
 {
-    /// <summary>The cleared flag of each daily mission type 1-4, in type order.</summary>
-    public static readonly IReadOnlyList<string> missionClearedKeys =
-        [Keys.IS_CLEAR_NORMAL_MISSION, Keys.IS_CLEAR_HARD_MISSION, Keys.IS_CLEAR_VERY_HARD_MISSION, Keys.IS_CLEAR_SUPER_HARD_MISSION];
-
     /// <summary>The daily puzzles button: the four difficulties of today's mission.</summary>
     public void OpenDailyPuzzleWindow()
     {
@@ -24,7 +20,7 @@ public sealed partial class UIManager
 
     /// <summary>Whether difficulty type (1-4) can be played today: the one before it is cleared (normal always).</summary>
     public bool IsMissionUnlocked(int type) =>
-        type == 1 || (type is >= 2 and <= 4 && scene.Ports.Prefs.GetBool(missionClearedKeys[type - 2], false));
+        type == 1 || (type is >= 2 and <= 4 && scene.Ports.Prefs.GetBool(Keys.MissionClearedKeys[type - 2], false));
 
     /// <summary>
     /// The play control of difficulty type: today's mission level of that difficulty starts through the fade.
@@ -81,7 +77,7 @@ public sealed partial class UIManager
         {
             bool available = IsMissionAvailable(type, logMissing: false);
             bool unlocked = IsMissionUnlocked(type);
-            bool cleared = prefs.GetBool(missionClearedKeys[type - 1], false);
+            bool cleared = prefs.GetBool(Keys.MissionClearedKeys[type - 1], false);
             bonusHud.missionCardCleared[type - 1]?.SetActive(cleared);
             bonusHud.missionCardLocks[type - 1]?.SetActive(!unlocked);
             if (bonusHud.missionPlayButtons[type - 1] is { } play)

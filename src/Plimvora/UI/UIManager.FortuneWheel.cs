@@ -1,3 +1,4 @@
+using Plimvora.Level;
 using Plimvora.Save;
 using Plimvora.UI.Bonus;
 
@@ -14,7 +15,7 @@ public sealed partial class UIManager
 
     /// <summary>Half a day between two spins; a video takes six hours off.</summary>
     public const int FortuneWheelWait = 43_200, FortuneWheelSkip = 21_600;
-    public const float SegmentDegrees = 45f;
+    public const float SegmentDegrees = 360f / GlobalDefine.RULLETBONUS_COUNT;
 
     private bool spinnerRewardOpen;
 

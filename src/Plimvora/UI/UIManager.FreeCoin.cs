@@ -1,6 +1,8 @@
 using System.Globalization;
+using Plimvora.Level;
 using Plimvora.Platform.Scene;
 using Plimvora.Save;
+using Plimvora.Shooter;
 using Plimvora.UI.Bonus;
 
 namespace Plimvora.UI;
@@ -10,7 +12,7 @@ public sealed partial class UIManager
     /// <summary>Free-coin videos watched today, 0-5.</summary>
     public int freeCoinCount;
 
-    public const int FreeCoinsPerDay = 5, FreeCoinAmount = 10;
+    public const int FreeCoinsPerDay = 5;
 
     /// <summary>The in-level offer the free-coin window was opened over; none when it opened from the main screen.</summary>
     private string? freeCoinOfferWindow;
@@ -113,19 +115,19 @@ public sealed partial class UIManager
     {
         audioManager.GetSoundPlay();
         foreach (var picture in bonusHud.freeCoinRewardPictures) picture.SetActive(false);
-        string coins = FreeCoinAmount.ToString(CultureInfo.InvariantCulture);
+        string coins = GlobalDefine.rewardFreeCoin.ToString(CultureInfo.InvariantCulture);
         if (freeCoinCount != FreeCoinsPerDay)
         {
             scene.log.Log(coins);
-            gameManager.CoinUp(FreeCoinAmount);
+            gameManager.CoinUp(GlobalDefine.rewardFreeCoin);
             Shown(At(bonusHud.freeCoinRewardPictures, 0), true);
         }
         else
         {
-            int kind = gameManager.random.Next(0, 4);
+            int kind = gameManager.random.Next(0, BoosterKinds.Count);
             scene.log.Log(coins);
             scene.log.Log(string.Format(CultureInfo.InvariantCulture, "Item : {0} / Count : {1}", kind, 1));
-            gameManager.CoinUp(FreeCoinAmount);
+            gameManager.CoinUp(GlobalDefine.rewardFreeCoin);
             Shown(At(bonusHud.freeCoinRewardPictures, kind + 1), true);
             bubbleShooter.SpecialBubbleCountControl(kind, 1);
         }

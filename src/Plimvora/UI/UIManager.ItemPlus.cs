@@ -1,6 +1,7 @@
 using System.Globalization;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
+using Plimvora.Shooter;
 
 namespace Plimvora.UI;
 
@@ -10,7 +11,7 @@ public sealed partial class UIManager
     /// <summary>The booster purchase window; built with the in-level windows.</summary>
     public Node? itemPlusWindow;
     /// <summary>One content per booster kind: its picture, its text and its buy button.</summary>
-    public Node?[] itemPluseWindowContents { get; } = new Node?[4];
+    public Node?[] itemPluseWindowContents { get; } = new Node?[BoosterKinds.Count];
     /// <summary>The owned count of each booster kind, as the purchase window shows it.</summary>
     public Label?[] myItemsText { get; } = new Label?[4];
 

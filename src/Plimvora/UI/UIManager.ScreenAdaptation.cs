@@ -9,7 +9,7 @@ namespace Plimvora.UI;
 
 public sealed partial class UIManager
 {
-    public float currentRatio = 1.7778f;
+    public float currentRatio = GlobalDefine.expectedRatio;
     public float defaultCameraSizeHeight = 10f;
     public float defaultCameraSizeWidth;
     public float defaultCameraSize = 10.400129f;
@@ -34,6 +34,9 @@ public sealed partial class UIManager
     /// <summary>Booster buttons (with their lock icons) and their default canvas positions.</summary>
     public List<(Node button, Vector2 defaultPosition)> boosterButtons { get; } = [];
 
+    // The interface scales by the reference screen's own ratio, not by its four-decimal rounding.
+    private const float ScreenRatio = (float)GlobalDefine.expectedHeight / GlobalDefine.expectedWidth;
+
     /// <summary>A ratio to four decimals, halves to even, as the device classes compare it.</summary>
     public static float RoundRatio(float ratio) => (float)(Math.Round(ratio * 10000.0, MidpointRounding.ToEven) / 10000.0);
 
@@ -47,7 +50,7 @@ public sealed partial class UIManager
         if (gridX <= 30)
         {
             float g;
-            if (RoundRatio(currentRatio) > 1.7778f)
+            if (RoundRatio(currentRatio) > GlobalDefine.expectedRatio)
             {
                 scene.log.Write(LogLevel.Log, "[Device] Phone");
                 gameManager.screenSizeValue = currentRatio;
@@ -57,11 +60,11 @@ public sealed partial class UIManager
             else
             {
                 scene.log.Write(LogLevel.Log, "[Device] Tablet");
-                gameManager.screenSizeValue = 1.7778f;
+                gameManager.screenSizeValue = GlobalDefine.expectedRatio;
                 defaultCameraSize = 10.400129f;
                 g = 1920f;
             }
-            topbarHeight = topBackgroundHeight * defaultCameraSize * 2 * (gameManager.screenSizeValue / 1.7778f) / g;
+            topbarHeight = topBackgroundHeight * defaultCameraSize * 2 * (gameManager.screenSizeValue / GlobalDefine.expectedRatio) / g;
             cellManager.bottomCellheight = defaultCameraSize - (topbarHeight + gridX * 0.866f + 0.134f);
         }
         else
@@ -124,11 +127,11 @@ public sealed partial class UIManager
         {
             SetEditorResolutionSize(ratioText, gridX);
         }
-        else if (r >= 1.7778f)
+        else if (r >= GlobalDefine.expectedRatio)
         {
             scene.log.Log($"Screen Ratio : {ratioText} (Phone)");
             isTablet = false;
-            currentScale = 1.7777778f / currentRatio;
+            currentScale = ScreenRatio / currentRatio;
             currentScaleVector = new Vector3(currentScale, currentScale, 1);
             tabletScaleVector = Vector3.One;
             backgroundScale = r > backgroundVisibleRatio ? backgroundVisibleRatio / currentRatio : currentScale;
@@ -139,7 +142,7 @@ public sealed partial class UIManager
         {
             scene.log.Log($"Screen Ratio : {ratioText} (Tablet)");
             isTablet = true;
-            currentScale = 1.7777778f / currentRatio;
+            currentScale = ScreenRatio / currentRatio;
             currentScaleVector = Vector3.One;
             tabletScaleVector = new Vector3(currentScale, 1, 1);
             backgroundScale = currentScale;
@@ -156,7 +159,7 @@ public sealed partial class UIManager
         topBlack.localPosition = new Vector3(blackPos, 0);
         topBar.localPosition = new Vector3(barPos, 0);
 
-        float guideScale = MathF.Max(defaultCameraSize / 10.4f, 1f);
+        float guideScale = MathF.Max(defaultCameraSize / GlobalDefine.expectedRatioCameraSize, 1f);
         if (bubbleShooter.guideLineEnableBox is { } guide) guide.localScale = new Vector3(guideScale, guideScale, 1);
         bubbleShooter.electricBoxSize = [3f * gridX, 0.5f];
         // The laser's glow reaches across the board, however wide.
@@ -255,7 +258,7 @@ public sealed partial class UIManager
         float k = 347.9378f - 30.9278f * defaultCameraSizeWidth;
         foreach (var (button, home) in boosterButtons)
         {
-            if (gridX < 12 || gameManager.isLevelEditorTest || r <= 1.7778f)
+            if (gridX < 12 || gameManager.isLevelEditorTest || r <= GlobalDefine.expectedRatio)
             {
                 button.Rect!.anchoredPosition = home;
                 continue;

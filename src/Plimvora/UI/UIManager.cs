@@ -107,7 +107,7 @@ public sealed partial class UIManager
     public void UpdatePackItemBtnState()
     {
         var prefs = scene.Ports.Prefs;
-        var flags = missionClearedKeys;
+        var flags = Keys.MissionClearedKeys;
         for (int i = 0; i < flags.Count && i < missionMarks.Length; i++)
         {
             bool cleared = prefs.GetBool(flags[i], false);

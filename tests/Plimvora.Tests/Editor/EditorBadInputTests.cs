@@ -7,9 +7,9 @@ namespace Plimvora.Tests.Editor;
 public class EditorBadInputTests
 {
     [Theory]
-    [InlineData(1, "12ab,3", "123")]
-    [InlineData(8, "0.5.x", "0.5")]
-    [InlineData(0, "-\"7", "-7")]
+    [InlineData(EditorManager.ShotsField, "12ab,3", "123")]
+    [InlineData(EditorManager.MissionRateField, "0.5.x", "0.5")]
+    [InlineData(EditorManager.LevelField, "-\"7", "-7")]
     public void Text_that_is_not_a_number_cannot_be_typed_into_a_numeric_field(int field, string typed, string kept)
     {
         using var e = new EditorHost();
@@ -33,14 +33,14 @@ public class EditorBadInputTests
         File.WriteAllText(e.LevelFile(2), content);
         e.Paint(40);
         e.Data(null, "77");
-        e.Editor.dataInputField[0].text = "2";
+        e.Editor.dataInputField[EditorManager.LevelField].text = "2";
         e.Editor.LevelSet();
         e.Editor.LoadData();
         Assert.Equal(string.Format(EditorMessages.LoadUnreadable, e.Editor.LevelFilePath(2)), e.Message);
         Assert.Equal(PrintLog.red, e.Editor.printLog.color);
         Assert.True(e.Editor.cellControlPool[0].BubbleOn);
         Assert.True(e.Editor.cellControlPool[40].BubbleOn);
-        Assert.Equal("77", e.Editor.dataInputField[1].text);
+        Assert.Equal("77", e.Editor.dataInputField[EditorManager.ShotsField].text);
         Assert.True(e.Editor.levelEdit);
         Assert.Equal(704, e.Editor.cellControlPool.Count);
     }

@@ -13,7 +13,7 @@ public class EditorEditingTests
         using var e = new EditorHost();
         e.Paint(5);
         Assert.True(e.Editor.levelEdit);
-        e.Host.Scene.ui.Focus(e.Editor.dataInputField[3]);
+        e.Host.Scene.ui.Focus(e.Editor.dataInputField[EditorManager.TwoStarField]);
         e.Press(Key.Left);
         Assert.Equal(EditorMessages.FirstLevel, e.Message);
         Assert.Equal(PrintLog.yellow, e.Editor.printLog.color);
@@ -31,14 +31,14 @@ public class EditorEditingTests
         Assert.Equal(PrintLog.white, e.Editor.levelText.color);
         Assert.True(e.Editor.cellControlPool[0].BubbleOn);
         // Arrows act while a field has the focus.
-        e.Host.Scene.ui.Focus(e.Editor.dataInputField[2]);
+        e.Host.Scene.ui.Focus(e.Editor.dataInputField[EditorManager.OneStarField]);
         e.Press(Key.Right);
         Assert.Equal(2, e.Editor.level);
         Assert.Equal(EditorMessages.NoSavedLevel, e.Message);
         Assert.Equal(PrintLog.yellow, e.Editor.levelText.color);
         Assert.All(e.Editor.cellControlPool, c => Assert.False(c.BubbleOn));
-        Assert.Equal("25", e.Editor.dataInputField[1].text);
-        Assert.Equal("0.5", e.Editor.dataInputField[8].text);
+        Assert.Equal("25", e.Editor.dataInputField[EditorManager.ShotsField].text);
+        Assert.Equal("0.5", e.Editor.dataInputField[EditorManager.MissionRateField].text);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public class EditorEditingTests
         e.Editor.countBubbleCount = from;
         e.Click("OverToggle_6");
         e.Host.RunSeconds(3.1);
-        e.Host.Scene.ui.Focus(e.Editor.dataInputField[1]);
+        e.Host.Scene.ui.Focus(e.Editor.dataInputField[EditorManager.ShotsField]);
         e.Press(key);
         Assert.Equal(expected, e.Editor.countBubbleCount);
         Assert.Equal(4 + expected, e.Editor.specialNumber_1);
@@ -163,14 +163,14 @@ public class EditorEditingTests
     public void A_reward_item_with_reward_coins_sets_the_coins_to_0_and_coins_typed_later_drop_the_items()
     {
         using var e = new EditorHost();
-        e.Type(e.Editor.dataInputField[6], "50");
+        e.Type(e.Editor.dataInputField[EditorManager.RewardCoinField], "50");
         e.Click("RewardItemToggle_1");
-        Assert.Equal("0", e.Editor.dataInputField[6].text);
+        Assert.Equal("0", e.Editor.dataInputField[EditorManager.RewardCoinField].text);
         Assert.Equal(EditorMessages.CoinOrItem, e.Message);
         Assert.Equal("x0100", e.Editor.rewardItemData);
 
         e.Host.RunSeconds(3.1);
-        e.Type(e.Editor.dataInputField[6], "30");
+        e.Type(e.Editor.dataInputField[EditorManager.RewardCoinField], "30");
         Assert.Equal(EditorMessages.CoinOrItem, e.Message);
         Assert.Equal("x0000", e.Editor.rewardItemData);
         Assert.False(e.Editor.rewardItemToggle[1].isOn);
@@ -249,11 +249,11 @@ public class EditorEditingTests
     public void Tab_walks_the_data_fields_in_order_and_from_the_width_to_the_height()
     {
         using var e = new EditorHost();
-        e.Host.Scene.ui.Focus(e.Editor.dataInputField[7]);
+        e.Host.Scene.ui.Focus(e.Editor.dataInputField[EditorManager.StageField]);
         e.Press(Key.Tab);
-        Assert.Same(e.Editor.dataInputField[8], e.Host.Scene.ui.focused);
+        Assert.Same(e.Editor.dataInputField[EditorManager.MissionRateField], e.Host.Scene.ui.focused);
         e.Press(Key.Tab);
-        Assert.Same(e.Editor.dataInputField[0], e.Host.Scene.ui.focused);
+        Assert.Same(e.Editor.dataInputField[EditorManager.LevelField], e.Host.Scene.ui.focused);
         e.Host.Scene.ui.Focus(e.Editor.inputGridX);
         e.Press(Key.Tab);
         Assert.Same(e.Editor.inputGridY, e.Host.Scene.ui.focused);

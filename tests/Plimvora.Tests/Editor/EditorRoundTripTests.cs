@@ -109,7 +109,7 @@ public class EditorRoundTripTests
         Assert.Equal(painted, ed.cellControlPool.Select(c => c.State).ToList());
         Assert.Equal(704, ed.cellControlPool.Count);
         Assert.Equal(704, ed.cellMaker.cellBox.Children.Count(n => n.name.StartsWith("CELL_", StringComparison.Ordinal)));
-        Assert.Equal("30", ed.dataInputField[1].text);
+        Assert.Equal("30", ed.dataInputField[EditorManager.ShotsField].text);
         Assert.True(e.Host.Scene.ui.enabled);
         e.Brush(colour: 4);
         e.Paint(100);

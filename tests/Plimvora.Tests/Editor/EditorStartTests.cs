@@ -14,7 +14,7 @@ public class EditorStartTests
         Assert.Equal(EditorMessages.NoSavedLevel, e.Message);
         Assert.Equal(PrintLog.yellow, e.Editor.levelText.color);
         Assert.Equal("LEVEL 1", e.Editor.levelText.text);
-        Assert.Equal("50", e.Editor.dataInputField[1].text);
+        Assert.Equal("50", e.Editor.dataInputField[EditorManager.ShotsField].text);
         Assert.Equal("OOOOO", e.Editor.itemData);
     }
 }

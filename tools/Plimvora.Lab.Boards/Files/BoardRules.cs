@@ -28,7 +28,7 @@ public static class BoardRules
     public static IReadOnlyList<string> NumberedFaults(DrawnBoard board, int colours)
     {
         var faults = Faults(board, colours, BoardCell.Rows).ToList();
-        if (board.Bubbles.Any(b => b.Kind >= 0 && b.Over > SpecialCodes.Counter(1) && !SpecialCodes.IsCombined(b.Over)))
+        if (board.Bubbles.Any(b => b.Kind >= 0 && b.Over > OverCodes.CounterOne && !OverCodes.IsCombined(b.Over)))
             faults.Add("a colourless bubble under a code that needs a colour");
         return faults;
     }

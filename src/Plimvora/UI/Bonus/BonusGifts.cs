@@ -1,12 +1,14 @@
+using static Plimvora.Shooter.BoosterKinds;
+
 namespace Plimvora.UI.Bonus;
 
-/// <summary>One row of a gift: item -1 is coins, 0-3 a booster kind, with its amount.</summary>
+/// <summary>One row of a gift: item -1 is coins, otherwise a booster kind, with its amount.</summary>
 public readonly record struct GiftRow(int item, int amount);
 
 /// <summary>The fourteen-day calendar of the daily bonus, the eight segments of the fortune wheel and their odds.</summary>
 public static class BonusGifts
 {
-    public const int Coins = -1, Bomb = 0, Rainbow = 1, Lightning = 2, Laser = 3;
+    public const int Coins = -1;
 
     /// <summary>The daily bonus by <c>DAILY_COUNT</c>; after the last entry the calendar starts again.</summary>
     public static readonly IReadOnlyList<IReadOnlyList<GiftRow>> presentListDailyBonus =

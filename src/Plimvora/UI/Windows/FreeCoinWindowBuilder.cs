@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Plimvora.Level;
 using Plimvora.Platform;
@@ -23,7 +24,7 @@ public static class FreeCoinWindowBuilder
 
         kit.ui.Image(card, "FreeCoinGlow", UiBuilder.Center, new Vector2(0, 230), new Vector2(320, 320), "UI_Bokeh", Palette.Gold.WithAlpha(0.6f));
         kit.ui.Image(card, "FreeCoinIcon", UiBuilder.Center, new Vector2(-40, 230), new Vector2(200, 200), "UI_Coin");
-        kit.Title(card, "FreeCoinAmount", UiBuilder.Center, new Vector2(120, 210), new Vector2(200, 110), "+10", 86, Palette.Gold);
+        kit.Title(card, "FreeCoinAmount", UiBuilder.Center, new Vector2(120, 210), new Vector2(200, 110), "+" + GlobalDefine.rewardFreeCoin.ToString(CultureInfo.InvariantCulture), 86, Palette.Gold);
         kit.Body(card, "FreeCoinHint", UiBuilder.Center, new Vector2(0, 30), new Vector2(800, 130), GameTexts.FreeCoinHint, 40);
 
         var gauge = kit.ui.Image(card, "FreeCoinGaugeBack", UiBuilder.Center, new Vector2(-60, -110), new Vector2(560, 64), "UI_Gauge_Bg");
@@ -55,10 +56,10 @@ public static class FreeCoinWindowBuilder
         var window = kit.Window(popupCanvas, "FreeCoinRewardWindow", new Vector2(860, 800), out var card);
         kit.Ribbon(card, "FreeCoinRewardRibbon", "UI_Pop_Title_Bg_Blue", GameTexts.ThanksWatching, 700);
         var pictures = new Node[5];
-        pictures[0] = GiftPicture.Build(kit, card, "FreeCoinReward_0", new Vector2(0, 70), [new GiftRow(BonusGifts.Coins, UIManager.FreeCoinAmount)], 1, 260);
+        pictures[0] = GiftPicture.Build(kit, card, "FreeCoinReward_0", new Vector2(0, 70), [new GiftRow(BonusGifts.Coins, GlobalDefine.rewardFreeCoin)], 1, 260);
         for (int k = 0; k < 4; k++)
             pictures[k + 1] = GiftPicture.Build(kit, card, "FreeCoinReward_" + (k + 1), new Vector2(0, 70),
-                [new GiftRow(BonusGifts.Coins, UIManager.FreeCoinAmount), new GiftRow(k, 1)], 1, 240);
+                [new GiftRow(BonusGifts.Coins, GlobalDefine.rewardFreeCoin), new GiftRow(k, 1)], 1, 240);
         foreach (var picture in pictures) picture.SetActive(false);
         var ok = kit.Button(card, "FreeCoinRewardOk", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(420, 150), "UI_Button_Green", GameTexts.Ok, ui.CloseFreeCoinRewardWindow, 64);
         hud.freeCoinRewardPictures = pictures;

@@ -10,5 +10,4 @@ public static class Palette
     public static readonly Color Dim = new(0.06f, 0.03f, 0.16f, 0.55f);
     public static readonly Color Gold = Color.FromHex(0xFFD54A);
     public static readonly Color Soft = Color.FromHex(0xEDE7FF);
-    public static readonly Color Shadow = new(0.1f, 0.05f, 0.25f, 0.6f);
 }

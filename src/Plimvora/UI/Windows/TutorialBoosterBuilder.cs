@@ -1,8 +1,10 @@
 using System.Numerics;
+using Plimvora.Game;
 using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
+using Plimvora.Shooter;
 
 namespace Plimvora.UI.Windows;
 
@@ -41,14 +43,13 @@ public static class TutorialBoosterBuilder
         var ok = kit.Button(card, Names[k] + "TutorialWindowBackButton", UiBuilder.Bottom, new Vector2(0, 100), new Vector2(420, 150), "UI_Button_Green", GameTexts.Ok, () => game.CloseItemTutorial(kind), 64);
         switch (k)
         {
-            case 0: game.bombTutorial = window; break;
-            case 1: game.rainbowTutorial = window; break;
-            case 2: game.lightningTutorial = window; break;
+            case BoosterKinds.Bomb: game.bombTutorial = window; break;
+            case BoosterKinds.Rainbow: game.rainbowTutorial = window; break;
+            case BoosterKinds.Lightning: game.lightningTutorial = window; break;
             default: game.laserTutorial = window; break;
         }
-        string[] windows = [WindowNames.tutorial_bomb, WindowNames.tutorial_rainbow, WindowNames.tutorial_lightning, WindowNames.tutorial_laser];
-        kit.uiManager.SetBackButton(windows[k], ok);
-        kit.uiManager.SetMainButton(windows[k], ok);
+        kit.uiManager.SetBackButton(GameManager.ItemTutorialWindows[k], ok);
+        kit.uiManager.SetMainButton(GameManager.ItemTutorialWindows[k], ok);
     }
 
     /// <summary>The hand points down at its booster button; it bobs so the eye finds it.</summary>

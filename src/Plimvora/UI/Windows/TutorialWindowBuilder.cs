@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plimvora.Board;
 using Plimvora.Level;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
@@ -60,16 +61,16 @@ public static class TutorialWindowBuilder
     /// <summary>Stone, iron and cloud have no colour; the two-colour bubble shows its second colour over its first.</summary>
     private static IReadOnlyList<string> UnderPicture(int code) => code switch
     {
-        2 => [GlobalDefine.atlasBubble_Default[PictureColor], GlobalDefine.atlasBubble_Duet[SecondColor]],
-        3 => ["Bubble_BlackHole"],
+        UnderCodes.TwoColour => [GlobalDefine.atlasBubble_Default[PictureColor], GlobalDefine.atlasBubble_Duet[SecondColor]],
+        UnderCodes.BlackHole => ["Bubble_BlackHole"],
         _ => [GlobalDefine.atlasBubble_Special_0[code]],
     };
 
     /// <summary>A coat over a plain bubble; a bomb is its own picture; a counter shows its number ("#" marks a label).</summary>
     private static IReadOnlyList<string> OverPicture(int code) => code switch
     {
-        >= 5 and <= 13 => [GlobalDefine.atlasBubble_Default[PictureColor], "#3"],
-        >= 26 => [GlobalDefine.atlasBubble_Special_1[code]],
+        >= OverCodes.CounterOne and <= OverCodes.CounterNine => [GlobalDefine.atlasBubble_Default[PictureColor], "#3"],
+        >= OverCodes.MorphBomb => [GlobalDefine.atlasBubble_Special_1[code]],
         _ => [GlobalDefine.atlasBubble_Default[PictureColor], GlobalDefine.atlasBubble_Special_1[code]],
     };
 }
