@@ -17,6 +17,9 @@ public sealed partial class UIManager
     public const float CornerPanelsShowSpeed = 400f;
     /// <summary>How far the marker's tip reaches down into the next level's button, below the bob's lowest point.</summary>
     public const float LevelMarkerOverlap = 34f;
+    /// <summary>Seconds the marker keeps bobbing after the player's last move; the last of them it settles.</summary>
+    public const float MarkerAwakeSeconds = 6f, MarkerSettleSeconds = 1f;
+    private float markerAwakeSeconds = MarkerAwakeSeconds;
 
     /// <summary>The main screen's parts: the corner panels other windows add their buttons to.</summary>
     public MainScreenBuilder? mainScreen { get; set; }
@@ -111,11 +114,15 @@ public sealed partial class UIManager
         currentLevelPoint.SetActive(shown);
         if (!shown || scrollRect is null) return;
         // Its tip rests on the button's upper edge, and it bobs gently there so the eye finds the next level.
-        float bob = 10f * MathF.Sin((float)scene.time.realtimeSinceStartup * 4f);
+        // A map left alone settles: the bob and the glow's pulse fade out a few seconds after the player's last
+        // move and come back with the next, so a map nobody touches costs the machine nothing to show.
+        markerAwakeSeconds = scene.input.anyThisFrame ? MarkerAwakeSeconds : MathF.Max(0, markerAwakeSeconds - scene.time.unscaledDeltaTime);
+        float liveliness = MathF.Min(1, markerAwakeSeconds / MarkerSettleSeconds);
+        float bob = 10f * liveliness * MathF.Sin((float)scene.time.realtimeSinceStartup * 4f);
         float y = scrollRect.ItemY(button!.level / LevelMapLayout.ButtonsPerRow) + LevelMapLayout.RowY(button.level);
         float rest = LevelButtonManager.ButtonSize / 2 + currentLevelPoint.Rect!.sizeDelta.Y / 2 - LevelMarkerOverlap;
         currentLevelPoint.Rect.anchoredPosition = new Vector2(LevelMapLayout.PathX(button.level, MapPathSwing()), y + rest + bob);
-        float pulse = 1f + 0.06f * MathF.Sin((float)scene.time.realtimeSinceStartup * 3f);
+        float pulse = 1f + 0.06f * liveliness * MathF.Sin((float)scene.time.realtimeSinceStartup * 3f);
         button.currentLevelEffect.localScale = new Vector3(pulse, pulse, 1);
     }
 

@@ -53,6 +53,12 @@ public sealed class InputState
     /// <summary>The gamepad was the last thing the player used (a button or the stick); the mouse or a key
     /// takes that back.</summary>
     public bool gamepadInUse { get; private set; }
+    /// <summary>
+    /// The player did something this frame: moved or pressed the pointer, turned the wheel, held or pressed a
+    /// key, typed, or used the gamepad. Idle animations settle while it stays false.
+    /// </summary>
+    public bool anyThisFrame { get; private set; }
+    private Vector2 lastFramePointer;
 
     public bool GetGamepadButton(GamepadButtons button) => (gamepadHeld & button) != 0;
     public bool GetGamepadButtonDown(GamepadButtons button) => (gamepadDown & button) != 0;
@@ -146,6 +152,9 @@ public sealed class InputState
         pendingText.Clear();
         bool keyboardOrMouse = down.Count > 0 || pointerDown || pendingSecondaryDown || wheel != 0 || text.Length > 0;
         TakeGamepad();
+        anyThisFrame = keyboardOrMouse || held.Count > 0 || pointerHeld || pointerUp || pointerPosition != lastFramePointer
+            || gamepadHeld != 0 || leftStick.Length() > StickRest;
+        lastFramePointer = pointerPosition;
         if (keyboardOrMouse) gamepadInUse = false;
         focusLost = pendingFocusLost;
         focusRegained = pendingFocusRegained;

@@ -54,4 +54,30 @@ public class SceneWatchTests
         host.RunFrames(1);
         Assert.True(watch.Changed(host.Scene), $"{waker} did not wake the picture");
     }
+
+    [Fact]
+    public void TheMapLeftAloneSettlesWithinSecondsAndItsMarkerBobsAgainAtThePlayersNextMove()
+    {
+        using var host = HostFixture.StartToMain(new HeadlessOptions { ScreenWidth = 540, ScreenHeight = 960 });
+        var watch = new SceneWatch();
+        int ChangedFramesIn(double seconds)
+        {
+            int changed = 0;
+            for (int frame = 0; frame < seconds * 60; frame++)
+            {
+                host.RunFrames(1);
+                if (watch.Changed(host.Scene)) changed++;
+            }
+            return changed;
+        }
+
+        Assert.True(ChangedFramesIn(1) > 30, "the map's marker did not bob while the player was about");
+        host.RunSeconds(UIManager.MarkerAwakeSeconds);
+        watch.Changed(host.Scene);
+        Assert.InRange(ChangedFramesIn(2), 0, 2);
+
+        host.PointerMove(200, 300);
+        Assert.True(ChangedFramesIn(1) > 30, "the marker did not wake at the player's move");
+    }
 }
+
