@@ -29,9 +29,8 @@ public static class LabReport
         if (verdict.TooEasy.Count == 0) text.AppendLine($"- No level after the first {LevelEase.FirstLevels} gives itself away ({easy}).");
         else
         {
-            var names = verdict.TooEasy.Select(t => t[..t.IndexOf(':')]).Distinct().ToList();
-            text.AppendLine($"- Flagged as too easy, to re-draw or re-tune ({easy}): {names.Count} level(s):");
-            foreach (string reason in verdict.TooEasy) text.AppendLine("  - " + reason);
+            var names = verdict.TooEasy.Select(t => t[..t.IndexOf(':')].Replace("level ", "", StringComparison.Ordinal)).Distinct().ToList();
+            text.AppendLine($"- Flagged as too easy, to re-draw or re-tune ({easy}; reasons under \"Too easy\" below): {names.Count} level(s): {string.Join(", ", names)}.");
         }
         if (verdict.Daily.Count > 0)
         {
@@ -40,6 +39,12 @@ public static class LabReport
             text.AppendLine("|---|---|---|---|---|---|");
             foreach (var f in verdict.Daily)
                 text.AppendLine(Invariant($"| {f.Name} | {f.Levels} | {f.CarefulClears:0%} | {f.CasualClears:0%} | {f.CarefulShotsLeft:0.0} | {f.CasualShotsLeft:0.0} |"));
+        }
+
+        if (verdict.TooEasy.Count > 0)
+        {
+            text.AppendLine().AppendLine("## Too easy").AppendLine();
+            foreach (string reason in verdict.TooEasy) text.AppendLine("- " + reason);
         }
 
         text.AppendLine().AppendLine("## Levels").AppendLine();

@@ -14,7 +14,7 @@ public static class LevelChart
     /// <summary>Every tenth level is a boss.</summary>
     public const int BossEvery = 10;
 
-    private const int Left = 70, Right = 30, Top = 80, PanelHeight = 230, Gap = 70, Bottom = 50, DailyWidth = 260, DailyGap = 60;
+    private const int Left = 70, Right = 30, Top = 100, PanelHeight = 230, Gap = 85, Bottom = 50, DailyWidth = 400, DailyGap = 60;
     private static readonly SKColor Background = new(0x1E, 0x1B, 0x2C), Grid = new(0x44, 0x40, 0x58), Text = new(0xEE, 0xEA, 0xF6);
     private static readonly SKColor CarefulColour = new(0x4F, 0xC3, 0xF7), CasualColour = new(0xFF, 0xA7, 0x26), TrendColour = new(0xFF, 0xE0, 0xB2);
     private static readonly SKColor BossColour = new(0xFF, 0x52, 0x52);
@@ -44,7 +44,7 @@ public static class LevelChart
         for (int p = 0; p < 2; p++)
         {
             Frame(canvas, levels, step, tops[p], Left + curveWidth, small, text);
-            canvas.DrawText(titles[p], Left, tops[p] - 10, SKTextAlign.Left, font, text);
+            canvas.DrawText(titles[p], Left, tops[p] - 22, SKTextAlign.Left, font, text);
         }
         Line(canvas, levels, step, tops[0], BotStyle.Casual, s => s.ClearRate, CasualColour);
         Line(canvas, levels, step, tops[0], BotStyle.Careful, s => s.ClearRate, CarefulColour);
@@ -86,7 +86,7 @@ public static class LevelChart
     private static void Frame(SKCanvas canvas, List<LevelStats> levels, int step, float top, float right, SKFont small, SKPaint text)
     {
         using var shade = new SKPaint();
-        using var boss = new SKPaint { Color = BossColour.WithAlpha(0x70), StrokeWidth = 1 };
+        using var boss = new SKPaint { Color = BossColour.WithAlpha(0x90), StrokeWidth = 1.5f };
         using var mark = new SKPaint { IsAntialias = true, Color = BossColour };
         for (int i = 0; i < levels.Count; i++)
         {
@@ -97,9 +97,10 @@ public static class LevelChart
                 float x = X(i, step);
                 canvas.DrawLine(x, top, x, top + PanelHeight, boss);
                 using var path = new SKPath();
-                path.MoveTo(x - 4, top - 1);
-                path.LineTo(x + 4, top - 1);
-                path.LineTo(x, top + 6);
+                // A red marker above the panel, pointing down at the boss's line.
+                path.MoveTo(x - 5, top - 12);
+                path.LineTo(x + 5, top - 12);
+                path.LineTo(x, top - 2);
                 path.Close();
                 canvas.DrawPath(path, mark);
             }
@@ -144,18 +145,18 @@ public static class LevelChart
 
     private static void Daily(SKCanvas canvas, List<DailyFolder> folders, float left, float top, SKFont font, SKFont small, SKPaint text)
     {
-        canvas.DrawText("Daily missions: clear rate", left, top - 10, SKTextAlign.Left, font, text);
+        canvas.DrawText("Daily missions: clear rate by difficulty", left, top - 22, SKTextAlign.Left, font, text);
         using var line = new SKPaint { Color = Grid, StrokeWidth = 1, Style = SKPaintStyle.Stroke };
         for (int pct = 0; pct <= 100; pct += 25)
         {
             float y = top + PanelHeight * (1 - pct / 100f);
             canvas.DrawLine(left, y, left + DailyWidth, y, line);
         }
-        float slot = DailyWidth / (float)folders.Count, bar = slot * 0.32f;
+        float slot = DailyWidth / (float)folders.Count, bar = slot * 0.36f;
         using var paint = new SKPaint { IsAntialias = true };
         for (int f = 0; f < folders.Count; f++)
         {
-            float x = left + slot * f + slot * 0.15f;
+            float x = left + slot * f + slot * 0.12f;
             foreach (var (rate, colour) in new[] { (folders[f].CarefulClears, CarefulColour), (folders[f].CasualClears, CasualColour) })
             {
                 float h = PanelHeight * (float)rate;
