@@ -20,6 +20,8 @@ public sealed record CasualTrend(IReadOnlyList<(LabLevel Level, double Mean)> Ru
     public const int EndLevel = 300;
     /// <summary>How far the running mean may rise again above the lowest it has been.</summary>
     public const double LocalRise = 0.1;
+    /// <summary>Whether a trend that does not hold fails validate; otherwise it is reported alone.</summary>
+    public static readonly bool Enforced = true;
 
     public static CasualTrend? Of(IEnumerable<LevelStats> levels) =>
         Of([.. levels.Where(l => !l.Level.Daily && l.Difficulty == 0 && l[BotStyle.Casual] is not null)

@@ -39,7 +39,7 @@ public sealed class LabVerdict
     [
         .. GateFailures, .. CasualClearsMore,
         .. Separation.ThreeStarRate < Separation.ThreeStarShare ? [Separation.Lines.ElementAt(1)] : Array.Empty<string>(),
-        .. Trend?.Failures ?? [],
+        .. CasualTrend.Enforced ? Trend?.Failures ?? [] : [],
     ];
 
     public bool Passed => Failures.Count == 0;

@@ -24,7 +24,12 @@ public static class LabReport
         foreach (string failure in failures) text.AppendLine("- " + failure.Replace("\n", "\n  ", StringComparison.Ordinal));
         text.AppendLine();
         foreach (string line in verdict.Separation.Lines) text.AppendLine("- " + line);
-        if (verdict.Trend is { } trend) text.AppendLine("- " + trend.Summary);
+        if (verdict.Trend is { } trend)
+        {
+            text.AppendLine("- " + trend.Summary);
+            if (!CasualTrend.Enforced)
+                foreach (string failure in trend.Failures) text.AppendLine($"  - not enforced: {failure}");
+        }
         string easy = Invariant($"cleared by the careful bot with more than {LevelEase.ShotsLeftShare:0%} of its shots left, or losing more than {LevelEase.BoardShare:0%} of its board to one of its first {LevelEase.EarlyShots} shots in at least {LevelEase.EarlyRuns:0%} of a style's runs");
         if (verdict.TooEasy.Count == 0) text.AppendLine($"- No level after the first {LevelEase.FirstLevels} gives itself away ({easy}).");
         else
