@@ -5,7 +5,7 @@ namespace Plimvora.Lab;
 
 /// <summary>
 /// The difficulty curve at a glance: across the numbered levels, the clear rate of both styles (with the casual
-/// one's running mean over ordinary levels), and below it each style's three-star rate; hard levels are shaded by
+/// one's running mean over ordinary levels), and below it each style's three-star rate with its running mean; hard levels are shaded by
 /// their difficulty and the bosses marked. Beside them the daily mission difficulties' clear rates; missions earn
 /// no stars, so they have no star bars.
 /// </summary>
@@ -40,7 +40,7 @@ public static class LevelChart
         Legend(canvas, font, Left, 52);
 
         float[] tops = [Top, Top + PanelHeight + Gap];
-        string[] titles = ["Clear rate", "Three-star rate"];
+        string[] titles = ["Clear rate", "Three-star rate (bold: mean of 10 levels)"];
         for (int p = 0; p < 2; p++)
         {
             Frame(canvas, levels, step, tops[p], Left + curveWidth, small, text);
@@ -51,6 +51,9 @@ public static class LevelChart
         Trend(canvas, levels, verdict.Trend, step, tops[0]);
         Line(canvas, levels, step, tops[1], BotStyle.Casual, s => s.ThreeStarRate, CasualColour);
         Line(canvas, levels, step, tops[1], BotStyle.Careful, s => s.ThreeStarRate, CarefulColour);
+        // Level by level the star rates jump about; their running means show the curve.
+        Mean(canvas, levels, step, tops[1], BotStyle.Casual, s => s.ThreeStarRate, CasualColour);
+        Mean(canvas, levels, step, tops[1], BotStyle.Careful, s => s.ThreeStarRate, CarefulColour);
 
         int every = levels.Count > 150 ? 25 : 10;
         for (int i = 0; i < levels.Count; i++)
@@ -116,8 +119,9 @@ public static class LevelChart
 
     private static void Line(SKCanvas canvas, List<LevelStats> levels, int step, float top, BotStyle style, Func<StyleStats, double> figure, SKColor colour)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = colour, StrokeWidth = 2f, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
-        using var dot = new SKPaint { IsAntialias = true, Color = colour };
+        // Thin and half seen, so the means drawn over them stand out.
+        using var paint = new SKPaint { IsAntialias = true, Color = colour.WithAlpha(0xA0), StrokeWidth = 1.5f, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+        using var dot = new SKPaint { IsAntialias = true, Color = colour.WithAlpha(0xA0) };
         using var path = new SKPath();
         for (int i = 0; i < levels.Count; i++)
         {
@@ -125,6 +129,24 @@ public static class LevelChart
             float x = X(i, step), y = top + PanelHeight * (1 - (float)figure(stats));
             if (path.IsEmpty) path.MoveTo(x, y); else path.LineTo(x, y);
             if (step >= 6) canvas.DrawCircle(x, y, 2f, dot);
+        }
+        canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>The running mean over ten levels of a style's figure, drawn bold.</summary>
+    private static void Mean(SKCanvas canvas, List<LevelStats> levels, int step, float top, BotStyle style, Func<StyleStats, double> figure, SKColor colour)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = colour, StrokeWidth = 4f, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+        using var path = new SKPath();
+        var window = new Queue<double>();
+        for (int i = 0; i < levels.Count; i++)
+        {
+            if (levels[i][style] is not { } stats) continue;
+            window.Enqueue(figure(stats));
+            if (window.Count > CasualTrend.Window) window.Dequeue();
+            if (window.Count < CasualTrend.Window) continue;
+            float x = X(i, step), y = top + PanelHeight * (1 - (float)window.Average());
+            if (path.IsEmpty) path.MoveTo(x, y); else path.LineTo(x, y);
         }
         canvas.DrawPath(path, paint);
     }
