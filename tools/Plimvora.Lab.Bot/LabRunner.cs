@@ -17,6 +17,8 @@ public sealed class LabRunner(LabContent content)
     public Action<LabRun, int, int>? Progress { get; init; }
     /// <summary>The resources the game reads; the content's own unless a scratch copy is given.</summary>
     public string? ResourcesDir { get; init; }
+    /// <summary>When given, only this shard's part of the runs is played.</summary>
+    public LabShard? Shard { get; init; }
 
     public static LabRun PlayOne(LabLevel level, BotStyle style, int seed, string resourcesDir, double runLimit = 600)
     {
@@ -42,6 +44,7 @@ public sealed class LabRunner(LabContent content)
                     from style in styles
                     from seed in Enumerable.Range(firstSeed, runs)
                     select (level, style, seed))
+            .Where((_, index) => Shard is not { } shard || shard.Holds(index))
             .OrderByDescending(j => LevelFiles.Bubbles(SafeRead(j.level.Path))).ToList();
         var results = new ConcurrentBag<LabRun>();
         int done = 0;

@@ -33,6 +33,7 @@ public sealed class LevelBot
     private readonly BotBoard board;
     private readonly List<(float degrees, CellControl target)> aims = new(80);
     private readonly List<BotMove> moves = [];
+    private (int bubbles, int shot) largestDrop;
 
     public LevelBot(GameHost host, BotStyle style, int seed)
     {
@@ -88,6 +89,7 @@ public sealed class LevelBot
     {
         var game = host.Game;
         moves.Clear();
+        largestDrop = (0, 0);
         double start = host.Scene.time.time;
         double end = start + maxSeconds;
         int shotsLeftAtClear = 0;
@@ -127,6 +129,8 @@ public sealed class LevelBot
             Moves = [.. moves],
             Complaints = ComplaintsSince(firstLine),
             Seconds = host.Scene.time.time - start,
+            LargestDrop = largestDrop.bubbles,
+            LargestDropShot = largestDrop.shot,
         };
     }
 
@@ -154,6 +158,7 @@ public sealed class LevelBot
         var aimed = shooter.targetCellControl;
         var expected = aimed is { BubbleOn: false } ? board.Outcome(aimed, colour) : default;
         int fired = shooter.shootCount;
+        int before = BubblesOnBoard();
         host.Cells.lastLandCellControl = null;
         // A player takes a moment to aim, never twice the same: the colours the game draws from its clock
         // after the shot depend on when it was taken, as for a player.
@@ -167,12 +172,17 @@ public sealed class LevelBot
         bool settled = Run(() => !host.Game.nextTurning && !shooter.isShooting
             && (ReadyToShoot || !host.Game.inGame || host.Ui.currentWindow == WindowNames.out_of_shot), TurnLimit);
         moves[move] = moves[move] with { ScoreAfter = host.Game.score };
+        // The shot that clears the board takes all that was left, whatever is still falling.
+        int taken = before - (host.Game.clear ? 0 : BubblesOnBoard());
+        if (taken > largestDrop.bubbles) largestDrop = (taken, shooter.shootCount);
         if (!settled) return $"the turn of shot {shooter.shootCount} never ended";
         // The shot follows the guide, so it comes to rest in the cell the guide marked.
         if (!ReferenceEquals(host.Cells.lastLandCellControl, marked))
             return $"shot {shooter.shootCount} at {degrees}° was meant for {marked} but landed in {host.Cells.lastLandCellControl?.ToString() ?? "no cell"}";
         return null;
     }
+
+    private int BubblesOnBoard() => host.Cells.cellControlPool.Count(c => c.BubbleOn);
 
     /// <summary>Presses on the board and drags across the fan of aims; false when the press did not reach the board.</summary>
     private bool ScanAims()

@@ -13,6 +13,9 @@ public sealed record LevelRun(int Level, string EndWindow, int Score, int Stars,
     public double Seconds { get; init; }
     /// <summary>Set when the game would not start the level: its file was refused.</summary>
     public bool Refused { get; init; }
+    /// <summary>The most bubbles one shot took off the board, and which shot that was (0 when none took any).</summary>
+    public int LargestDrop { get; init; }
+    public int LargestDropShot { get; init; }
 
     public bool Cleared => EndWindow == WindowNames.clear;
     /// <summary>The run hit its turn or time limit: the level neither cleared nor failed.</summary>

@@ -7,7 +7,8 @@ namespace Plimvora.Lab;
 ///
 /// Shots: the fewest with which the careful style nearly always clears and the casual one clears as often as
 /// the level's place and difficulty ask (nine in ten early on, seven in ten later, half on a hard level, a third on a
-/// super hard one), and on a normal level a careful player keeps shots to spare, many early and fewer later.
+/// super hard one), the gate's seeds each clear with a shot to spare, and on a normal level a careful player
+/// keeps shots to spare, many early and fewer later, but not most of them.
 /// Stars: one for any clear, two for a clear above most casual clears and below most careful ones, three for
 /// one like the careful style's best; the gauge's maximum is 1.3 times the third star.
 /// </summary>
@@ -31,10 +32,12 @@ public static class StarTuner
             2 => 0.4,
             _ => 0.3,
         };
-        int most = Math.Max(1, runs.Max(r => r.Run.Shots));
+        // The most shots any run used, and one to spare.
+        int most = Math.Max(1, runs.Max(r => r.Run.Shots)) + Gate.ShotsToSpare;
         int shots = 1;
         while (shots < most && !(Rate(careful, shots) >= needCareful && Rate(casual, shots) >= needCasual && SkillTells(careful, casual, shots)))
             shots++;
+        int needed = shots;
         if (difficulty == 0)
         {
             // A normal level is generous: about a shot per two bubbles at first and per four by level 40, never
@@ -48,6 +51,9 @@ public static class StarTuner
             double typical = Percentile.Of([.. careful.Where(r => r.cleared).Select(r => (double)r.used).Order()], 0.5);
             shots = Math.Max(shots, generous);
             if (!double.IsNaN(typical)) shots = Math.Max(shots, (int)Math.Ceiling(typical * spare));
+            // Yet not so generous that a careful player leaves most of them unused: that level gives itself away.
+            if (levelNumber > LevelEase.FirstLevels && !double.IsNaN(typical))
+                shots = Math.Max(needed, Math.Min(shots, (int)Math.Floor(typical / (1 - LevelEase.ShotsLeftShare) * 0.95)));
             // More shots help both styles: where they help the casual one more, more still, until skill tells again.
             while (shots < most && !SkillTells(careful, casual, shots)) shots++;
         }
@@ -75,16 +81,16 @@ public static class StarTuner
 
     /// <summary>
     /// Whether the shots let skill tell: the careful style clears at least as often as the casual one, on all the
-    /// runs as on the gate's own seeds, and those seeds clear every one, so the level passes the check it will
-    /// meet with a run to spare.
+    /// runs as on the gate's own seeds, and those seeds clear every one with a shot to spare, so the level passes
+    /// the check it will meet with a run and a shot to spare, and a small change to its board does not tip it.
     /// </summary>
     private static bool SkillTells(List<(bool cleared, int used, int baseScore, int seed)> careful,
         List<(bool cleared, int used, int baseScore, int seed)> casual, int shots)
     {
         if (Rate(careful, shots) < Rate(casual, shots)) return false;
-        int Clears(List<(bool cleared, int used, int baseScore, int seed)> runs) =>
-            runs.Count(r => r.seed <= Gate.Runs && r.cleared && r.used <= shots);
-        return Clears(careful) >= careful.Count(r => r.seed <= Gate.Runs) && Clears(careful) >= Clears(casual);
+        int Clears(List<(bool cleared, int used, int baseScore, int seed)> runs, int spare) =>
+            runs.Count(r => r.seed <= Gate.Runs && r.cleared && r.used <= shots - spare);
+        return Clears(careful, Gate.ShotsToSpare) >= careful.Count(r => r.seed <= Gate.Runs) && Clears(careful, 0) >= Clears(casual, 0);
     }
 
     private static List<double> Scores(List<(bool cleared, int used, int baseScore, int seed)> runs, int shots) =>

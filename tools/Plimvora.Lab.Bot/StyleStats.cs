@@ -9,6 +9,8 @@ public sealed class StyleStats
     public double ClearRate => Runs == 0 ? 0 : (double)Clears / Runs;
     /// <summary>Median shots left at a clear (NaN without a clear).</summary>
     public double MedianShotsLeft { get; }
+    /// <summary>Shots left on average over every run, a run not cleared leaving none.</summary>
+    public double MeanShotsLeft { get; }
     /// <summary>Score of the cleared runs at the 10th, 25th, 50th, 75th and 90th percentile.</summary>
     public double[] ScorePercentiles { get; }
     /// <summary>Runs ending with 0, 1, 2 and 3 stars (a failed run has none).</summary>
@@ -32,6 +34,7 @@ public sealed class StyleStats
         var scores = cleared.Select(r => (double)r.Score).Order().ToList();
         ScorePercentiles = [.. ScoreQuantiles.Select(q => Percentile.Of(scores, q))];
         foreach (var run in runs) Stars[run.Cleared ? Math.Clamp(run.Stars, 0, 3) : 0]++;
+        MeanShotsLeft = runs.Count == 0 ? 0 : runs.Average(r => r.Cleared ? r.ShotsLeft : 0);
         MeanTurns = runs.Count == 0 ? 0 : runs.Average(r => r.Shots);
         MeanSeconds = runs.Count == 0 ? 0 : runs.Average(r => r.Seconds);
         Stuck = runs.Count(r => r.Stuck);

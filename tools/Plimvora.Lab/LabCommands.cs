@@ -1,21 +1,25 @@
 namespace Plimvora.Lab;
 
-/// <summary>The lab's command line: validate, gate, play and tune.</summary>
+/// <summary>The lab's command line: validate, merge, gate, play and tune.</summary>
 public static class LabCommands
 {
     public const string Usage = $"""
         Plimvora level lab: plays the level files with the game's own rules, headless, on every core.
 
-          validate [--runs N] [--out DIR] [--resources DIR] [LEVEL...]
-              checks every level file and plays each N times per style (default 20); writes report.md, runs.csv
-              and chart.png to DIR (default lab-report); fails when a file is refused, a run is stuck or logs an
-              error, or a level fails the gate
-          gate [--runs N] [--resources DIR] [LEVEL...]
+          validate [--runs N] [--out DIR] [--jobs J] [--shard K/N] [--resources DIR] [LEVEL...]
+              checks every level file and plays each N times per style (default 20) on J cores (default all);
+              writes report.md, runs.csv and chart.png to DIR (default lab-report); fails when a file is refused,
+              a run is stuck or logs an error, a level fails the gate, the casual style clears a level more often,
+              or the casual clear rate does not fall along the map (too easy levels are flagged); with --shard K/N
+              plays only the K-th of N disjoint parts of the runs and writes their runs.csv alone
+          merge DIR... [--out DIR] [--resources DIR]
+              puts the runs.csv of the N shards of one validate together into one report.md, runs.csv and chart.png
+          gate [--runs N] [--jobs J] [--resources DIR] [LEVEL...]
               the check CI runs: every level cleared by the careful bot in at least 4 of 5 seeded runs within its
-              shots, with no error logged
+              shots with at least one shot to spare on average, with no error logged
           play LEVEL [--style careful|casual] [--seed N] [--resources DIR]
               plays one level and prints every shot
-          tune [--runs N] [--write] [--keep-stars LEVEL,...] [--resources DIR] [LEVEL...]
+          tune [--runs N] [--jobs J] [--write] [--keep-stars LEVEL,...] [--resources DIR] [LEVEL...]
               proposes shots and star thresholds from runs with shots to spare; --write puts them in the files
 
         {Plimvora.Lab.Boards.BoardsCommand.Usage}
@@ -37,6 +41,7 @@ public static class LabCommands
             return args[0] switch
             {
                 "validate" => ValidateCommand.Run(options),
+                "merge" => MergeCommand.Run(options),
                 "gate" => GateCommand.Run(options),
                 "play" => PlayCommand.Run(options),
                 "tune" => TuneCommand.Run(options),
@@ -46,6 +51,11 @@ public static class LabCommands
         catch (ArgumentException e)
         {
             Console.Error.WriteLine($"plimvora-lab: {e.Message}\n\n{Usage}");
+            return 2;
+        }
+        catch (InvalidDataException e)
+        {
+            Console.Error.WriteLine($"plimvora-lab: {e.Message}");
             return 2;
         }
     }

@@ -11,6 +11,9 @@ public sealed class LabOptions
     public BotStyle Style { get; private set; } = BotStyle.Careful;
     public int Seed { get; private set; } = 1;
     public bool Write { get; private set; }
+    public LabShard? Shard { get; private set; }
+    /// <summary>How many runs are played at once; every core when not given.</summary>
+    public int? Jobs { get; private set; }
     public HashSet<string> KeepStars { get; } = [];
     public List<string> Levels { get; } = [];
 
@@ -27,6 +30,8 @@ public sealed class LabOptions
                 case "--resources": options.Resources = Value(); break;
                 case "--seed": options.Seed = Positive(Value(), "--seed"); break;
                 case "--write": options.Write = true; break;
+                case "--shard": options.Shard = LabShard.Parse(Value()); break;
+                case "--jobs": options.Jobs = Positive(Value(), "--jobs"); break;
                 case "--keep-stars": options.KeepStars.UnionWith(Value().Split(',', StringSplitOptions.RemoveEmptyEntries)); break;
                 case "--style":
                     options.Style = Value() switch

@@ -19,8 +19,8 @@ public static class TuneCommand
         // Every level gets at least a shot per bubble, so each run shows how many it needed.
         string spare = LevelFiles.WithShots((_, shipped, bubbles) => Math.Max(shipped, bubbles), content.ResourcesDir);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Tune: {levels.Count} level files, {runs} runs per style with shots to spare, on {Environment.ProcessorCount} cores"));
-        var results = new LabRunner(content) { ResourcesDir = spare, Progress = new ProgressLine().Report }
+            $"Tune: {levels.Count} level files, {runs} runs per style with shots to spare, on {options.Jobs ?? Environment.ProcessorCount} cores"));
+        var results = new LabRunner(content) { ResourcesDir = spare, Progress = new ProgressLine().Report, Parallelism = options.Jobs ?? Environment.ProcessorCount }
             .Play(levels, [BotStyle.Careful, BotStyle.Casual], runs);
         Directory.Delete(spare, recursive: true);
 

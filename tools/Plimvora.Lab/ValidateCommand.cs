@@ -4,7 +4,9 @@ namespace Plimvora.Lab;
 
 /// <summary>
 /// Checks every level file and plays each many times per style, then writes the report, the runs and the
-/// chart. Fails when a file is refused, a run is stuck or logs an error, or a level fails the gate.
+/// chart. Fails when a file is refused, a run is stuck or logs an error, or a level fails the gate, is cleared
+/// more often by the casual style, or the casual clear rate does not fall along the map.
+/// With a shard it plays its part of the runs and writes them alone, for merge to put together.
 /// </summary>
 public static class ValidateCommand
 {
@@ -15,27 +17,26 @@ public static class ValidateCommand
         using var content = LabContent.Open(options.Resources);
         var levels = content.Select(options.Levels);
         int runs = options.Runs ?? DefaultRuns;
+        int jobs = options.Jobs ?? Environment.ProcessorCount;
+        var header = new RunsHeader(RunsHeader.ThisBuild, RunsHeader.LevelSetOf(levels), runs, options.Shard);
+        string part = options.Shard is { } s ? $", shard {s}" : "";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Validate: {levels.Count} level files from {content.SourceDir}, {runs} runs per style, on {Environment.ProcessorCount} cores"));
+            $"Validate: {levels.Count} level files from {content.SourceDir}, {runs} runs per style{part}, on {jobs} cores"));
         List<LabRun> results = [];
-        var time = LabRunner.Time(() => results = new LabRunner(content) { Progress = new ProgressLine().Report }
+        var time = LabRunner.Time(() => results = new LabRunner(content) { Progress = new ProgressLine().Report, Parallelism = jobs, Shard = options.Shard }
             .Play(levels, [BotStyle.Careful, BotStyle.Casual], runs));
-        var stats = LevelStats.Of(results);
-        var lint = levels.ToDictionary(l => l.Name, LevelLint.Warnings);
-        var failures = Gate.Failures(stats.Select(s => new LevelStats(s.Level, [.. s.Runs.Where(r => r.Style == BotStyle.Careful && r.Seed <= Gate.Runs)])));
-        var separation = Separation.Of(stats);
 
         Directory.CreateDirectory(options.Out);
-        string report = Path.Combine(options.Out, "report.md"), csv = Path.Combine(options.Out, "runs.csv"), chart = Path.Combine(options.Out, "chart.png");
-        File.WriteAllText(report, LabReport.Markdown(stats, lint, failures, separation, runs, time));
-        File.WriteAllLines(csv, LabReport.RunsCsv(results));
-        LevelChart.Write(stats, chart);
-
-        foreach (string failure in failures) Console.WriteLine("FAIL " + failure);
-        foreach (string line in separation.Lines) Console.WriteLine(line);
-        bool passed = failures.Count == 0 && separation.Holds;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Validate {(passed ? "passed" : "failed")}: {levels.Count} levels, {results.Count} runs in {time.TotalSeconds:0.0} s ({time.TotalMilliseconds / Math.Max(1, levels.Count):0} ms a level); report {report}, chart {chart}"));
-        return passed ? 0 : 1;
+        string csv = Path.Combine(options.Out, ValidateOutcome.RunsName);
+        RunsFile.Write(csv, header, results);
+        if (options.Shard is { } shard)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"Shard {shard}: {results.Count} runs in {time.TotalSeconds:0.0} s written to {csv}; merge the shards' folders into one report with merge"));
+            return 0;
+        }
+        // The report is made from the runs as written, so a merge of shards reports exactly the same.
+        return ValidateOutcome.Write(content, RunsFile.Read(csv, content).Runs, header, options.Out,
+            string.Create(CultureInfo.InvariantCulture, $"played in {time.TotalSeconds:0.0} s on {jobs} cores ({time.TotalMilliseconds / Math.Max(1, levels.Count):0} ms a level)"));
     }
 }

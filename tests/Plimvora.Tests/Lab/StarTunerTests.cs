@@ -60,4 +60,35 @@ public class StarTunerTests
         Assert.Equal(30, proposal.Shots);
         Assert.Equal((1.0, 1.0), (proposal.CarefulRate, proposal.CasualRate));
     }
+
+    /// <summary>
+    /// The runs of the gate's seeds (1-5) are what the gate will see: the last of them needed 12 shots, so the
+    /// level gets 13 and that run keeps one to spare, and a small change to the board does not tip it.
+    /// </summary>
+    [Fact]
+    public void EveryRunOfTheGatesSeedsKeepsAShotToSpare()
+    {
+        var runs = Runs(BotStyle.Careful, 60, 8, 8, 8, 8, 12).Concat(Runs(BotStyle.Casual, 60, 9, 9, 9, 9, 9)).ToList();
+
+        var proposal = StarTuner.Propose(Level, 70, difficulty: 1, bubbles: 150, runs);
+
+        Assert.Equal(13, proposal.Shots);
+    }
+
+    /// <summary>
+    /// The careful style needs 4 shots, a few casual runs 20 and more: the generous shots a casual player could
+    /// use would leave the careful one nine in ten unused, so the level gets no more than about four times its need.
+    /// </summary>
+    [Fact]
+    public void ANormalLevelDoesNotLeaveACarefulPlayerMostOfItsShots()
+    {
+        var runs = Runs(BotStyle.Careful, 60, 4, 4, 4, 4, 4, 4, 4, 4, 4, 4)
+            .Concat(Runs(BotStyle.Casual, 60, 6, 6, 6, 6, 6, 6, 6, 6, 20, 30)).ToList();
+
+        var proposal = StarTuner.Propose(Level, 70, difficulty: 0, bubbles: 150, runs);
+
+        Assert.Equal(15, proposal.Shots);
+        Assert.True(proposal.Shots - 4 <= LevelEase.ShotsLeftShare * proposal.Shots);
+        Assert.True(proposal.CarefulRate >= proposal.CasualRate);
+    }
 }

@@ -1,6 +1,6 @@
 namespace Plimvora.Lab.Boards.Drawings;
 
-/// <summary>A heart on two short strings, its rim in two alternating colours round a two-tone middle.</summary>
+/// <summary>A heart on two short strings, its rim in two alternating colours round a middle patched in all three.</summary>
 public sealed class Heart() : Drawing("heart", 20, [0, 5, 1])
 {
     private const double Sx = 4.6, Sy = 5.4;
@@ -25,12 +25,12 @@ public sealed class Heart() : Drawing("heart", 20, [0, 5, 1])
     {
         if (r == 0) return Colors[U(r, c) / 4 % 3];
         if (r < 4) return Colors[2];
-        double d = Hypot(x / Sx, (y - Cy) / Sy);
         if (!InHeart(x, y, Sx * 0.78, Sy * 0.78))
         {
             double angle = Math.Atan2(y - Cy, Math.Abs(x));
             return (int)((angle + 3.2) / 0.6) % 2 == 0 ? Colors[0] : Colors[1];
         }
-        return d > 0.42 ? Colors[1] : Colors[2];
+        // The middle in small patches of every colour, so no one shot takes the heart away.
+        return Colors[((int)FloorDiv(x + 6, 2) + (int)FloorDiv(r, 2)) % 3];
     }
 }
