@@ -11,6 +11,8 @@ public sealed class LabOptions
     public BotStyle Style { get; private set; } = BotStyle.Careful;
     public int Seed { get; private set; } = 1;
     public bool Write { get; private set; }
+    /// <summary>Where play writes its run's replay.</summary>
+    public string? Replay { get; private set; }
     public HashSet<string> KeepStars { get; } = [];
     public List<string> Levels { get; } = [];
 
@@ -27,6 +29,7 @@ public sealed class LabOptions
                 case "--resources": options.Resources = Value(); break;
                 case "--seed": options.Seed = Positive(Value(), "--seed"); break;
                 case "--write": options.Write = true; break;
+                case "--replay": options.Replay = Value(); break;
                 case "--keep-stars": options.KeepStars.UnionWith(Value().Split(',', StringSplitOptions.RemoveEmptyEntries)); break;
                 case "--style":
                     options.Style = Value() switch

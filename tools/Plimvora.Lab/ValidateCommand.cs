@@ -18,7 +18,7 @@ public static class ValidateCommand
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Validate: {levels.Count} level files from {content.SourceDir}, {runs} runs per style, on {Environment.ProcessorCount} cores"));
         List<LabRun> results = [];
-        var time = LabRunner.Time(() => results = new LabRunner(content) { Progress = new ProgressLine().Report }
+        var time = LabRunner.Time(() => results = new LabRunner(content) { Progress = new ProgressLine().Report, ReplayDir = Path.Combine(options.Out, "replays") }
             .Play(levels, [BotStyle.Careful, BotStyle.Casual], runs));
         var stats = LevelStats.Of(results);
         var lint = levels.ToDictionary(l => l.Name, LevelLint.Warnings);
@@ -27,7 +27,7 @@ public static class ValidateCommand
 
         Directory.CreateDirectory(options.Out);
         string report = Path.Combine(options.Out, "report.md"), csv = Path.Combine(options.Out, "runs.csv"), chart = Path.Combine(options.Out, "chart.png");
-        File.WriteAllText(report, LabReport.Markdown(stats, lint, failures, separation, runs, time));
+        File.WriteAllText(report, LabReport.Markdown(stats, lint, failures, separation, runs, time) + ReplayReport.Markdown(results, options.Out));
         File.WriteAllLines(csv, LabReport.RunsCsv(results));
         LevelChart.Write(stats, chart);
 
