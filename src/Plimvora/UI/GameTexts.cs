@@ -411,6 +411,12 @@ public static class GameTexts
     public const int CopyAddress = 200;
     /// <summary>"Address copied"</summary>
     public const int AddressCopied = 201;
+    /// <summary>"Replay"</summary>
+    public const int Replay = 202;
+    /// <summary>"The replay ended as it was played"</summary>
+    public const int ReplayMatches = 203;
+    /// <summary>"The replay differs from frame {0}"</summary>
+    public const int ReplayDiffers = 204;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;
