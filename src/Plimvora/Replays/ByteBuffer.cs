@@ -22,6 +22,7 @@ internal sealed class ByteBuffer(int capacity)
     public void Byte(byte value) => Room(1)[0] = value;
     public void UShort(ushort value) => BinaryPrimitives.WriteUInt16LittleEndian(Room(2), value);
     public void Float(float value) => BinaryPrimitives.WriteSingleLittleEndian(Room(4), value);
+    public void Long(long value) => BinaryPrimitives.WriteInt64LittleEndian(Room(8), value);
 
     public void Text(string value)
     {

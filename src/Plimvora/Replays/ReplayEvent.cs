@@ -17,4 +17,6 @@ internal enum ReplayEvent : byte
     Press = 10,
     /// <summary>The window was resized to a new screen size.</summary>
     ScreenSize = 11,
+    /// <summary>The device's clock, in ticks, where it has moved otherwise than the frames' time steps say.</summary>
+    Clock = 12,
 }

@@ -181,5 +181,6 @@ public static class ReplayFile
     {
         public void Press(string name) { }
         public void ScreenSize(int width, int height) { }
+        public void Clock(long ticks) { }
     }
 }

@@ -149,6 +149,11 @@ public sealed class ReplayFrames
                         input.QueueWheel(BinaryPrimitives.ReadSingleLittleEndian(data.AsSpan(at)));
                         at += 4;
                         break;
+                    case ReplayEvent.Clock:
+                        if (at + 8 > data.Length) return false;
+                        target.Clock(BinaryPrimitives.ReadInt64LittleEndian(data.AsSpan(at)));
+                        at += 8;
+                        break;
                     case ReplayEvent.ScreenSize:
                         if (!Floats(out float width, out float height)) return false;
                         target.ScreenSize((int)width, (int)height);

@@ -20,12 +20,15 @@ public sealed class ReplayPlayer : IReplayTarget
     private int nextCheckpoint;
     private int? firstDifferent;
     private ReplayCheckpoint expectedAtDifference, actualAtDifference;
+    private ReplayClock clock;
+    private long? clockSet;
 
     public ReplayPlayer(GameHost host, Replay replay)
     {
         Host = host;
         Replay = replay;
         reader = replay.Frames.Read();
+        clock = new ReplayClock(replay.StartTicks);
     }
 
     public GameHost Host { get; }
@@ -91,12 +94,18 @@ public sealed class ReplayPlayer : IReplayTarget
     public bool StepFrame()
     {
         if (Done) return false;
+        bool first = reader.Frame == 0;
+        clockSet = null;
         if (!reader.Next(Host.Scene.input, this, out float step))
         {
             Broken = true;
             firstDifferent ??= reader.Frame;
             return false;
         }
+        // The first frame is the one the level started in: its clock is the start's.
+        if (!first) clock.Advance(step);
+        if (clockSet is { } ticks) clock.Set(ticks);
+        if (Host.Device is { } device) device.Now = new DateTime(clock.Ticks, DateTimeKind.Local);
         Host.Step(step);
         int frame = reader.Frame - 1;
         var checkpoints = Replay.Checkpoints;
@@ -136,6 +145,8 @@ public sealed class ReplayPlayer : IReplayTarget
     }
 
     void IReplayTarget.Press(string name) => Host.PressWidget(name);
+
+    void IReplayTarget.Clock(long ticks) => clockSet = ticks;
 
     void IReplayTarget.ScreenSize(int width, int height)
     {

@@ -23,6 +23,7 @@ public sealed class ReplayRecorder : IInputListener
     private bool reachedBoard;
     private Vector2 pointer;
     private Replay? header;
+    private ReplayClock clock;
 
     public ReplayRecorder(GameHost host) => this.host = host;
 
@@ -74,6 +75,7 @@ public sealed class ReplayRecorder : IInputListener
         reachedBoard = false;
         screenWidth = device.ScreenWidth;
         screenHeight = device.ScreenHeight;
+        clock = new ReplayClock(header.StartTicks);
         // The frame in progress is the play's first: played back, it runs right after the level starts.
         frames.Add(step, default);
         Listen(host.Scene.input);
@@ -95,6 +97,14 @@ public sealed class ReplayRecorder : IInputListener
             pending.Byte((byte)ReplayEvent.ScreenSize);
             pending.Float(screenWidth);
             pending.Float(screenHeight);
+        }
+        clock.Advance(realDelta);
+        long now = device.Now.Ticks;
+        if (clock.Strays(now))
+        {
+            clock.Set(now);
+            pending.Byte((byte)ReplayEvent.Clock);
+            pending.Long(now);
         }
         frames.Add(realDelta, pending.Written);
         pending.Clear();

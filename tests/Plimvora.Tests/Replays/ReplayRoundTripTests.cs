@@ -11,6 +11,8 @@ public class ReplayRoundTripTests
     [InlineData(12, BotStyle.Casual, 2)]
     [InlineData(27, BotStyle.Careful, 3)]
     [InlineData(64, BotStyle.Casual, 4)]
+    // A long play, in which what the game reads of the device clock moves on: the clock replays with it.
+    [InlineData(28, BotStyle.Casual, 2)]
     public void ABotRunReplaysToTheSameEnd(int level, BotStyle style, int seed)
     {
         var (run, replay) = ReplayFixtures.Record(level, style, seed);
