@@ -177,7 +177,8 @@ internal sealed class DesktopGame
 
             repainting = FollowWindowScale(renderer.Atlas, repainting);
             Raylib.BeginDrawing();
-            renderer.Draw((viewer?.Host ?? host).Scene, ports.Haptics.Offset(dt));
+            if (viewer is not null) viewer.Draw(renderer, ports.Haptics.Offset(dt));
+            else renderer.Draw(host.Scene, ports.Haptics.Offset(dt));
             bool last = Headless && stats.Frames + 1 >= options.ScreenshotFrames;
             Image shot = default;
             if (last)

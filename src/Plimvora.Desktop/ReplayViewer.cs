@@ -100,5 +100,37 @@ internal sealed class ReplayViewer : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) Left = true;
     }
 
-    public void Dispose() => Host.Dispose();
+    private RenderTexture2D picture;
+
+    /// <summary>
+    /// Draws the replay's game; a window of another size than the recording's gets the picture drawn at the
+    /// recorded size and scaled into it, so the recorded presses keep their places on the board.
+    /// </summary>
+    public void Draw(Rendering.SceneRenderer renderer, System.Numerics.Vector2 shake)
+    {
+        var device = Host.Ports.Device;
+        int width = device.ScreenWidth, height = device.ScreenHeight;
+        if (width == Raylib.GetRenderWidth() && height == Raylib.GetRenderHeight())
+        {
+            renderer.Draw(Host.Scene, shake);
+            return;
+        }
+        if (picture.Texture.Width != width || picture.Texture.Height != height)
+        {
+            if (picture.Id != 0) Raylib.UnloadRenderTexture(picture);
+            picture = Raylib.LoadRenderTexture(width, height);
+        }
+        Raylib.BeginTextureMode(picture);
+        renderer.Draw(Host.Scene, shake);
+        Raylib.EndTextureMode();
+        // A render texture is stored upside down: its source rectangle is flipped.
+        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, width, -height),
+            new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
+    }
+
+    public void Dispose()
+    {
+        if (picture.Id != 0) Raylib.UnloadRenderTexture(picture);
+        Host.Dispose();
+    }
 }

@@ -20,7 +20,7 @@ public sealed partial class UIManager
     private void ShowWatchButton(int level)
     {
         if (missionWatchButton is null) return;
-        bool cleared = scene.Ports.Prefs.GetInt(Save.Keys.ClearStarCount(level), 0) > 0;
+        bool cleared = level <= scene.Ports.Prefs.GetInt(Save.Keys.CLEAR_LEVEL, 0);
         missionWatchButton.SetActive(!isDailyMission && cleared && watchReplay is not null && bestClearReplay?.Invoke(level) is not null);
     }
 

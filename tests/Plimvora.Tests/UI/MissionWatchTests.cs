@@ -13,8 +13,8 @@ public class MissionWatchTests
     public void WatchShowsForAClearedLevelWithABestClear(bool cleared, bool bestKept, bool shown)
     {
         using var host = HostFixture.StartToMain();
-        host.Prefs.SetInt(Keys.CLEAR_LEVEL, 4);
-        if (cleared) host.Prefs.SetInt(Keys.ClearStarCount(3), 2);
+        // A level is cleared once it is at most the last level cleared, whatever stars it won.
+        host.Prefs.SetInt(Keys.CLEAR_LEVEL, cleared ? 3 : 2);
         string? watched = null;
         host.Ui.bestClearReplay = level => bestKept && level == 3 ? "/replays/best/level-3.plimreplay" : null;
         host.Ui.watchReplay = file => watched = file;
@@ -31,7 +31,6 @@ public class MissionWatchTests
     {
         using var host = HostFixture.StartToMain();
         host.Prefs.SetInt(Keys.CLEAR_LEVEL, 4);
-        host.Prefs.SetInt(Keys.ClearStarCount(3), 2);
         host.Ui.MissionWindowOpen(3);
         host.RunSeconds(1);
         Assert.False(host.Click("MissionWatchButton"));
