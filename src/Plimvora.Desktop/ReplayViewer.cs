@@ -20,7 +20,12 @@ internal sealed class ReplayViewer : IDisposable
     private readonly ReplayPlayer player;
     private readonly ReplayOverlay overlay;
     private readonly Logger log;
+    /// <summary>The most recorded frames one window frame plays, so a slow window does not fall ever further behind.</summary>
+    private const int MostFramesAtOnce = 32;
+
     private bool paused, told;
+    // Seconds of the recording owed to the window's clock, at the speed chosen.
+    private float owed;
 
     private ReplayViewer(ReplayPlayer player, Logger log, int speed)
     {
@@ -75,7 +80,7 @@ internal sealed class ReplayViewer : IDisposable
     {
         if (readKeys) ReadKeys();
         if (player.Done) Host.Step(dt);
-        else if (!paused) for (int i = 0; i < Speed && !player.Done; i++) player.StepFrame();
+        else if (!paused) Play(dt);
         if (player.Done && !told)
         {
             told = true;
@@ -84,6 +89,18 @@ internal sealed class ReplayViewer : IDisposable
             log.Log($"The replay {File}: {verdict}.");
         }
         overlay.Update(Speed, paused);
+    }
+
+    // The recording plays at its own pace, whatever the window's: its frames' time steps follow the window's clock.
+    private void Play(float dt)
+    {
+        owed += dt * Speed;
+        for (int i = 0; i < MostFramesAtOnce && owed > 0 && !player.Done; i++)
+        {
+            player.StepFrame();
+            owed -= player.LastStep;
+        }
+        if (owed > 0) owed = 0;
     }
 
     private void ReadKeys()

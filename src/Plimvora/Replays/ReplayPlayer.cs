@@ -41,6 +41,8 @@ public sealed class ReplayPlayer : IReplayTarget
     /// <summary>Shots of the recording whose checkpoint has been reached.</summary>
     public int ShotsPlayed => nextCheckpoint;
     public int? FirstDifferentFrame => firstDifferent;
+    /// <summary>The time step of the frame played last.</summary>
+    public float LastStep { get; private set; }
 
     /// <summary>A headless game set up as the recording's device was.</summary>
     public static GameHost CreateHeadless(Replay replay, string? resourcesDir = null)
@@ -106,6 +108,7 @@ public sealed class ReplayPlayer : IReplayTarget
         if (!first) clock.Advance(step);
         if (clockSet is { } ticks) clock.Set(ticks);
         if (Host.Device is { } device) device.Now = new DateTime(clock.Ticks, DateTimeKind.Local);
+        LastStep = step;
         Host.Step(step);
         int frame = reader.Frame - 1;
         var checkpoints = Replay.Checkpoints;
