@@ -1,5 +1,7 @@
+using Plimvora.Hosting;
 using Plimvora.Lab;
 using Plimvora.Replays;
+using Plimvora.Save;
 
 namespace Plimvora.Tests.Replays;
 
@@ -27,5 +29,26 @@ public class ReplayRoundTripTests
         Assert.True(verdict.Matches, verdict.ToString());
         Assert.Equal(run.Score, verdict.Actual.Score);
         Assert.Equal(replay.Final, verdict.Actual with { Frame = replay.Final.Frame });
+    }
+
+    [Theory]
+    [InlineData(1, "Normal")]
+    [InlineData(2, "Hard")]
+    public void ADailyMissionReplaysAsTheSameMission(int type, string folder)
+    {
+        using var host = LabHost.StartToMain(new HeadlessOptions { Seed = 3 });
+        TutorialMarks.MarkAllSeen(host.Prefs);
+        host.Prefs.SetInt(Keys.MISSION_LEVEL, 3);
+        Replay? recorded = null;
+        host.RecordReplays().Ended = r => recorded = r;
+        host.Ui.PlayDailyMission(type);
+        var run = new LevelBot(host, BotStyle.Careful, 3).PlayCurrent();
+        Assert.Null(run.Fault);
+
+        Assert.Equal((type, 3, folder + "/LevelData_3"), (recorded!.DailyType, recorded.Level, recorded.LevelFile));
+        Assert.EndsWith($"-{folder}-3{ReplayFile.Extension}", ReplayFolder.FileNameFor(recorded));
+        var verdict = ReplayPlayer.Verify(ReplayFile.Read(ReplayFile.Write(recorded), out _)!);
+        Assert.True(verdict.Matches, verdict.ToString());
+        Assert.Equal(run.Score, verdict.Actual.Score);
     }
 }
