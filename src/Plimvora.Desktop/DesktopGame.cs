@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Plimvora.Desktop.Cli;
 using Plimvora.Desktop.Platform;
 using Plimvora.Desktop.Rendering;
@@ -35,6 +36,10 @@ internal sealed class DesktopGame
     public static int Run(DesktopOptions options)
     {
         bool quit = false;
+        // Ctrl+C, or the system asking the game to stop, ends it as the close button does, so the play in progress
+        // is kept as a replay; a second asking ends it at once.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => context.Cancel = !Interlocked.Exchange(ref quit, true));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => context.Cancel = !Interlocked.Exchange(ref quit, true));
         FitToReplay(options);
         var painting = AtlasPainting.Start(options.Width, options.Height);
         // The texts' fonts load on workers too, and helpers stand ready to draw the first screen's texts.
