@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Plimvora.Desktop.Cli;
 using Plimvora.Desktop.Platform;
 using Plimvora.Desktop.Rendering;
@@ -44,6 +45,11 @@ internal sealed class DesktopGame
     public static int Run(DesktopOptions options)
     {
         bool quit = false;
+        // Ctrl+C, or the system asking the game to stop, ends it as the close button does, so the play in progress
+        // is kept as a replay; a second asking ends it at once.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => context.Cancel = !Interlocked.Exchange(ref quit, true));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => context.Cancel = !Interlocked.Exchange(ref quit, true));
+        FitToReplay(options);
         var painting = AtlasPainting.Start(options.Width, options.Height);
         // The texts' fonts load on workers too, and helpers stand ready to draw the first screen's texts.
         var textRenderer = Task.Run(() => new TextRenderer());
@@ -89,10 +95,31 @@ internal sealed class DesktopGame
             Raylib.SetTargetFPS(game.Headless ? 0 : 60);
             return game.Loop(painting.Wait(), textRenderer.GetAwaiter().GetResult(), firstTexts);
         }
+        catch (Exception)
+        {
+            game.FinishReplays(Plimvora.Replays.ReplayEnding.Crash);
+            throw;
+        }
         finally
         {
             if (game.RemembersPlace) game.windowMode?.Save();
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>A replay plays in the window size it was recorded in, so every recorded press lands where it did.</summary>
+    private static void FitToReplay(DesktopOptions options)
+    {
+        if (options.ReplayFile is not { } file || options.SizeGiven) return;
+        try
+        {
+            if (Plimvora.Replays.ReplayFile.Read(File.ReadAllBytes(file), out _) is not { } replay) return;
+            options.Width = replay.ScreenWidth;
+            options.Height = replay.ScreenHeight;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The game's own opening of the file says why it cannot be read.
         }
     }
 
@@ -117,7 +144,8 @@ internal sealed class DesktopGame
         var log = ports.Log;
         using var renderer = new SceneRenderer(new AtlasTexture(atlas), texts, firstTexts);
         if (options.Editor && options.Level is { } shown) Plimvora.Editor.EditorStatic.testLevel = shown;
-        using var host = GameHost.Create(ports.CreateScenePorts(atlas, options.Editor ? null : windowMode), options.Editor);
+        var scenePorts = ports.CreateScenePorts(atlas, options.Editor ? null : windowMode);
+        using var host = GameHost.Create(scenePorts, options.Editor);
         var input = new WindowInput(log);
         var gamepads = new GamepadInput(log);
         var showcase = options.Showcase ? new BoardShowcase() : null;
@@ -128,7 +156,13 @@ internal sealed class DesktopGame
         // as a later launch even on a fresh data folder.
         if (showcase is not null) host.Prefs.SetBool(Plimvora.Save.Keys.FIRST_START, false);
         ports.Device.Refresh();
-        host.Start();
+        if (options.ReplayFile is { } replayFile)
+        {
+            viewer = ReplayViewer.Open(replayFile, scenePorts, log, options.ReplaySpeed);
+            if (viewer is null) return 1;
+        }
+        else host.Start();
+        if (!options.Editor && viewer is null) KeepReplays(host);
         // The editor's bot test plays the saved level with the level lab's bot.
         if (host.Editor is { } levelEditor) levelEditor.levelBotTest = new Plimvora.Lab.LabLevelBotTest();
         log.Log($"Ready {MillisecondsSinceLaunch():F0} ms after launch.");
@@ -140,7 +174,7 @@ internal sealed class DesktopGame
         var clock = Stopwatch.StartNew();
         double frameStart = 0, drawnAt = 0;
 
-        while (!quitRequested() && !host.Scene.unloaded)
+        while (!quitRequested() && !(viewer?.Host ?? host).Scene.unloaded)
         {
             // The close button asks the editor first when there are unsaved changes.
             if (Raylib.WindowShouldClose() && host.RequestClose()) break;
@@ -151,13 +185,13 @@ internal sealed class DesktopGame
             }
             stats.BeginFrame();
             ports.Device.Refresh();
-            if (!Headless)
+            if (!Headless && viewer is null)
             {
                 input.Collect(host.Scene.input);
                 gamepads.Collect(host.Scene.input);
                 windowMode.Update(host.Scene.input);
             }
-            else if (options.Gamepad) GamepadInput.Pretend(host.Scene.input);
+            else if (Headless && options.Gamepad) GamepadInput.Pretend(host.Scene.input);
             double now = clock.Elapsed.TotalSeconds;
             float dt = Headless ? GameHost.HeadlessFrame : MathF.Min((float)(now - frameStart), LongestFrame);
             frameStart = now;
@@ -166,7 +200,8 @@ internal sealed class DesktopGame
             ending?.Update(host);
             clicks?.Update(host, dt);
             preview?.Update(host);
-            host.Step(dt);
+            if (!StepReplay(scenePorts, dt)) host.Step(dt);
+            else if (viewer is null && options.ReplayFile is not null) break;
             ports.Audio.Update();
             stats.LogicDone();
 
@@ -175,7 +210,7 @@ internal sealed class DesktopGame
             if (atlasBefore is not null && repainting is null) watch.Forget();
             var shake = ports.Haptics.Offset(dt);
             bool changed = watch.Changed(host.Scene);
-            if (!Headless && !options.FrameTimes && !changed && shake == Vector2.Zero && now - drawnAt < RefreshSeconds)
+            if (!Headless && !options.FrameTimes && viewer is null && !changed && shake == Vector2.Zero && now - drawnAt < RefreshSeconds)
             {
                 // Nothing to show that is not on screen already: the logic keeps its pace, the picture waits.
                 WaitUntil(clock, frameStart + FrameSeconds);
@@ -184,7 +219,8 @@ internal sealed class DesktopGame
             }
             drawnAt = now;
             Raylib.BeginDrawing();
-            renderer.Draw(host.Scene, shake);
+            if (viewer is not null) viewer.Draw(renderer, shake);
+            else renderer.Draw(host.Scene, shake);
             bool last = Headless && stats.Frames + 1 >= options.ScreenshotFrames;
             Image shot = default;
             if (last)
@@ -202,11 +238,70 @@ internal sealed class DesktopGame
             Raylib.EndDrawing();
             stats.EndFrame();
             if (stats.Frames == 1) LogFirstFrame();
-            if (last) return Save(shot, renderer);
+            if (last)
+            {
+                FinishReplays(Plimvora.Replays.ReplayEnding.Quit);
+                return Save(shot, renderer);
+            }
         }
+        FinishReplays(Plimvora.Replays.ReplayEnding.Quit);
         log.Log(stats.Summary());
         if (options.FrameTimes) Console.WriteLine(stats.Percentiles());
         return 0;
+    }
+
+    // A replay on screen: the --replay FILE asked for, or a best clear the player chose to watch.
+    private ReplayViewer? viewer;
+    private string? watchAsked;
+    private GameHost? recorded;
+    private Plimvora.Replays.ReplayFolder? replays;
+
+    /// <summary>Each level play is written to the replays folder; a cleared level's start window can show its best clear.</summary>
+    private void KeepReplays(GameHost host)
+    {
+        var folder = new Plimvora.Replays.ReplayFolder(ports.DataDir);
+        folder.Attach(host);
+        host.Ui.bestClearReplay = level => folder.BestFileFor(0, level) is var best && File.Exists(best) ? best : null;
+        host.Ui.watchReplay = file => watchAsked = file;
+        recorded = host;
+        replays = folder;
+    }
+
+    /// <summary>Plays the frame of the replay on screen, if any (false: none is, the game steps); opens one the player asked to watch.</summary>
+    private bool StepReplay(Plimvora.Platform.ScenePorts scenePorts, float dt)
+    {
+        replays?.ReportProblems(ports.Log);
+        if (watchAsked is { } watch)
+        {
+            watchAsked = null;
+            viewer = ReplayViewer.Open(watch, scenePorts, ports.Log, 1);
+        }
+        if (viewer is null) return false;
+        viewer.Update(dt, readKeys: !Headless);
+        if (!viewer.Left) return true;
+        viewer.Dispose();
+        viewer = null;
+        return true;
+    }
+
+    // The play in progress is written as it stands when the game closes or stops with an error; the writes
+    // under way get a few seconds to finish.
+    private void FinishReplays(Plimvora.Replays.ReplayEnding ending)
+    {
+        viewer?.Dispose();
+        viewer = null;
+        if (replays is null) return;
+        try
+        {
+            recorded?.Recorder?.End(ending);
+        }
+        catch (Exception e) when (ending == Plimvora.Replays.ReplayEnding.Crash)
+        {
+            ports.Log.Warning($"The play in progress could not be kept as a replay: {e.Message}");
+        }
+        if (!replays.Pending.Wait(TimeSpan.FromSeconds(5))) ports.Log.Warning($"Replays were still being written to {replays.Root} when the game closed.");
+        replays.ReportProblems(ports.Log);
+        replays = null;
     }
 
     // A window resized far enough gets its sprites painted anew for its size, off the main thread; the old atlas

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using Plimvora.Hosting;
+using Plimvora.Replays;
 
 namespace Plimvora.Lab;
 
@@ -20,20 +22,49 @@ public sealed class LabRunner(LabContent content)
     /// <summary>When given, only this shard's part of the runs is played.</summary>
     public LabShard? Shard { get; init; }
 
-    public static LabRun PlayOne(LabLevel level, BotStyle style, int seed, string resourcesDir, double runLimit = 600)
+    /// <summary>Where <see cref="Play"/> writes the replays of the runs that did not clear (failed or stuck); null: none are recorded.</summary>
+    public string? ReplayDir { get; init; }
+
+    /// <summary>Plays one run; with <paramref name="record"/> its replay comes with it, whatever the run's end.</summary>
+    public static LabRun PlayOne(LabLevel level, BotStyle style, int seed, string resourcesDir, double runLimit = 600, bool record = false)
     {
         LevelRun run;
+        Replay? replay = null;
+        GameHost? host = null;
         try
         {
-            using var host = LabHost.StartToMain(new HeadlessOptions { ResourcesDir = resourcesDir, Seed = seed });
+            host = LabHost.StartToMain(new HeadlessOptions { ResourcesDir = resourcesDir, Seed = seed });
+            if (record) host.RecordReplays().Ended = r => replay = r;
             run = new LevelBot(host, style, seed).Play(level.Number, runLimit);
+            // A run that got stuck has not ended its level: its replay ends where the bot gave up.
+            host.Recorder?.End(ReplayEnding.Quit);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             // A game that throws has not ended its level: the run is reported, never retried.
             run = new LevelRun(level.Number, "", 0, 0, 0, 0, $"the game threw {e.GetType().Name}: {e.Message}");
+            // A game too broken to say where it stood goes without its replay; the run still says what happened.
+            try { host?.Recorder?.End(ReplayEnding.Crash); }
+            catch (Exception) { replay = null; }
         }
-        return new LabRun(level, style, seed, run);
+        finally
+        {
+            host?.Dispose();
+        }
+        return new LabRun(level, style, seed, run) { Replay = replay };
+    }
+
+    /// <summary>The file name of a run's replay: "Hard-3-casual-7.plimreplay".</summary>
+    public static string ReplayName(LabRun run) =>
+        string.Create(CultureInfo.InvariantCulture, $"{run.Level.Name.Replace('/', '-')}-{run.Style.ToString().ToLowerInvariant()}-{run.Seed}{Replays.ReplayFile.Extension}");
+
+    private LabRun KeepReplay(LabRun run)
+    {
+        if (ReplayDir is null || run.Replay is not { } replay || run.Run.Cleared || run.Run.Refused) return run with { Replay = null };
+        Directory.CreateDirectory(ReplayDir);
+        string file = Path.Combine(ReplayDir, ReplayName(run));
+        File.WriteAllBytes(file, Replays.ReplayFile.Write(replay));
+        return run with { Replay = null, ReplayFile = file };
     }
 
     /// <summary>Plays each level runs times per style, seeds firstSeed, firstSeed + 1, …; results in level, style, seed order.</summary>
@@ -51,7 +82,7 @@ public sealed class LabRunner(LabContent content)
         string resources = ResourcesDir ?? content.ResourcesDir;
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Parallelism }, job =>
         {
-            var result = PlayOne(job.level, job.style, job.seed, resources, RunLimit);
+            var result = KeepReplay(PlayOne(job.level, job.style, job.seed, resources, RunLimit, record: ReplayDir is not null));
             results.Add(result);
             Progress?.Invoke(result, Interlocked.Increment(ref done), jobs.Count);
         });

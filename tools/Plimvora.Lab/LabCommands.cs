@@ -1,6 +1,6 @@
 namespace Plimvora.Lab;
 
-/// <summary>The lab's command line: validate, merge, gate, play and tune.</summary>
+/// <summary>The lab's command line: validate, merge, gate, play, tune and replay.</summary>
 public static class LabCommands
 {
     public const string Usage = $"""
@@ -17,8 +17,14 @@ public static class LabCommands
           gate [--runs N] [--jobs J] [--resources DIR] [LEVEL...]
               the check CI runs: every level cleared by the careful bot in at least 4 of 5 seeded runs within its
               shots with at least one shot to spare on average, with no error logged
-          play LEVEL [--style careful|casual] [--seed N] [--resources DIR]
-              plays one level and prints every shot
+          play LEVEL [--style careful|casual] [--seed N] [--replay FILE] [--resources DIR]
+              plays one level and prints every shot; --replay writes the run as a replay file
+          replay FILE [--resources DIR]
+              plays a replay file headless: exit 0 when it ends as it was recorded, 1 naming the first frame
+              that differs (or why the file cannot be played)
+          replays [--runs N] [--resources DIR] [LEVEL...]
+              records N bot runs (default 5) of each level (default 40 spread over the level set), writes each as
+              a replay file, reads it back and plays it headless; fails when one ends otherwise than it was played
           tune [--runs N] [--jobs J] [--write] [--keep-stars LEVEL,...] [--resources DIR] [LEVEL...]
               proposes shots and star thresholds from runs with shots to spare; --write puts them in the files
 
@@ -26,6 +32,12 @@ public static class LabCommands
 
         A LEVEL is a number, or a daily mission level as Folder/number (Hard/3).
         """;
+
+    private static int RoundTrips(LabOptions options)
+    {
+        using var content = LabContent.Open(options.Resources);
+        return ReplayRoundTrips.Run(content, options.Levels, options.Runs, Console.Out);
+    }
 
     public static int Run(string[] args)
     {
@@ -45,6 +57,9 @@ public static class LabCommands
                 "gate" => GateCommand.Run(options),
                 "play" => PlayCommand.Run(options),
                 "tune" => TuneCommand.Run(options),
+                "replay" => options.Levels.Count == 1 ? ReplayVerification.Run(options.Levels[0], options.Resources, Console.Out)
+                    : throw new ArgumentException("replay takes one FILE"),
+                "replays" => RoundTrips(options),
                 _ => throw new ArgumentException($"unknown command \"{args[0]}\""),
             };
         }

@@ -14,6 +14,8 @@ public sealed class LabOptions
     public LabShard? Shard { get; private set; }
     /// <summary>How many runs are played at once; every core when not given.</summary>
     public int? Jobs { get; private set; }
+    /// <summary>Where play writes its run's replay.</summary>
+    public string? Replay { get; private set; }
     public HashSet<string> KeepStars { get; } = [];
     public List<string> Levels { get; } = [];
 
@@ -32,6 +34,7 @@ public sealed class LabOptions
                 case "--write": options.Write = true; break;
                 case "--shard": options.Shard = LabShard.Parse(Value()); break;
                 case "--jobs": options.Jobs = Positive(Value(), "--jobs"); break;
+                case "--replay": options.Replay = Value(); break;
                 case "--keep-stars": options.KeepStars.UnionWith(Value().Split(',', StringSplitOptions.RemoveEmptyEntries)); break;
                 case "--style":
                     options.Style = Value() switch

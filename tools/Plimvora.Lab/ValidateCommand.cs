@@ -23,7 +23,7 @@ public static class ValidateCommand
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Validate: {levels.Count} level files from {content.SourceDir}, {runs} runs per style{part}, on {jobs} cores"));
         List<LabRun> results = [];
-        var time = LabRunner.Time(() => results = new LabRunner(content) { Progress = new ProgressLine().Report, Parallelism = jobs, Shard = options.Shard }
+        var time = LabRunner.Time(() => results = new LabRunner(content) { Progress = new ProgressLine().Report, Parallelism = jobs, Shard = options.Shard, ReplayDir = Path.Combine(options.Out, "replays") }
             .Play(levels, [BotStyle.Careful, BotStyle.Casual], runs));
 
         Directory.CreateDirectory(options.Out);
@@ -36,7 +36,11 @@ public static class ValidateCommand
             return 0;
         }
         // The report is made from the runs as written, so a merge of shards reports exactly the same.
-        return ValidateOutcome.Write(content, RunsFile.Read(csv, content).Runs, header, options.Out,
+        int outcome = ValidateOutcome.Write(content, RunsFile.Read(csv, content).Runs, header, options.Out,
             string.Create(CultureInfo.InvariantCulture, $"played in {time.TotalSeconds:0.0} s on {jobs} cores ({time.TotalMilliseconds / Math.Max(1, levels.Count):0} ms a level)"));
+        // The replays kept of the runs that did not clear are named after it, where a designer looks for them.
+        string replays = ReplayReport.Markdown(results, options.Out);
+        if (replays.Length > 0) File.AppendAllText(Path.Combine(options.Out, ValidateOutcome.ReportName), replays);
+        return outcome;
     }
 }

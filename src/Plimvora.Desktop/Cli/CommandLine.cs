@@ -31,6 +31,8 @@ internal static class CommandLine
         ("--show", "WINDOW", "with --level or --daily: end the level at once to look at its \"clear\" or \"fail\" window; with --level, leave ten shots (\"offer\") or none (\"out_of_shot\") to look at the shot offers, or \"drop\" most of its bubbles"),
         ("--click", "A,B", "press these named buttons one after another once the game shows a window, e.g. DailyBonusButton"),
         ("--service", "SCREEN", "open a services screen once the services start: achievements, leaderboard, interstitial or rewarded"),
+        ("--replay", "FILE", "play back a replay file (keys 1, 2, 4: speed; Space: pause; Right: next shot; Escape: leave)"),
+        ("--replay-speed", "N", "with --replay: start at 1, 2 or 4 times the speed"),
         ("--showcase", "", "fill the board with every kind of bubble, score numbers and bursts, to view the art and time drawing"),
         ("--frame-times", "", "wait for each frame to be drawn before it is shown and print the median and 90th-percentile frame"),
         ("--atlas-sheet", "FILE", "write every sprite of the atlas on one labelled sheet FILE, a .png, and exit"),
@@ -95,6 +97,16 @@ internal static class CommandLine
             error = "--gamepad only pretends a gamepad for --screenshot FILE; a played game reads the real ones.";
             return false;
         }
+        if (options.ReplayFile is not null && (options.Editor || options.Level is not null || options.DailyMission is not null || options.Showcase))
+        {
+            error = "--replay plays the level it recorded: leave out --editor, --level, --daily and --showcase.";
+            return false;
+        }
+        if (args.Contains("--replay-speed") && options.ReplayFile is null)
+        {
+            error = "--replay-speed is the speed of a --replay FILE.";
+            return false;
+        }
         if (args.Contains("--frames") && options.ScreenshotFile is null)
         {
             error = "--frames only counts frames for --screenshot FILE.";
@@ -131,6 +143,17 @@ internal static class CommandLine
             case "--screenshot":
                 options.ScreenshotFile = value;
                 return Valid(PathArgument.OutputFile(flag, value!, ".png"), out error);
+            case "--replay":
+                options.ReplayFile = value;
+                return Valid(PathArgument.InputFile(flag, value!), out error);
+            case "--replay-speed":
+                if (value is "1" or "2" or "4")
+                {
+                    options.ReplaySpeed = value[0] - '0';
+                    return true;
+                }
+                error = $"--replay-speed is 1, 2 or 4, not \"{value}\".";
+                return false;
             case "--click": options.Clicks.AddRange(value!.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); return true;
             case "--atlas-sheet":
                 options.AtlasSheetFile = value;

@@ -50,4 +50,7 @@ public sealed class DesktopOptions
     public string? Show { get; set; }
     /// <summary>Widgets to press in order once the game is on a window (--click A,B).</summary>
     public List<string> Clicks { get; } = [];
+    /// <summary>A replay file to play back in the window (--replay FILE), at this speed (1, 2 or 4).</summary>
+    public string? ReplayFile { get; set; }
+    public int ReplaySpeed { get; set; } = 1;
 }

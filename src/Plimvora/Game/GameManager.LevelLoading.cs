@@ -54,6 +54,8 @@ public sealed partial class GameManager
         if (!CanStartLevel(level)) return;
         scene.log.Log($"Level : {level}");
         inGame = true;
+        levelStarted?.Invoke();
+        levelSeeds.BeginPlay();
         ClosePopups(gamePopupCanvas);
         scene.StopCoroutine(ieResetCoroutine);
         ieResetCoroutine = scene.StartCoroutine(this, Co_ResetRoutine());
@@ -393,7 +395,13 @@ public sealed partial class GameManager
         }
     }
 
-    public void LevelInitialize() => random = new Random(unchecked((int)scene.Ports.Device.Now.Ticks));
+    public void LevelInitialize() => random = new Random(levelSeeds.Next(scene.Ports.Device.Now));
+
+    /// <summary>The seeds of the level's draws, kept for its replay.</summary>
+    public LevelSeeds levelSeeds { get; } = new();
+
+    /// <summary>Told when a level play begins (its file read and found good), before its first frame.</summary>
+    public Action? levelStarted;
 
     /// <summary>Ends the current play: falling bodies and tutorials go away.</summary>
     public void GameEnd()

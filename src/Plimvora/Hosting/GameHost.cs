@@ -11,6 +11,7 @@ using Plimvora.Platform.Ports;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Store;
 using Plimvora.Platform.Widgets;
+using Plimvora.Replays;
 using Plimvora.Save;
 using Plimvora.Shooter;
 using Plimvora.UI;
@@ -75,6 +76,14 @@ public sealed class GameHost : IDisposable
     public HeadlessDevice? Device => Ports.Device as HeadlessDevice;
     public RecordingClipboard? Clipboard => Ports.Clipboard as RecordingClipboard;
     public IScreenMode? ScreenMode => Ports.ScreenMode;
+
+    /// <summary>Records every level play as a replay, once <see cref="RecordReplays"/> has been asked for.</summary>
+    public ReplayRecorder? Recorder { get; private set; }
+
+    /// <summary>From now on each level play is recorded; its replay is handed to the recorder's Ended.</summary>
+    public ReplayRecorder RecordReplays() => Recorder ??= new ReplayRecorder(this);
+
+    private void ListenForLevels() => Game.levelStarted = () => Recorder?.Begin();
 
     public static GameHost CreateHeadless(HeadlessOptions options)
     {
@@ -148,6 +157,7 @@ public sealed class GameHost : IDisposable
             return;
         }
         builder.Build(mainScene);
+        ListenForLevels();
         if (dailyMissionCountOverride is { } missions) Game.dailyMissionCountOverride = missions;
         Game.StartUp();
     }
@@ -159,6 +169,7 @@ public sealed class GameHost : IDisposable
         mainScene = new SceneContext(GlobalDefine.SCENE_GAME, Ports);
         builder = new GameSceneBuilder();
         builder.Build(mainScene);
+        ListenForLevels();
         Game.StartUp();
     }
 
@@ -225,7 +236,9 @@ public sealed class GameHost : IDisposable
         if (mainScene.unloaded) return;
         if (!editorMode)
         {
+            Recorder?.BeforeFrame(realDelta);
             mainScene.Step(realDelta);
+            Recorder?.AfterFrame();
             if (mainScene.reloadRequested) ReloadGameScene();
             return;
         }
@@ -291,8 +304,17 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public bool Click(string nodeName)
     {
+        if (!PressWidget(nodeName)) return false;
+        Step(HeadlessFrame);
+        return true;
+    }
+
+    /// <summary>Presses the widget with this node name, as <see cref="Click"/> does, without running a frame.</summary>
+    public bool PressWidget(string nodeName)
+    {
         var node = FindActive(Scene.canvasRoot, nodeName);
         if (node?.Widget is not { interactable: true } widget) return false;
+        Recorder?.Pressed(nodeName);
         if (widget is Button button) button.Click();
         else if (widget is TextField field) field.ActivateInputField();
         else
@@ -301,7 +323,6 @@ public sealed class GameHost : IDisposable
             widget.OnPointerDown(center);
             widget.OnPointerUp(center, true);
         }
-        Step(HeadlessFrame);
         return true;
     }
 

@@ -421,6 +421,12 @@ public static class GameTexts
     public const int GamepadTapBooster = 204;
     /// <summary>"Press A to continue"</summary>
     public const int GamepadContinue = 205;
+    /// <summary>"Replay"</summary>
+    public const int Replay = 206;
+    /// <summary>"The replay ended as it was played"</summary>
+    public const int ReplayMatches = 207;
+    /// <summary>"The replay differs from frame {0}"</summary>
+    public const int ReplayDiffers = 208;
 
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;

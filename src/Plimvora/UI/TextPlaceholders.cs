@@ -20,6 +20,7 @@ public static class TextPlaceholders
         [GameTexts.MinusHours] = 1,
         [GameTexts.PlusShots] = 1,
         [GameTexts.NAchievementsUnlocked] = 1,
+        [GameTexts.ReplayDiffers] = 1,
     };
 
     /// <summary>How many values the game gives text k: 0 for a text it shows as written.</summary>

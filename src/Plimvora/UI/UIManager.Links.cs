@@ -47,7 +47,8 @@ public sealed partial class UIManager
         string subject = EscapeURL(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} CS Report", GameManager.GameTitle));
         string body = EscapeURL("Please write your questions.\r\n\r\n\r\n\r\nDevice : " + device.Model
             + "\r\nOS : " + device.OperatingSystem
-            + "\r\nVersion : v" + device.AppVersion + "-" + scene.Ports.Prefs.GetString(Keys.AB_TEST_GROUP, "A"));
+            + "\r\nVersion : v" + device.AppVersion + "-" + scene.Ports.Prefs.GetString(Keys.AB_TEST_GROUP, "A")
+            + (lastReplayFile is { } replay ? "\r\nReplay : " + replay : ""));
         OpenLink(string.Format(System.Globalization.CultureInfo.InvariantCulture, "mailto:{0}?subject={1}&body={2}",
             scene.Ports.Settings.Get("supportMail"), subject, body));
     }

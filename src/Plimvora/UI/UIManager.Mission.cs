@@ -75,6 +75,7 @@ public sealed partial class UIManager
             missionWindowTitleLabel.text = string.Format(CultureInfo.InvariantCulture, ShellTexts.LevelTitle, languageManager.Text(GameTexts.Level), level);
         int stars = scene.Ports.Prefs.GetInt(Keys.ClearStarCount(level), 0);
         for (int i = 0; i < missionStarObject.Length; i++) missionStarObject[i].SetActive(i < stars);
+        ShowWatchButton(level);
     }
 
     private void ShowMissionDifficulty(string ribbonSprite, int icon)

@@ -73,39 +73,68 @@ public sealed class InputState
     }
     /// <summary>Switched off at start-up: the board takes one finger at a time.</summary>
     public bool multiTouchEnabled { get; set; } = true;
+    /// <summary>Told of each event as it is queued (a replay being recorded); null: nobody listens.</summary>
+    public IInputListener? listener { get; set; }
 
     public bool GetKey(Key key) => held.Contains(key);
     public bool GetKeyDown(Key key) => down.Contains(key);
     public bool GetKeyUp(Key key) => up.Contains(key);
 
     // Events arrive between frames; BeginFrame turns them into this frame's state.
-    public void QueuePointerMove(Vector2 screen) => pointerPosition = screen;
+    public void QueuePointerMove(Vector2 screen)
+    {
+        pointerPosition = screen;
+        listener?.PointerMoved(screen);
+    }
 
     public void QueuePointerDown(Vector2 screen)
     {
         pointerPosition = screen;
         pendingPointerDown = true;
+        listener?.PointerPressed(screen);
     }
 
     public void QueuePointerUp(Vector2 screen)
     {
         pointerPosition = screen;
         pendingPointerUp = true;
+        listener?.PointerReleased(screen);
     }
 
     public void QueueSecondaryButton(bool pressed)
     {
         if (pressed) pendingSecondaryDown = true;
         else pendingSecondaryUp = true;
+        listener?.SecondaryButton(pressed);
     }
 
-    public void QueueKeyDown(Key key) => pendingKeys.Add((key, true));
-    public void QueueKeyUp(Key key) => pendingKeys.Add((key, false));
+    public void QueueKeyDown(Key key)
+    {
+        pendingKeys.Add((key, true));
+        listener?.KeyChanged(key, true);
+    }
+
+    public void QueueKeyUp(Key key)
+    {
+        pendingKeys.Add((key, false));
+        listener?.KeyChanged(key, false);
+    }
+
+    public void QueueText(string typed)
+    {
+        pendingText.Append(typed);
+        listener?.TextTyped(typed);
+    }
+
+    public void QueueWheel(float delta)
+    {
+        pendingWheel += delta;
+        listener?.Wheel(delta);
+    }
+
     /// <summary>Takes back the presses of a key queued since the last frame, for a key the window used for
     /// itself (Enter in Alt+Enter): the game never sees them.</summary>
     public void DiscardPendingPresses(Key key) => pendingKeys.RemoveAll(k => k.key == key && k.pressed);
-    public void QueueText(string typed) => pendingText.Append(typed);
-    public void QueueWheel(float delta) => pendingWheel += delta;
     /// <summary>The gamepad as read for the coming frame; a gamepad plugged in while the game runs is read at once.</summary>
     public void QueueGamepad(GamepadState state) => pendingGamepad = state;
 
@@ -113,6 +142,7 @@ public sealed class InputState
     {
         if (gained) pendingFocusRegained = true;
         else pendingFocusLost = true;
+        listener?.Focus(gained);
     }
 
     internal void BeginFrame()

@@ -112,6 +112,29 @@ public abstract class PreferenceStore : IPreferenceStore
 
     public abstract void Dispose();
 
+    /// <summary>Every value held, sorted by key: what a replay needs to start its play from the same saved state.</summary>
+    public List<SavedEntry> Export()
+    {
+        var entries = new List<SavedEntry>(values.Count);
+        foreach (var (key, value) in values) entries.Add(new SavedEntry(key, (int)value.Kind, value.ToStoredText()));
+        entries.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return entries;
+    }
+
+    /// <summary>Writes each exported value back; false (and nothing written) when one of them cannot be read as its kind.</summary>
+    public bool Import(IReadOnlyList<SavedEntry> entries)
+    {
+        var parsed = new List<(string key, PreferenceValue value)>(entries.Count);
+        foreach (var entry in entries)
+        {
+            if (entry.Kind is < (int)PreferenceKind.Int or > (int)PreferenceKind.String
+                || !PreferenceValue.TryParse((PreferenceKind)entry.Kind, entry.Text, out var value)) return false;
+            parsed.Add((entry.Key, value));
+        }
+        foreach (var (key, value) in parsed) Set(key, value);
+        return true;
+    }
+
     /// <summary>
     /// Makes the changes durable in one transaction (null deletes a key), or throws an <see cref="IOException"/>
     /// saying why it cannot, having written none of them.

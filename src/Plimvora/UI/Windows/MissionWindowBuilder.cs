@@ -7,7 +7,7 @@ namespace Plimvora.UI.Windows;
 
 /// <summary>
 /// The level start window ("mission"): the level on a ribbon coloured by its difficulty, the difficulty's tag,
-/// the stars already won, and the Play button; its close button is also the back key.
+/// the stars already won, the Play button and, for a cleared level, Watch; its close button is also the back key.
 /// </summary>
 public static class MissionWindowBuilder
 {
@@ -43,6 +43,10 @@ public static class MissionWindowBuilder
 
         var play = kit.Button(card, "MissionPlayButton", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 170), "UI_Button_Green", GameTexts.Play, manager.MissionPlay, 76);
         manager.missionPlayButton = play;
+        // A cleared level's best clear can be watched; the button shows only when there is one.
+        var watch = kit.Button(card, "MissionWatchButton", UiBuilder.Bottom, new Vector2(0, 300), new Vector2(320, 104), "UI_Button_Blue", GameTexts.Watch, manager.MissionWatch, 50);
+        watch.node.SetActive(false);
+        manager.missionWatchButton = watch.node;
         manager.missionWindowGaui = window;
         manager.SetBackButton(WindowNames.mission, close);
         manager.SetMainButton(WindowNames.mission, play);
