@@ -171,6 +171,7 @@ internal sealed class DesktopGame
         bool testPlayAsked = options.TestPlay;
         AtlasPainting? repainting = null;
         var watch = new SceneWatch();
+        var quiet = new QuietTidy();
         var clock = Stopwatch.StartNew();
         double frameStart = 0, drawnAt = 0;
 
@@ -213,6 +214,7 @@ internal sealed class DesktopGame
             if (!Headless && !options.FrameTimes && viewer is null && !changed && shake == Vector2.Zero && now - drawnAt < RefreshSeconds)
             {
                 // Nothing to show that is not on screen already: the logic keeps its pace, the picture waits.
+                quiet.Tidy(now);
                 WaitUntil(clock, frameStart + FrameSeconds);
                 Raylib.PollInputEvents();
                 continue;
