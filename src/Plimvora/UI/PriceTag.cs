@@ -1,6 +1,7 @@
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
+using Plimvora.Level;
 
 namespace Plimvora.UI;
 
@@ -12,8 +13,8 @@ namespace Plimvora.UI;
 /// </summary>
 public sealed class PriceTag
 {
-    public const string AffordableSprite = "UI_Button_Green";
-    public const string UnaffordableSprite = "UI_Button_Gray";
+    public const string AffordableSprite = SpriteNames.ButtonGreen;
+    public const string UnaffordableSprite = SpriteNames.ButtonGray;
     private static readonly Color DimmedPrice = new(1f, 0.78f, 0.78f, 0.8f);
 
     private readonly SceneContext scene;

@@ -85,7 +85,7 @@ public sealed partial class UIManager
                 // A locked difficulty still answers a tap, with its refusal; a missing one does not.
                 play.interactable = available;
                 // A difficulty that cannot be played looks grey and flat, one that can is green.
-                if (play.node.Image is { } face) face.sprite = scene.atlas.GetSprite(available && unlocked ? "UI_Button_Green" : "UI_Button_Gray");
+                if (play.node.Image is { } face) face.sprite = scene.atlas.GetSprite(available && unlocked ? SpriteNames.ButtonGreen : SpriteNames.ButtonGray);
             }
             SetLabel(bonusHud.missionStateLabels[type - 1],
                 languageManager.Text(!available ? GameTexts.Unavailable : cleared ? GameTexts.Cleared : unlocked ? GameTexts.Play : GameTexts.Locked));

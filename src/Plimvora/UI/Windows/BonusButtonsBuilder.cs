@@ -1,3 +1,5 @@
+using Plimvora.Level;
+
 namespace Plimvora.UI.Windows;
 
 /// <summary>
@@ -11,10 +13,10 @@ public static class BonusButtonsBuilder
         var ui = kit.uiManager;
         var hud = ui.bonusHud;
         // Bottom panels grow upwards: the first button added sits lowest.
-        var gift = main.bottomLeft.AddButton("DailyBonusButton", "Calendar", "", ui.OpenDailyBonusWindow);
-        var puzzles = main.bottomLeft.AddButton("DailyPuzzleButton", "Puzzle", "", ui.OpenDailyPuzzleWindow);
-        var coins = main.bottomRight.AddButton("FreeCoinButton", "Video", "", ui.OpenFreeCoinWindow);
-        var wheel = main.bottomRight.AddButton("SpinnerButton", "Wheel", "", ui.OpenSpinnerWindow);
+        var gift = main.bottomLeft.AddButton("DailyBonusButton", SpriteNames.IconCalendar, "", ui.OpenDailyBonusWindow);
+        var puzzles = main.bottomLeft.AddButton("DailyPuzzleButton", SpriteNames.IconPuzzle, "", ui.OpenDailyPuzzleWindow);
+        var coins = main.bottomRight.AddButton("FreeCoinButton", SpriteNames.IconVideo, "", ui.OpenFreeCoinWindow);
+        var wheel = main.bottomRight.AddButton("SpinnerButton", SpriteNames.IconWheel, "", ui.OpenSpinnerWindow);
         kit.Localised(gift.caption, GameTexts.DailyBonus);
         kit.Localised(puzzles.caption, GameTexts.DailyPuzzles);
         kit.Localised(coins.caption, GameTexts.FreeCoins);

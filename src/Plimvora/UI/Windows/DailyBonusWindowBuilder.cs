@@ -21,7 +21,7 @@ public static class DailyBonusWindowBuilder
         var ui = kit.uiManager;
         var hud = ui.bonusHud;
         var window = kit.Window(popupCanvas, "DailyBonusWindow", new Vector2(980, 1180), out var card);
-        kit.Ribbon(card, "DailyBonusRibbon", "UI_Pop_Title_Bg_Yellow", GameTexts.DailyBonus, 700);
+        kit.Ribbon(card, "DailyBonusRibbon", SpriteNames.RibbonYellow, GameTexts.DailyBonus, 700);
         var close = kit.CloseButton(card, "DailyBonusClose", ui.CloseDailyBonusWindow);
 
         int days = BonusGifts.presentListDailyBonus.Count;
@@ -37,7 +37,7 @@ public static class DailyBonusWindowBuilder
             var position = new Vector2(x, 290 - row * 236);
             // Today's card stands on a gold frame, raised a little above the others.
             var today = kit.ui.Panel(card, "DayToday_" + i, UiBuilder.Center, position + new Vector2(0, 6), new Vector2(width + 24, CardH + 24), null, Palette.Gold);
-            var day = kit.ui.Panel(card, "Day_" + i, UiBuilder.Center, position, new Vector2(width, CardH), "UI_Panel_Dark");
+            var day = kit.ui.Panel(card, "Day_" + i, UiBuilder.Center, position, new Vector2(width, CardH), SpriteNames.PanelDark);
             var dayLabel = kit.Title(day, "DayLabel_" + i, UiBuilder.Top, new Vector2(0, -28), new Vector2(width - 24, 44), "", 34, last ? Palette.Gold : Color.white);
             int dayNumber = i + 1;
             kit.lang.Register(dayLabel.node.Text!, lang => lang.Format(GameTexts.DayN, dayNumber));
@@ -56,9 +56,9 @@ public static class DailyBonusWindowBuilder
         }
 
         kit.Body(card, "DailyBonusHint", UiBuilder.Center, new Vector2(0, -335), new Vector2(880, 56), GameTexts.GiftHint, 38);
-        var collect = kit.Button(card, "DailyBonusCollect", UiBuilder.Bottom, new Vector2(0, 130), new Vector2(520, 160), "UI_Button_Green", null, ui.OpenDailyRewardWindow, 64);
+        var collect = kit.Button(card, "DailyBonusCollect", UiBuilder.Bottom, new Vector2(0, 130), new Vector2(520, 160), SpriteNames.ButtonGreen, null, ui.OpenDailyRewardWindow, 64);
         // The mask lies over the collect button while the gift counts down; the countdown reads over both.
-        var mask = kit.ui.Panel(collect.node, "DailyBonusMask", UiBuilder.Center, Vector2.Zero, new Vector2(520, 160), "UI_Button_Gray");
+        var mask = kit.ui.Panel(collect.node, "DailyBonusMask", UiBuilder.Center, Vector2.Zero, new Vector2(520, 160), SpriteNames.ButtonGray);
         mask.SetActive(false);
         ui.dailyBonusMask = mask;
         ui.dailyBonusTimeLabel[0] = kit.Title(collect.node, "DailyBonusTime", UiBuilder.Center, new Vector2(0, 6), new Vector2(480, 110), GameTexts.Collect, 64);
@@ -80,7 +80,7 @@ public static class DailyBonusWindowBuilder
         var hud = ui.bonusHud;
         string name = doubled ? "DailyRewardWindow2" : "DailyRewardWindow";
         var window = kit.Window(popupCanvas, name, new Vector2(860, 860), out var card);
-        kit.Ribbon(card, name + "Ribbon", "UI_Pop_Title_Bg_Yellow", doubled ? GameTexts.Doubled : GameTexts.TodaysGift, 640);
+        kit.Ribbon(card, name + "Ribbon", SpriteNames.RibbonYellow, doubled ? GameTexts.Doubled : GameTexts.TodaysGift, 640);
         int days = BonusGifts.presentListDailyBonus.Count;
         var pictures = new Node[days];
         for (int i = 0; i < days; i++)
@@ -91,15 +91,15 @@ public static class DailyBonusWindowBuilder
         Button back;
         if (doubled)
         {
-            back = kit.Button(card, name + "Ok", UiBuilder.Bottom, new Vector2(0, 130), new Vector2(420, 150), "UI_Button_Green", GameTexts.Ok, ui.CloseDailyRewardWindow2, 64);
+            back = kit.Button(card, name + "Ok", UiBuilder.Bottom, new Vector2(0, 130), new Vector2(420, 150), SpriteNames.ButtonGreen, GameTexts.Ok, ui.CloseDailyRewardWindow2, 64);
             hud.dailyRewardPictures2 = pictures;
             hud.dailyBonusRewardWindow2 = window;
             ui.SetBackButton(WindowNames.daily_bonus_reward2, back);
             ui.SetMainButton(WindowNames.daily_bonus_reward2, back);
             return;
         }
-        var collect = kit.Button(card, name + "Collect", UiBuilder.Bottom, new Vector2(-200, 130), new Vector2(360, 150), "UI_Button_Green", GameTexts.Collect, () => ui.DailyBonusGet(1), 60);
-        var video = kit.Button(card, name + "Double", UiBuilder.Bottom, new Vector2(200, 130), new Vector2(360, 150), "UI_Button_Orange", null, ui.DailyBonusDoubleVideo);
+        var collect = kit.Button(card, name + "Collect", UiBuilder.Bottom, new Vector2(-200, 130), new Vector2(360, 150), SpriteNames.ButtonGreen, GameTexts.Collect, () => ui.DailyBonusGet(1), 60);
+        var video = kit.Button(card, name + "Double", UiBuilder.Bottom, new Vector2(200, 130), new Vector2(360, 150), SpriteNames.ButtonOrange, null, ui.DailyBonusDoubleVideo);
         VideoCaption(kit, video.node, name + "DoubleCaption", "×2");
         back = kit.CloseButton(card, name + "Close", ui.CloseDailyRewardWindow);
         hud.dailyRewardPictures = pictures;

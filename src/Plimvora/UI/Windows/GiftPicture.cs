@@ -18,8 +18,8 @@ public static class GiftPicture
         for (int i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
-            string sprite = row.item == BonusGifts.Coins ? "UI_Coin" : GlobalDefine.atlasUI_Item[row.item];
-            kit.ui.Image(group, name + "_Glow_" + i, UiBuilder.Center, new Vector2(x, size * 0.08f), new Vector2(size, size), "UI_Bokeh", Palette.Gold.WithAlpha(0.35f));
+            string sprite = row.item == BonusGifts.Coins ? SpriteNames.Coin : GlobalDefine.atlasUI_Item[row.item];
+            kit.ui.Image(group, name + "_Glow_" + i, UiBuilder.Center, new Vector2(x, size * 0.08f), new Vector2(size, size), SpriteNames.Bokeh, Palette.Gold.WithAlpha(0.35f));
             kit.ui.Image(group, name + "_Icon_" + i, UiBuilder.Center, new Vector2(x, size * 0.1f), new Vector2(size * 0.62f, size * 0.62f), sprite);
             string amount = (row.item == BonusGifts.Coins ? "" : "×") + (row.amount * multiplier).ToString(CultureInfo.InvariantCulture);
             kit.Title(group, name + "_Count_" + i, UiBuilder.Center, new Vector2(x, -size * 0.36f), new Vector2(size, size * 0.34f), amount, size * 0.26f);

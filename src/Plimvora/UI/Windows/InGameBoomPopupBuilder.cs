@@ -21,8 +21,8 @@ public static class InGameBoomPopupBuilder
         var card = kit.Scaled(ui.Panel(window, "BoomPopUpCard", UiBuilder.Center, new Vector2(0, -120), new Vector2(760, 400)));
         // The card lets a tap through to the backdrop, so a tap anywhere closes the pop-up.
         card.Image!.raycastTarget = false;
-        var (_, title) = kit.Ribbon(card, "BoomPopUpRibbon", "UI_Pop_Title_Bg_Orange", GameTexts.BombReady, 620);
-        ui.Image(card, "BoomPopUpGlow", UiBuilder.Center, new Vector2(-230, -34), new Vector2(210, 210), "UI_Bokeh", Palette.Gold.WithAlpha(0.8f));
+        var (_, title) = kit.Ribbon(card, "BoomPopUpRibbon", SpriteNames.RibbonOrange, GameTexts.BombReady, 620);
+        ui.Image(card, "BoomPopUpGlow", UiBuilder.Center, new Vector2(-230, -34), new Vector2(210, 210), SpriteNames.Bokeh, Palette.Gold.WithAlpha(0.8f));
         var icon = ui.Image(card, "BoomPopUpBomb", UiBuilder.Center, new Vector2(-230, -34), new Vector2(150, 150), GlobalDefine.atlasUI_Item[0]);
         var text = kit.Body(card, "BoomPopUpText", UiBuilder.Center, new Vector2(100, -37), new Vector2(420, 150), GameTexts.NextBombFree, 48);
         window.SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
+using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 
@@ -17,8 +18,8 @@ public static class InGameClearPopupBuilder
         var window = ui.Group(popupCanvas, "ClearPopUp");
         ui.Cover(window, "ClearPopUpBackdrop", Palette.Dim.WithAlpha(0.35f));
         var holder = kit.Scaled(ui.Group(window, "ClearPopUpBanner", UiBuilder.Center, new Vector2(0, 120), new Vector2(960, 420)));
-        ui.Image(holder, "ClearPopUpGlow", UiBuilder.Center, Vector2.Zero, new Vector2(760, 420), "UI_Bokeh", Palette.Gold.WithAlpha(0.7f));
-        var ribbon = ui.Image(holder, "ClearPopUpRibbon", UiBuilder.Center, Vector2.Zero, new Vector2(920, 220), "UI_Pop_Title_Bg_Yellow");
+        ui.Image(holder, "ClearPopUpGlow", UiBuilder.Center, Vector2.Zero, new Vector2(760, 420), SpriteNames.Bokeh, Palette.Gold.WithAlpha(0.7f));
+        var ribbon = ui.Image(holder, "ClearPopUpRibbon", UiBuilder.Center, Vector2.Zero, new Vector2(920, 220), SpriteNames.RibbonYellow);
         kit.Title(ribbon, "ClearPopUpTitle", UiBuilder.Center, new Vector2(0, 18), new Vector2(700, 140), GameTexts.LevelClear, 96);
         window.SetActive(false);
         kit.uiManager.RegisterSlide(window, Vector2.Zero, UIManager.HudWindowSlide);

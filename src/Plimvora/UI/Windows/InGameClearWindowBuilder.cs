@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
+using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 
@@ -18,7 +19,7 @@ public static class InGameClearWindowBuilder
         var hud = kit.hud;
         var manager = kit.uiManager;
         var window = kit.Window(popupCanvas, "ClearWindow", new Vector2(880, 900), out var card);
-        var (ribbon, title) = kit.Ribbon(card, "ClearRibbon", "UI_Pop_Title_Bg_Blue", "");
+        var (ribbon, title) = kit.Ribbon(card, "ClearRibbon", SpriteNames.RibbonBlue, "");
         title.node.Text!.font = FontNames.Display;
         hud.clearRibbon = ribbon;
         hud.clearLevelLabel = title;
@@ -32,9 +33,9 @@ public static class InGameClearWindowBuilder
         hud.clearScoreLabel = kit.Body(card, "ClearScoreLabel", UiBuilder.Center, new Vector2(0, -6), new Vector2(760, 80), "", 58);
         kit.Body(card, "ClearText", UiBuilder.Center, new Vector2(0, -104), new Vector2(760, 64), GameTexts.WellPopped, 46);
 
-        var retry = kit.Button(card, "ClearRetryButton", UiBuilder.Center, new Vector2(-200, ButtonRowY), new Vector2(340, 150), "UI_Button_Orange", GameTexts.Retry, manager.ClearWindowRetry, 60);
-        var next = kit.Button(card, "ClearNextButton", UiBuilder.Center, new Vector2(200, ButtonRowY), new Vector2(340, 150), "UI_Button_Green", GameTexts.Next, manager.ClearWindowNext, 60);
-        var ok = kit.Button(card, "ClearOkButton", UiBuilder.Center, new Vector2(0, ButtonRowY), new Vector2(400, 150), "UI_Button_Green", GameTexts.Ok, manager.ClearWindowClose, 60);
+        var retry = kit.Button(card, "ClearRetryButton", UiBuilder.Center, new Vector2(-200, ButtonRowY), new Vector2(340, 150), SpriteNames.ButtonOrange, GameTexts.Retry, manager.ClearWindowRetry, 60);
+        var next = kit.Button(card, "ClearNextButton", UiBuilder.Center, new Vector2(200, ButtonRowY), new Vector2(340, 150), SpriteNames.ButtonGreen, GameTexts.Next, manager.ClearWindowNext, 60);
+        var ok = kit.Button(card, "ClearOkButton", UiBuilder.Center, new Vector2(0, ButtonRowY), new Vector2(400, 150), SpriteNames.ButtonGreen, GameTexts.Ok, manager.ClearWindowClose, 60);
         ok.node.SetActive(false);
         hud.clearRetryButton = retry.node;
         hud.clearNextButton = next.node;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
+using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 
@@ -20,7 +21,7 @@ public static class InGameDifficultyIcons
         var group = ui.Group(clear.card, "DifficultyIcons", UiBuilder.Top, new Vector2(0, -128), new Vector2(420, 64));
         for (int i = 0; i < 3; i++)
         {
-            var pill = ui.Image(group, "DifficultyIcon_" + i, UiBuilder.Center, Vector2.Zero, new Vector2(340 + 40 * i, 62), "UI_Panel_Dark");
+            var pill = ui.Image(group, "DifficultyIcon_" + i, UiBuilder.Center, Vector2.Zero, new Vector2(340 + 40 * i, 62), SpriteNames.PanelDark);
             kit.Title(pill, "DifficultyText_" + i, UiBuilder.Center, new Vector2(0, 1), new Vector2(320 + 40 * i, 56), Names[i], 40, Colors[i]);
             pill.SetActive(false);
             kit.hud.difficultyIcons[i] = pill;

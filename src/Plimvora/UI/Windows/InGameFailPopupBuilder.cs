@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
+using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 
@@ -13,7 +14,7 @@ public static class InGameFailPopupBuilder
     public static void Build(WindowKit kit, Node popupCanvas)
     {
         var window = kit.Window(popupCanvas, "FailPopup", new Vector2(800, 380), out var card);
-        kit.Ribbon(card, "FailPopupRibbon", "UI_Pop_Title_Bg_Red", GameTexts.OutOfShots);
+        kit.Ribbon(card, "FailPopupRibbon", SpriteNames.RibbonRed, GameTexts.OutOfShots);
         kit.Body(card, "FailPopupText", UiBuilder.Center, new Vector2(0, -30), new Vector2(720, 120), GameTexts.BubblesWin, 46);
         kit.hud.failPopup = window;
         kit.uiManager.AutoClose(window, ShowSeconds, kit.game.LevelFail);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
+using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 
@@ -15,7 +16,7 @@ public static class InGameFailWindowBuilder
         var hud = kit.hud;
         var manager = kit.uiManager;
         var window = kit.Window(popupCanvas, "FailWindow", new Vector2(880, 900), out var card);
-        var (ribbon, _) = kit.Ribbon(card, "FailRibbon", "UI_Pop_Title_Bg_Red", GameTexts.LevelFailed);
+        var (ribbon, _) = kit.Ribbon(card, "FailRibbon", SpriteNames.RibbonRed, GameTexts.LevelFailed);
         hud.failRibbon = ribbon;
         kit.CloseButton(card, "FailCloseButton", manager.FailWindowClose);
 
@@ -28,8 +29,8 @@ public static class InGameFailWindowBuilder
         kit.Body(card, "FailText", UiBuilder.Center, new Vector2(0, -104), new Vector2(760, 64), GameTexts.SoClose, 44);
         // Retry and OK stand where the clear window has Retry and Next, so a player's thumb finds them alike.
         float buttonRow = InGameClearWindowBuilder.ButtonRowY;
-        var retry = kit.Button(card, "FailRetryButton", UiBuilder.Center, new Vector2(-200, buttonRow), new Vector2(340, 150), "UI_Button_Orange", GameTexts.Retry, manager.FailWindowRetry, 60);
-        var ok = kit.Button(card, "FailOkButton", UiBuilder.Center, new Vector2(200, buttonRow), new Vector2(340, 150), "UI_Button_Green", GameTexts.Ok, manager.FailWindowClose, 60);
+        var retry = kit.Button(card, "FailRetryButton", UiBuilder.Center, new Vector2(-200, buttonRow), new Vector2(340, 150), SpriteNames.ButtonOrange, GameTexts.Retry, manager.FailWindowRetry, 60);
+        var ok = kit.Button(card, "FailOkButton", UiBuilder.Center, new Vector2(200, buttonRow), new Vector2(340, 150), SpriteNames.ButtonGreen, GameTexts.Ok, manager.FailWindowClose, 60);
         hud.failRetryButton = retry.node;
         hud.failOkButton = ok.node;
 

@@ -35,7 +35,7 @@ public static class InGameLauncherBuilder
         BuildBoosterBar(kit, strip);
         BuildCancelBar(kit, strip);
 
-        hud.swapButton = kit.IconButton(strip, "SwapButton", UiBuilder.BottomLeft, new Vector2(361, 75), 120, "Swap", kit.shooter.BubbleChangeStart);
+        hud.swapButton = kit.IconButton(strip, "SwapButton", UiBuilder.BottomLeft, new Vector2(361, 75), 120, SpriteNames.IconSwap, kit.shooter.BubbleChangeStart);
         BuildGuideToggle(kit, strip);
         BuildShotCounter(kit, strip);
         BuildComboBanner(kit, strip);
@@ -57,15 +57,15 @@ public static class InGameLauncherBuilder
             int gauge = k == 0 ? 0 : k == 3 ? 1 : -1;
             if (gauge >= 0) BuildGaugeReady(kit, bar, gauge, at);
 
-            var lockNode = ui.Image(bar, "ItemLock_" + k, UiBuilder.BottomLeft, at, new Vector2(BoosterSize, BoosterSize), "UI_Button_Round", new Color(0.5f, 0.48f, 0.6f));
-            ui.Image(lockNode, "ItemLockIcon_" + k, UiBuilder.Center, new Vector2(0, 3), new Vector2(66, 66), "UI_Icon_Lock");
+            var lockNode = ui.Image(bar, "ItemLock_" + k, UiBuilder.BottomLeft, at, new Vector2(BoosterSize, BoosterSize), SpriteNames.ButtonRound, new Color(0.5f, 0.48f, 0.6f));
+            ui.Image(lockNode, "ItemLockIcon_" + k, UiBuilder.Center, new Vector2(0, 3), new Vector2(66, 66), SpriteNames.IconLock);
             lockNode.SetActive(false);
             hud.itemLocks[k] = lockNode;
 
             int kind = k;
-            var button = kit.Button(bar, "ItemButton_" + k, UiBuilder.BottomLeft, at, new Vector2(BoosterSize, BoosterSize), "UI_Button_Round", null, () => kit.shooter.SpecialBubbleReady(kind));
+            var button = kit.Button(bar, "ItemButton_" + k, UiBuilder.BottomLeft, at, new Vector2(BoosterSize, BoosterSize), SpriteNames.ButtonRound, null, () => kit.shooter.SpecialBubbleReady(kind));
             ui.Image(button.node, "ItemIcon_" + k, UiBuilder.Center, new Vector2(0, 3), new Vector2(96, 96), GlobalDefine.atlasUI_Item[k]);
-            var badge = ui.Image(button.node, "ItemCountBadge_" + k, UiBuilder.Center, new Vector2(46, 46), new Vector2(62, 54), "UI_Panel_Dark");
+            var badge = ui.Image(button.node, "ItemCountBadge_" + k, UiBuilder.Center, new Vector2(46, 46), new Vector2(62, 54), SpriteNames.PanelDark);
             hud.specialBubbleLabel[k] = kit.Title(badge, "ItemCount_" + k, UiBuilder.Center, new Vector2(0, 1), new Vector2(62, 50), "1", 36);
             hud.itemButtons[k] = button;
 
@@ -80,7 +80,7 @@ public static class InGameLauncherBuilder
     private static void BuildGaugeReady(WindowKit kit, Node bar, int gauge, Vector2 at)
     {
         var ui = kit.ui;
-        var mask = ui.Image(bar, "ItemReady_" + gauge, UiBuilder.BottomLeft, at, new Vector2(200, 200), "UI_Bokeh", Palette.Gold.WithAlpha(0.9f));
+        var mask = ui.Image(bar, "ItemReady_" + gauge, UiBuilder.BottomLeft, at, new Vector2(200, 200), SpriteNames.Bokeh, Palette.Gold.WithAlpha(0.9f));
         kit.hud.itemReadyText[gauge] = kit.Title(mask, "ItemReadyText_" + gauge, UiBuilder.Center, new Vector2(0, -128), new Vector2(160, 44), GameTexts.Free, 38, Palette.Gold).node;
         mask.SetActive(false);
         kit.hud.itemButtonMask[gauge] = mask;
@@ -90,8 +90,8 @@ public static class InGameLauncherBuilder
     private static void BuildGaugeCounter(WindowKit kit, Node bar, int gauge, Vector2 at, Color tint)
     {
         var ui = kit.ui;
-        var counter = ui.Image(bar, "ItemCounter_" + gauge, UiBuilder.BottomLeft, new Vector2(at.X, 62), new Vector2(BoosterSize, 28), "UI_Gauge_Bg");
-        var fill = ui.Image(counter, "ItemGauge_" + gauge, UiBuilder.Center, Vector2.Zero, Vector2.Zero, "UI_Gauge_Fill", tint);
+        var counter = ui.Image(bar, "ItemCounter_" + gauge, UiBuilder.BottomLeft, new Vector2(at.X, 62), new Vector2(BoosterSize, 28), SpriteNames.GaugeBg);
+        var fill = ui.Image(counter, "ItemGauge_" + gauge, UiBuilder.Center, Vector2.Zero, Vector2.Zero, SpriteNames.GaugeFill, tint);
         fill.Rect!.Stretch(4, 4, 4, 4);
         fill.Image!.fillMethod = FillMethod.Horizontal;
         fill.Image.fillAmount = 0;
@@ -103,7 +103,7 @@ public static class InGameLauncherBuilder
     private static void BuildCancelBar(WindowKit kit, Node strip)
     {
         var bar = kit.ui.Group(strip, "InGameBar2");
-        kit.Button(bar, "SpecialBubbleCancelButton", UiBuilder.BottomLeft, new Vector2(156, 160), new Vector2(280, 136), "UI_Button_Orange", GameTexts.Cancel, kit.shooter.SpecialBubbleCancel, 56);
+        kit.Button(bar, "SpecialBubbleCancelButton", UiBuilder.BottomLeft, new Vector2(156, 160), new Vector2(280, 136), SpriteNames.ButtonOrange, GameTexts.Cancel, kit.shooter.SpecialBubbleCancel, 56);
         bar.SetActive(false);
         kit.hud.inGameBar2 = bar;
         kit.uiManager.RegisterSlide(bar, Vector2.Zero, BarSlide);
@@ -113,15 +113,15 @@ public static class InGameLauncherBuilder
     private static void BuildGuideToggle(WindowKit kit, Node strip)
     {
         var ui = kit.ui;
-        var button = kit.Button(strip, "GuideLineOnOffButton", UiBuilder.BottomLeft, new Vector2(719, 225), new Vector2(120, 120), "UI_Button_Round", null, kit.uiManager.GuideToggleClick);
+        var button = kit.Button(strip, "GuideLineOnOffButton", UiBuilder.BottomLeft, new Vector2(719, 225), new Vector2(120, 120), SpriteNames.ButtonRound, null, kit.uiManager.GuideToggleClick);
         var fullLook = ui.Group(button.node, "GuideFull");
         var shortLook = ui.Group(button.node, "GuideShort");
         // The dotted line sits a little high, leaving room for the caption that names the button.
         for (int d = 0; d < 5; d++)
         {
             var at = new Vector2(-30 + 15 * d, -18 + 12 * d);
-            ui.Image(fullLook, "GuideFullDot_" + d, UiBuilder.Center, at, new Vector2(16, 16), "Guide_Dot");
-            ui.Image(shortLook, "GuideShortDot_" + d, UiBuilder.Center, at, new Vector2(16, 16), "Guide_Dot", Color.white.WithAlpha(d < 2 ? 1f : 0.25f));
+            ui.Image(fullLook, "GuideFullDot_" + d, UiBuilder.Center, at, new Vector2(16, 16), SpriteNames.GuideDot);
+            ui.Image(shortLook, "GuideShortDot_" + d, UiBuilder.Center, at, new Vector2(16, 16), SpriteNames.GuideDot, Color.white.WithAlpha(d < 2 ? 1f : 0.25f));
         }
         shortLook.SetActive(false);
         kit.Title(button.node, "GuideCaption", UiBuilder.Center, new Vector2(0, -32), new Vector2(72, 30), GameTexts.Guide, 22, Palette.Soft);
@@ -133,7 +133,7 @@ public static class InGameLauncherBuilder
     private static void BuildShotCounter(WindowKit kit, Node strip)
     {
         var ui = kit.ui;
-        var badge = ui.Image(strip, "ShotCounter", UiBuilder.BottomLeft, new Vector2(719, 80), new Vector2(124, 124), "UI_Button_Round");
+        var badge = ui.Image(strip, "ShotCounter", UiBuilder.BottomLeft, new Vector2(719, 80), new Vector2(124, 124), SpriteNames.ButtonRound);
         kit.hud.leftBubbleCountLabel = kit.Title(badge, "LeftBubbleCountLabel", UiBuilder.Center, new Vector2(0, 17), new Vector2(100, 62), "0", 58);
         kit.Title(badge, "ShotCounterCaption", UiBuilder.Center, new Vector2(0, -31), new Vector2(72, 30), GameTexts.Shots, 24, Palette.Soft);
     }
@@ -142,7 +142,7 @@ public static class InGameLauncherBuilder
     private static void BuildComboBanner(WindowKit kit, Node strip)
     {
         var ui = kit.ui;
-        var banner = ui.Image(strip, "ComboCountObject", UiBuilder.BottomLeft, new Vector2(540, 440), new Vector2(560, 150), "UI_Pop_Title_Bg_Orange");
+        var banner = ui.Image(strip, "ComboCountObject", UiBuilder.BottomLeft, new Vector2(540, 440), new Vector2(560, 150), SpriteNames.RibbonOrange);
         kit.hud.comboLabel = kit.Title(banner, "ComboLabel", UiBuilder.Center, new Vector2(0, 12), new Vector2(400, 100), "", 66);
         banner.SetActive(false);
         kit.hud.comboCountObject = banner;
@@ -156,10 +156,10 @@ public static class InGameLauncherBuilder
     private static void BuildBubblePlusButton(WindowKit kit, Node strip)
     {
         var ui = kit.ui;
-        var button = kit.Button(strip, "BubblePlusButton", UiBuilder.BottomLeft, BubblePlusRest, new Vector2(270, 170), "UI_Button_Green", null, kit.uiManager.OpenPlusBubbleOffer);
+        var button = kit.Button(strip, "BubblePlusButton", UiBuilder.BottomLeft, BubblePlusRest, new Vector2(270, 170), SpriteNames.ButtonGreen, null, kit.uiManager.OpenPlusBubbleOffer);
         kit.Localised(kit.Title(button.node, "BubblePlusCount", UiBuilder.Center, new Vector2(0, 34), new Vector2(200, 60), "", 36),
             lang => lang.Format(GameTexts.PlusShots, GameManager.plusBubbleShots));
-        ui.Image(button.node, "BubblePlusCoin", UiBuilder.Center, new Vector2(-36, -30), new Vector2(54, 54), "UI_Coin");
+        ui.Image(button.node, "BubblePlusCoin", UiBuilder.Center, new Vector2(-36, -30), new Vector2(54, 54), SpriteNames.Coin);
         kit.Title(button.node, "BubblePlusPrice", UiBuilder.Center, new Vector2(26, -28), new Vector2(80, 60),
             GameManager.plusBubblePrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 46);
         button.node.SetActive(false);

@@ -20,7 +20,7 @@ public static class InGameOutOfShotBuilder
         var hud = kit.hud;
         var manager = kit.uiManager;
         var window = kit.Window(popupCanvas, "OutOfShotWindow", new Vector2(880, 1120), out var card);
-        kit.Ribbon(card, "OutOfShotRibbon", "UI_Pop_Title_Bg_Red", GameTexts.OutOfShots);
+        kit.Ribbon(card, "OutOfShotRibbon", SpriteNames.RibbonRed, GameTexts.OutOfShots);
         var close = kit.CloseButton(card, "OutOfShotCloseButton", manager.DeclineMoreShots);
         kit.CoinBox(card, "OutOfShotCoins", UiBuilder.Center, new Vector2(0, 420));
         kit.Body(card, "OutOfShotText", UiBuilder.Center, new Vector2(0, 322), new Vector2(780, 70), GameTexts.KeepGoing, 46);
@@ -28,9 +28,9 @@ public static class InGameOutOfShotBuilder
         for (int offer = 0; offer < hud.moveMoreContents.Length; offer++)
             hud.moveMoreContents[offer] = BuildOffer(kit, card, offer);
 
-        var video = kit.Button(card, "OutOfShotVideoButton", UiBuilder.Center, new Vector2(0, -335), new Vector2(580, 140), "UI_Button_Blue", GameTexts.VideoShots, manager.WatchVideoForShots, 54);
+        var video = kit.Button(card, "OutOfShotVideoButton", UiBuilder.Center, new Vector2(0, -335), new Vector2(580, 140), SpriteNames.ButtonBlue, GameTexts.VideoShots, manager.WatchVideoForShots, 54);
         hud.outOfShotVideoButton = video.node;
-        kit.Button(card, "OutOfShotGiveUpButton", UiBuilder.Center, new Vector2(0, -478), new Vector2(420, 120), "UI_Button_Gray", GameTexts.GiveUp, manager.DeclineMoreShots, 50);
+        kit.Button(card, "OutOfShotGiveUpButton", UiBuilder.Center, new Vector2(0, -478), new Vector2(420, 120), SpriteNames.ButtonGray, GameTexts.GiveUp, manager.DeclineMoreShots, 50);
 
         hud.outOfShotWindow = window;
         manager.SetBackButton(WindowNames.out_of_shot, close);
@@ -39,7 +39,7 @@ public static class InGameOutOfShotBuilder
     /// <summary>One offer: what it gives in a row, and its price on the buy button.</summary>
     private static Node BuildOffer(WindowKit kit, Node card, int offer)
     {
-        var content = kit.ui.Panel(card, "MoveMoreContents_" + offer, UiBuilder.Center, new Vector2(0, 40), new Vector2(800, 430), "UI_Panel_Dark");
+        var content = kit.ui.Panel(card, "MoveMoreContents_" + offer, UiBuilder.Center, new Vector2(0, 40), new Vector2(800, 430), SpriteNames.PanelDark);
         var boosters = OfferBoosters[offer];
         int items = 1 + boosters.Length;
         float spacing = 180f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
+using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 
@@ -13,23 +14,23 @@ public static class InGamePauseWindowBuilder
         var ui = kit.ui;
         var manager = kit.uiManager;
         var window = kit.Window(popupCanvas, "PauseWindow", new Vector2(820, 900), out var card);
-        kit.Ribbon(card, "PauseRibbon", "UI_Pop_Title_Bg_Blue", GameTexts.Paused);
+        kit.Ribbon(card, "PauseRibbon", SpriteNames.RibbonBlue, GameTexts.Paused);
         kit.CloseButton(card, "PauseCloseButton", manager.ResumeFromPause);
 
-        var resume = kit.Button(card, "PauseResumeButton", UiBuilder.Center, new Vector2(0, 170), new Vector2(560, 150), "UI_Button_Green", GameTexts.Resume, manager.ResumeFromPause, 64);
+        var resume = kit.Button(card, "PauseResumeButton", UiBuilder.Center, new Vector2(0, 170), new Vector2(560, 150), SpriteNames.ButtonGreen, GameTexts.Resume, manager.ResumeFromPause, 64);
 
-        var sound = kit.Button(card, "PauseSoundButton", UiBuilder.Center, new Vector2(0, -10), new Vector2(140, 140), "UI_Button_Round", null, manager.PauseSoundOnOff);
-        var on = ui.Image(sound.node, "PauseSoundOn", UiBuilder.Center, new Vector2(0, 4), new Vector2(76, 76), "UI_Icon_Sound");
+        var sound = kit.Button(card, "PauseSoundButton", UiBuilder.Center, new Vector2(0, -10), new Vector2(140, 140), SpriteNames.ButtonRound, null, manager.PauseSoundOnOff);
+        var on = ui.Image(sound.node, "PauseSoundOn", UiBuilder.Center, new Vector2(0, 4), new Vector2(76, 76), SpriteNames.IconSound);
         var off = ui.Group(sound.node, "PauseSoundOff");
-        ui.Image(off, "PauseSoundOffIcon", UiBuilder.Center, new Vector2(0, 4), new Vector2(76, 76), "UI_Icon_Sound", Color.white.WithAlpha(0.4f));
-        var slash = ui.Image(off, "PauseSoundOffSlash", UiBuilder.Center, new Vector2(0, 4), new Vector2(100, 12), "UI_White", Color.FromHex(0xFF5A4E));
+        ui.Image(off, "PauseSoundOffIcon", UiBuilder.Center, new Vector2(0, 4), new Vector2(76, 76), SpriteNames.IconSound, Color.white.WithAlpha(0.4f));
+        var slash = ui.Image(off, "PauseSoundOffSlash", UiBuilder.Center, new Vector2(0, 4), new Vector2(100, 12), SpriteNames.White, Color.FromHex(0xFF5A4E));
         slash.localRotation = -45;
         off.SetActive(false);
         manager.pauseSoundOnLook = on;
         manager.pauseSoundOffLook = off;
         kit.Body(card, "PauseSoundCaption", UiBuilder.Center, new Vector2(0, -112), new Vector2(400, 56), GameTexts.Sound, 44);
 
-        kit.Button(card, "PauseQuitButton", UiBuilder.Center, new Vector2(0, -260), new Vector2(560, 150), "UI_Button_Orange", GameTexts.QuitLevel, manager.QuitLevelFromPause, 60);
+        kit.Button(card, "PauseQuitButton", UiBuilder.Center, new Vector2(0, -260), new Vector2(560, 150), SpriteNames.ButtonOrange, GameTexts.QuitLevel, manager.QuitLevelFromPause, 60);
 
         // Shown only while the disk refuses the game's writes, so the player knows to make room before quitting.
         var notSaving = kit.Body(card, "PauseNotSavingLabel", UiBuilder.Center, new Vector2(0, -385), new Vector2(740, 70), GameTexts.NotSaving, 34);

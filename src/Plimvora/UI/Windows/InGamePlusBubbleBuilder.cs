@@ -13,7 +13,7 @@ public static class InGamePlusBubbleBuilder
     {
         var manager = kit.uiManager;
         var window = kit.Window(popupCanvas, "PlusBubbleGaui", new Vector2(820, 860), out var card);
-        kit.Ribbon(card, "PlusBubbleRibbon", "UI_Pop_Title_Bg_Yellow", GameTexts.MoreShots);
+        kit.Ribbon(card, "PlusBubbleRibbon", SpriteNames.RibbonYellow, GameTexts.MoreShots);
         var close = kit.CloseButton(card, "PlusBubbleCloseButton", manager.ClosePlusBubbleOffer);
         kit.CoinBox(card, "PlusBubbleCoins", UiBuilder.Center, new Vector2(0, 292));
         kit.ItemWithCount(card, "PlusBubbleShots", new Vector2(0, 110), GlobalDefine.atlasBubble_Default[3], "+" + GameManager.plusBubbleShots, out _);

@@ -16,10 +16,10 @@ public static class InGameRewardWindowBuilder
         var hud = kit.hud;
         var manager = kit.uiManager;
         var window = kit.Window(popupCanvas, "RewardWindow", new Vector2(860, 820), out var card);
-        kit.Ribbon(card, "RewardRibbon", "UI_Pop_Title_Bg_Yellow", GameTexts.Reward);
+        kit.Ribbon(card, "RewardRibbon", SpriteNames.RibbonYellow, GameTexts.Reward);
         kit.Body(card, "RewardText", UiBuilder.Center, new Vector2(0, 230), new Vector2(760, 64), GameTexts.FirstClear, 46);
 
-        hud.rewardCoin = kit.ItemWithCount(card, "RewardCoin", new Vector2(0, 40), "UI_Coin", "0", out var coinLabel);
+        hud.rewardCoin = kit.ItemWithCount(card, "RewardCoin", new Vector2(0, 40), SpriteNames.Coin, "0", out var coinLabel);
         hud.rewardCoinLabel = coinLabel;
         var itemLabels = new Label[4];
         for (int k = 0; k < 4; k++)
@@ -29,7 +29,7 @@ public static class InGameRewardWindowBuilder
         }
         hud.rewardCoin.SetActive(false);
 
-        var collect = kit.Button(card, "RewardCollectButton", UiBuilder.Center, new Vector2(0, -250), new Vector2(480, 150), "UI_Button_Green", GameTexts.Collect, manager.RewardWindowClose, 64);
+        var collect = kit.Button(card, "RewardCollectButton", UiBuilder.Center, new Vector2(0, -250), new Vector2(480, 150), SpriteNames.ButtonGreen, GameTexts.Collect, manager.RewardWindowClose, 64);
 
         // The rewards shown are prepared before the window slides in: line them up in the middle then.
         window.ActiveChanged += shown =>

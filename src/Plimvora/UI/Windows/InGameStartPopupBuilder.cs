@@ -20,7 +20,7 @@ public static class InGameStartPopupBuilder
         var ui = kit.ui;
         var hud = kit.hud;
         var window = kit.Window(popupCanvas, "StartPopup", new Vector2(820, 560), out var card);
-        var (_, title) = kit.Ribbon(card, "StartPopupRibbon", "UI_Pop_Title_Bg_Blue", "");
+        var (_, title) = kit.Ribbon(card, "StartPopupRibbon", SpriteNames.RibbonBlue, "");
         title.node.Text!.font = FontNames.Display;
         hud.startPopupLevelLabel = title;
 

@@ -25,7 +25,7 @@ public static class InGameTopBarBuilder
         var bar = kit.Scaled(ui.Group(topUI, "TopBarContent", UiBuilder.Top, Vector2.Zero, new Vector2(1080, InGameCanvasBuilder.TopBarHeight)));
         bar.Rect!.pivot = new Vector2(0.5f, 1);
 
-        var pause = kit.IconButton(bar, "PauseButton", UiBuilder.TopLeft, new Vector2(100, -104), 132, "Pause", kit.uiManager.PauseButtonClick);
+        var pause = kit.IconButton(bar, "PauseButton", UiBuilder.TopLeft, new Vector2(100, -104), 132, SpriteNames.IconPause, kit.uiManager.PauseButtonClick);
         hud.pauseButton = pause;
         kit.uiManager.pauseButton = pause;
 
@@ -38,11 +38,11 @@ public static class InGameTopBarBuilder
     {
         var ui = kit.ui;
         var hud = kit.hud;
-        var panel = ui.Panel(bar, "ScorePanel", UiBuilder.TopLeft, new Vector2(448, -104), new Vector2(520, 176), "UI_Panel_Dark");
+        var panel = ui.Panel(bar, "ScorePanel", UiBuilder.TopLeft, new Vector2(448, -104), new Vector2(520, 176), SpriteNames.PanelDark);
         hud.scoreLabel = kit.Title(panel, "ScoreLabel", UiBuilder.Top, new Vector2(0, -52), new Vector2(480, 84), "0", 68);
 
-        var gauge = ui.Image(panel, "ScoreGauge", UiBuilder.Bottom, new Vector2(0, 46), new Vector2(470, 40), "UI_Gauge_Bg");
-        var fill = ui.Image(gauge, "ScoreGaugeFill", UiBuilder.Center, Vector2.Zero, Vector2.Zero, "UI_Gauge_Fill", Palette.Gold);
+        var gauge = ui.Image(panel, "ScoreGauge", UiBuilder.Bottom, new Vector2(0, 46), new Vector2(470, 40), SpriteNames.GaugeBg);
+        var fill = ui.Image(gauge, "ScoreGaugeFill", UiBuilder.Center, Vector2.Zero, Vector2.Zero, SpriteNames.GaugeFill, Palette.Gold);
         fill.Rect!.Stretch(5, 5, 5, 5);
         fill.Image!.fillMethod = FillMethod.Horizontal;
         fill.Image.fillAmount = 0;
@@ -52,7 +52,7 @@ public static class InGameTopBarBuilder
         {
             // A marker is anchored at its threshold's fraction of the gauge (UIManager.SetStarMarker); its star sits on it.
             var anchor = new Vector2(DefaultStarFractions[i], 0.5f);
-            var marker = ui.Image(gauge, "StarMarker_" + i, anchor, Vector2.Zero, new Vector2(6, 40), "UI_White", Palette.Soft.WithAlpha(0.7f));
+            var marker = ui.Image(gauge, "StarMarker_" + i, anchor, Vector2.Zero, new Vector2(6, 40), SpriteNames.White, Palette.Soft.WithAlpha(0.7f));
             hud.starMarkers[i] = marker;
             var star = ui.Image(marker, "TopStar_" + i, UiBuilder.Center, Vector2.Zero, new Vector2(62, 62), GlobalDefine.atlasUI_StarSmallOff);
             hud.topStars[i] = star.Image!;
@@ -64,7 +64,7 @@ public static class InGameTopBarBuilder
     {
         var ui = kit.ui;
         var hud = kit.hud;
-        var panel = ui.Panel(bar, "MissionPanel", UiBuilder.TopLeft, new Vector2(887, -104), new Vector2(318, 176), "UI_Panel_Dark");
+        var panel = ui.Panel(bar, "MissionPanel", UiBuilder.TopLeft, new Vector2(887, -104), new Vector2(318, 176), SpriteNames.PanelDark);
         hud.levelLabel = kit.Title(panel, "LevelLabel", UiBuilder.Top, new Vector2(0, -42), new Vector2(290, 56), "", 42, Palette.Gold);
         ui.Image(panel, "MissionBubble", UiBuilder.Center, new Vector2(-84, -28), new Vector2(80, 80), GlobalDefine.atlasBubble_Default[3]);
         hud.missionLabel = kit.Title(panel, "MissionLabel", UiBuilder.Center, new Vector2(36, -16), new Vector2(180, 70), "0", 60);
@@ -90,7 +90,7 @@ public static class InGameTopBarBuilder
         {
             var effect = new Node("StarEffect_" + i, camera)
             {
-                Sprite = new SpriteRenderer { sprite = kit.scene.atlas.GetSprite("UI_Star"), size = Vector2.One, sortingOrder = 60 },
+                Sprite = new SpriteRenderer { sprite = kit.scene.atlas.GetSprite(SpriteNames.Star), size = Vector2.One, sortingOrder = 60 },
             };
             effect.SetActive(false);
             kit.hud.starEffects[i] = effect;

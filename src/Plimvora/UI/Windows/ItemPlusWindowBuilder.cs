@@ -17,7 +17,7 @@ public static class ItemPlusWindowBuilder
         var shooter = kit.shooter;
         shooter.ReadPrices();
         var window = kit.Window(popupCanvas, "ItemPlusWindow", new Vector2(820, 900), out var card);
-        kit.Ribbon(card, "ItemPlusRibbon", "UI_Pop_Title_Bg_Yellow", GameTexts.MoreBoosters);
+        kit.Ribbon(card, "ItemPlusRibbon", SpriteNames.RibbonYellow, GameTexts.MoreBoosters);
         var close = kit.CloseButton(card, "ItemPlusCloseButton", manager.ItemPlusWindowClose);
         kit.CoinBox(card, "ItemPlusCoins", UiBuilder.Center, new Vector2(0, 300));
 

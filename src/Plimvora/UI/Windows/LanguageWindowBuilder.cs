@@ -2,6 +2,7 @@ using System.Numerics;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
+using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 
@@ -16,7 +17,7 @@ public static class LanguageWindowBuilder
         var ui = kit.ui;
         var manager = kit.uiManager;
         var window = kit.Window(popupCanvas, "LanguageWindow", new Vector2(900, 1560), out var card);
-        kit.Ribbon(card, "LanguageRibbon", "UI_Pop_Title_Bg_Blue", GameTexts.LanguageTitle);
+        kit.Ribbon(card, "LanguageRibbon", SpriteNames.RibbonBlue, GameTexts.LanguageTitle);
         var close = kit.CloseButton(card, "LanguageCloseButton", manager.LanguageWindowClose);
         for (int num = 0; num < LanguageManager.languageCount; num++)
         {
@@ -24,7 +25,7 @@ public static class LanguageWindowBuilder
             float x = num % 2 == 0 ? -205 : 205;
             float y = 560 - num / 2 * 140;
             // Each button names its language in that language's own script, whatever language is in use.
-            var button = kit.Button(card, "LanguageButton_" + num, UiBuilder.Center, new Vector2(x, y), new Vector2(380, 120), "UI_Button_Blue", "", () => manager.LanguageButtonClick(language), 48);
+            var button = kit.Button(card, "LanguageButton_" + num, UiBuilder.Center, new Vector2(x, y), new Vector2(380, 120), SpriteNames.ButtonBlue, "", () => manager.LanguageButtonClick(language), 48);
             if (button.node.Find("LanguageButton_" + num + "_Label")?.Text is { } name)
                 kit.lang.Register(name, lang => lang.NativeName(language));
             var mask = ui.Image(button.node, "LanguageMask_" + num, UiBuilder.Center, Vector2.Zero, new Vector2(380, 120), null, Palette.Night.WithAlpha(0.55f));

@@ -3,6 +3,7 @@ using Plimvora.Board;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
+using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 
@@ -15,8 +16,8 @@ public static class LoadingPanelBuilder
         var black = ui.Cover(panel, "LoadingBlack", maker.hideColor);
         black.Image!.color = new Color(0, 0, 0, 0);
         var anchor = ui.Group(panel, "LoadingPosition", UiBuilder.Center, maker.loadingPositionTitle, new Vector2(700, 120));
-        ui.Image(anchor, "LoadingGaugeBg", UiBuilder.Center, Vector2.Zero, new Vector2(640, 44), "UI_Gauge_Bg", new Color(1, 1, 1, 0.9f));
-        var fill = ui.Image(anchor, "LoadingGauge", UiBuilder.Center, Vector2.Zero, new Vector2(628, 32), "UI_Gauge_Fill", Palette.Gold);
+        ui.Image(anchor, "LoadingGaugeBg", UiBuilder.Center, Vector2.Zero, new Vector2(640, 44), SpriteNames.GaugeBg, new Color(1, 1, 1, 0.9f));
+        var fill = ui.Image(anchor, "LoadingGauge", UiBuilder.Center, Vector2.Zero, new Vector2(628, 32), SpriteNames.GaugeFill, Palette.Gold);
         fill.Image!.fillMethod = FillMethod.Horizontal;
         fill.Image.fillAmount = 0;
         var text = ui.Label(anchor, "LoadingText", UiBuilder.Center, new Vector2(0, 72), new Vector2(700, 60), "", 44, Palette.Soft);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
+using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 
@@ -19,7 +20,7 @@ public static class MissionWindowBuilder
         var ui = kit.ui;
         var manager = kit.uiManager;
         var window = kit.Window(popupCanvas, "MissionWindow", new Vector2(860, 860), out var card);
-        var (ribbon, title) = kit.Ribbon(card, "MissionRibbon", "UI_Pop_Title_Bg_Blue", "");
+        var (ribbon, title) = kit.Ribbon(card, "MissionRibbon", SpriteNames.RibbonBlue, "");
         manager.missionWindowReborn = ribbon;
         manager.missionWindowTitleLabel = title;
         var close = kit.CloseButton(card, "MissionCloseButton", manager.MissionWindowClose);
@@ -27,7 +28,7 @@ public static class MissionWindowBuilder
         var icons = new Node[3];
         for (int i = 0; i < icons.Length; i++)
         {
-            var pill = ui.Image(card, "MissionDifficultyIcon_" + i, UiBuilder.Top, new Vector2(0, -128), new Vector2(340 + 40 * i, 62), "UI_Panel_Dark");
+            var pill = ui.Image(card, "MissionDifficultyIcon_" + i, UiBuilder.Top, new Vector2(0, -128), new Vector2(340 + 40 * i, 62), SpriteNames.PanelDark);
             kit.Title(pill, "MissionDifficultyText_" + i, UiBuilder.Center, new Vector2(0, 1), new Vector2(320 + 40 * i, 56), DifficultyNames[i], 40, DifficultyColors[i]);
             pill.SetActive(false);
             icons[i] = pill;
@@ -41,7 +42,7 @@ public static class MissionWindowBuilder
         for (int i = 0; i < earned.Length; i++) earned[i] = stars.FindDeep("MissionStar_" + i)!;
         manager.missionStarObject = earned;
 
-        var play = kit.Button(card, "MissionPlayButton", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 170), "UI_Button_Green", GameTexts.Play, manager.MissionPlay, 76);
+        var play = kit.Button(card, "MissionPlayButton", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 170), SpriteNames.ButtonGreen, GameTexts.Play, manager.MissionPlay, 76);
         manager.missionPlayButton = play;
         manager.missionWindowGaui = window;
         manager.SetBackButton(WindowNames.mission, close);

@@ -5,6 +5,7 @@ using Plimvora.Platform.Routines;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
 using Plimvora.Services.Achievements;
+using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 
@@ -40,7 +41,7 @@ public sealed class NoticeBanner
     {
         scene = kit.scene;
         this.seconds = seconds;
-        node = kit.ui.Panel(layer, name, anchor, position, new Vector2(860, height), "UI_Panel_Dark");
+        node = kit.ui.Panel(layer, name, anchor, position, new Vector2(860, height), SpriteNames.PanelDark);
         node.Image!.raycastTarget = false;
         if (heading)
         {

@@ -20,7 +20,7 @@ public static class SpinnerWindowBuilder
         var ui = kit.uiManager;
         var hud = ui.bonusHud;
         var window = kit.Window(popupCanvas, "SpinnerWindow", new Vector2(980, 1320), out var card);
-        kit.Ribbon(card, "SpinnerRibbon", "UI_Pop_Title_Bg_Orange", GameTexts.LuckyWheel, 700);
+        kit.Ribbon(card, "SpinnerRibbon", SpriteNames.RibbonOrange, GameTexts.LuckyWheel, 700);
         var close = kit.CloseButton(card, "SpinnerClose", ui.CloseSpinnerWindow);
 
         var rotater = kit.ui.Group(card, "SpinnerRotater", UiBuilder.Center, new Vector2(0, 150), new Vector2(WheelSize, WheelSize));
@@ -41,18 +41,18 @@ public static class SpinnerWindowBuilder
         // One thing at a time under the wheel: the spin button while the wheel may turn, the stop button while it
         // turns, the waiting cover with the countdown while it waits. The spin button's caption is the wheel's
         // first label: "Spin!" when ready, and out of sight while the cover shows the time instead.
-        var spin = kit.Button(card, "SpinnerSpin", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 160), "UI_Button_Green", GameTexts.Spin, ui.OpenStopSpinnerWindow, 70);
+        var spin = kit.Button(card, "SpinnerSpin", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 160), SpriteNames.ButtonGreen, GameTexts.Spin, ui.OpenStopSpinnerWindow, 70);
         ui.fortuneWheelTimeLabel.Add(new Label(spin.node.Find("SpinnerSpin_Label")!));
-        var stop = kit.Button(card, "SpinnerStop", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 160), "UI_Button_Orange", GameTexts.Stop, ui.StopSpinner, 70);
+        var stop = kit.Button(card, "SpinnerStop", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 160), SpriteNames.ButtonOrange, GameTexts.Stop, ui.StopSpinner, 70);
         stop.node.SetActive(false);
         hud.spinButton = spin.node;
         hud.stopButton = stop.node;
 
         // The waiting cover takes the spin button's place until the wheel may turn again.
-        var cover = kit.ui.Panel(card, "SpinnerWaitCover", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(900, 190), "UI_Panel_Dark");
+        var cover = kit.ui.Panel(card, "SpinnerWaitCover", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(900, 190), SpriteNames.PanelDark);
         kit.Title(cover, "SpinnerWaitText", UiBuilder.Center, new Vector2(-230, 40), new Vector2(380, 60), GameTexts.NextSpin, 42, Palette.Soft);
         ui.fortuneWheelTimeLabel.Add(kit.Title(cover, "SpinnerWaitTime", UiBuilder.Center, new Vector2(-230, -34), new Vector2(380, 80), "00:00:00", 60));
-        var skip = kit.Button(cover, "SpinnerSkip", UiBuilder.Center, new Vector2(200, 0), new Vector2(400, 150), "UI_Button_Orange", null, ui.FortuneWheelTimeSkipVideo);
+        var skip = kit.Button(cover, "SpinnerSkip", UiBuilder.Center, new Vector2(200, 0), new Vector2(400, 150), SpriteNames.ButtonOrange, null, ui.FortuneWheelTimeSkipVideo);
         kit.Localised(DailyBonusWindowBuilder.VideoCaption(kit, skip.node, "SpinnerSkipCaption", ""), lang => lang.Format(GameTexts.MinusHours, 6));
         cover.SetActive(false);
         ui.fortuneWheelWaitWindow = cover;
@@ -71,7 +71,7 @@ public static class SpinnerWindowBuilder
         var hud = ui.bonusHud;
         string name = doubled ? "SpinnerRewardWindow2" : "SpinnerRewardWindow";
         var window = kit.Window(popupCanvas, name, new Vector2(860, 820), out var card);
-        kit.Ribbon(card, name + "Ribbon", "UI_Pop_Title_Bg_Orange", doubled ? GameTexts.Doubled : GameTexts.YouWon, 640);
+        kit.Ribbon(card, name + "Ribbon", SpriteNames.RibbonOrange, doubled ? GameTexts.Doubled : GameTexts.YouWon, 640);
         var gifts = BonusGifts.presentListRulletBonus;
         var pictures = new Node[gifts.Count];
         for (int i = 0; i < gifts.Count; i++)
@@ -82,15 +82,15 @@ public static class SpinnerWindowBuilder
         Button back;
         if (doubled)
         {
-            back = kit.Button(card, name + "Ok", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(420, 150), "UI_Button_Green", GameTexts.Ok, ui.CloseSpinnerRewardWindow, 64);
+            back = kit.Button(card, name + "Ok", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(420, 150), SpriteNames.ButtonGreen, GameTexts.Ok, ui.CloseSpinnerRewardWindow, 64);
             hud.spinnerRewardPictures2 = pictures;
             hud.spinnerRewardWindow2 = window;
             ui.SetBackButton(WindowNames.spinner_reward2, back);
             ui.SetMainButton(WindowNames.spinner_reward2, back);
             return;
         }
-        back = kit.Button(card, name + "Collect", UiBuilder.Bottom, new Vector2(-200, 120), new Vector2(360, 150), "UI_Button_Green", GameTexts.Collect, ui.CloseSpinnerRewardWindow, 60);
-        var video = kit.Button(card, name + "Double", UiBuilder.Bottom, new Vector2(200, 120), new Vector2(360, 150), "UI_Button_Orange", null, ui.SpinnerDoubleVideo);
+        back = kit.Button(card, name + "Collect", UiBuilder.Bottom, new Vector2(-200, 120), new Vector2(360, 150), SpriteNames.ButtonGreen, GameTexts.Collect, ui.CloseSpinnerRewardWindow, 60);
+        var video = kit.Button(card, name + "Double", UiBuilder.Bottom, new Vector2(200, 120), new Vector2(360, 150), SpriteNames.ButtonOrange, null, ui.SpinnerDoubleVideo);
         DailyBonusWindowBuilder.VideoCaption(kit, video.node, name + "DoubleCaption", "×2");
         hud.spinnerRewardPictures = pictures;
         hud.spinnerRewardWindow = window;

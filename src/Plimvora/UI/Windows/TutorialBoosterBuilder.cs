@@ -34,13 +34,13 @@ public static class TutorialBoosterBuilder
         var game = kit.game;
         string name = Titles[k] + "Tutorial";
         var window = kit.Window(popupCanvas, name, new Vector2(820, 840), out var card);
-        kit.Ribbon(card, name + "Ribbon", "UI_Pop_Title_Bg_Orange", GameTexts.Bomb + k);
-        ui.Image(card, name + "Glow", UiBuilder.Center, new Vector2(0, 130), new Vector2(300, 300), "UI_Bokeh", Palette.Gold.WithAlpha(0.6f));
+        kit.Ribbon(card, name + "Ribbon", SpriteNames.RibbonOrange, GameTexts.Bomb + k);
+        ui.Image(card, name + "Glow", UiBuilder.Center, new Vector2(0, 130), new Vector2(300, 300), SpriteNames.Bokeh, Palette.Gold.WithAlpha(0.6f));
         ui.Image(card, name + "Icon", UiBuilder.Center, new Vector2(0, 130), new Vector2(200, 200), GlobalDefine.atlasUI_Item[k]);
         TutorialTextLines.Body(kit, card, name + "Text", new Vector2(0, -50), 720, GameTexts.BombTutorial + k, 46, 3);
         kit.Body(card, name + "Free", UiBuilder.Center, new Vector2(0, -190), new Vector2(720, 70), GameTexts.FreeTry, 42);
         int kind = k;
-        var ok = kit.Button(card, Names[k] + "TutorialWindowBackButton", UiBuilder.Bottom, new Vector2(0, 100), new Vector2(420, 150), "UI_Button_Green", GameTexts.Ok, () => game.CloseItemTutorial(kind), 64);
+        var ok = kit.Button(card, Names[k] + "TutorialWindowBackButton", UiBuilder.Bottom, new Vector2(0, 100), new Vector2(420, 150), SpriteNames.ButtonGreen, GameTexts.Ok, () => game.CloseItemTutorial(kind), 64);
         switch (k)
         {
             case BoosterKinds.Bomb: game.bombTutorial = window; break;
@@ -62,13 +62,13 @@ public static class TutorialBoosterBuilder
         {
             if (kit.hud.itemButtons[k]?.node is not { } button) continue;
             var hand = ui.Group(button, "TutorialHand_" + k, UiBuilder.Center, HandRest, new Vector2(120, 120));
-            ui.Image(hand, "TutorialHandGlow_" + k, UiBuilder.Center, new Vector2(0, -150), new Vector2(220, 220), "UI_Bokeh", Palette.Gold.WithAlpha(0.7f));
+            ui.Image(hand, "TutorialHandGlow_" + k, UiBuilder.Center, new Vector2(0, -150), new Vector2(220, 220), SpriteNames.Bokeh, Palette.Gold.WithAlpha(0.7f));
             kit.Title(hand, "TutorialHandArrow_" + k, UiBuilder.Center, Vector2.Zero, new Vector2(120, 120), "\u25BC", 96, Palette.Gold);
             hand.SetActive(false);
             game.tutorialHand[k] = hand;
             hands[k] = hand;
 
-            var mark = ui.Image(button, "ItemTutorialCounter_" + k, UiBuilder.Center, new Vector2(46, 46), new Vector2(96, 54), "UI_Panel_Dark", Palette.Gold);
+            var mark = ui.Image(button, "ItemTutorialCounter_" + k, UiBuilder.Center, new Vector2(46, 46), new Vector2(96, 54), SpriteNames.PanelDark, Palette.Gold);
             kit.Title(mark, "ItemTutorialCounterText_" + k, UiBuilder.Center, new Vector2(0, 1), new Vector2(96, 50), GameTexts.Free, 30);
             mark.SetActive(false);
             game.itemTutorialCounter[k] = mark;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Plimvora.Game;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
+using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 
@@ -22,7 +23,7 @@ public static class TutorialLevelHintBuilder
         for (int i = 0; i < Hints; i++)
         {
             var box = ui.Group(popupCanvas, "LevelTutorialBox_" + i);
-            var card = kit.Scaled(ui.Image(box, "LevelTutorialCard_" + i, UiBuilder.Center, new Vector2(0, -330), new Vector2(900, 220), "UI_Panel_Dark", Palette.Night));
+            var card = kit.Scaled(ui.Image(box, "LevelTutorialCard_" + i, UiBuilder.Center, new Vector2(0, -330), new Vector2(900, 220), SpriteNames.PanelDark, Palette.Night));
             card.Image!.cornerRadius = 24;
             // The card is opaque: the moving aiming hint passes behind it, never through its words.
             var text = TutorialTextLines.Title(kit, card, "LevelTutorialText_" + i, Vector2.Zero, 840, GameTexts.Hint1 + i, 54, 2);

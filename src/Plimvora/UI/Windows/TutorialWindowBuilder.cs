@@ -22,7 +22,7 @@ public static class TutorialWindowBuilder
     {
         var game = kit.game;
         var window = kit.Window(popupCanvas, "TutorialWindow", new Vector2(860, 820), out var card);
-        kit.Ribbon(card, "TutorialWindowRibbon", "UI_Pop_Title_Bg_Blue", GameTexts.NewBubble);
+        kit.Ribbon(card, "TutorialWindowRibbon", SpriteNames.RibbonBlue, GameTexts.NewBubble);
         for (int code = 0; code < UnderPages; code++)
             game.tutorialBox_0[code] = Page(kit, card, "TutorialPage_0_" + code, GameTexts.UnderTitle(code), UnderPicture(code));
         for (int code = 0; code < OverPages; code++)
@@ -30,7 +30,7 @@ public static class TutorialWindowBuilder
             if (GameTexts.OverTitle(code) is var title and >= 0)
                 game.tutorialBox_1[code] = Page(kit, card, "TutorialPage_1_" + code, title, OverPicture(code));
         }
-        var ok = kit.Button(card, "tutorialWindowBackButton", UiBuilder.Bottom, new Vector2(0, 110), new Vector2(420, 150), "UI_Button_Green", GameTexts.Ok, game.CloseBubbleTutorial, 64);
+        var ok = kit.Button(card, "tutorialWindowBackButton", UiBuilder.Bottom, new Vector2(0, 110), new Vector2(420, 150), SpriteNames.ButtonGreen, GameTexts.Ok, game.CloseBubbleTutorial, 64);
         game.tutorialWindowGaui = window;
         kit.uiManager.SetBackButton(WindowNames.tutorial, ok);
         kit.uiManager.SetMainButton(WindowNames.tutorial, ok);
@@ -41,7 +41,7 @@ public static class TutorialWindowBuilder
         var ui = kit.ui;
         var page = ui.Group(card, name);
         var picture = ui.Group(page, name + "_Picture", UiBuilder.Center, new Vector2(0, 165), new Vector2(PictureSize, PictureSize));
-        ui.Image(picture, name + "_Glow", UiBuilder.Center, Vector2.Zero, new Vector2(PictureSize * 1.4f, PictureSize * 1.4f), "UI_Bokeh", Palette.Gold.WithAlpha(0.5f));
+        ui.Image(picture, name + "_Glow", UiBuilder.Center, Vector2.Zero, new Vector2(PictureSize * 1.4f, PictureSize * 1.4f), SpriteNames.Bokeh, Palette.Gold.WithAlpha(0.5f));
         for (int i = 0; i < layers.Count; i++)
         {
             if (layers[i].StartsWith('#'))
@@ -62,7 +62,7 @@ public static class TutorialWindowBuilder
     private static IReadOnlyList<string> UnderPicture(int code) => code switch
     {
         UnderCodes.TwoColour => [GlobalDefine.atlasBubble_Default[PictureColor], GlobalDefine.atlasBubble_Duet[SecondColor]],
-        UnderCodes.BlackHole => ["Bubble_BlackHole"],
+        UnderCodes.BlackHole => [SpriteNames.BlackHole],
         _ => [GlobalDefine.atlasBubble_Special_0[code]],
     };
 
