@@ -74,33 +74,26 @@ public static class DailyBonusWindowBuilder
         BuildReward(kit, popupCanvas, doubled: true);
     }
 
+    private static readonly RewardWindowBuilder.Layout RewardLayout = new(860, 90, 230, 130);
+
     private static void BuildReward(WindowKit kit, Node popupCanvas, bool doubled)
     {
         var ui = kit.uiManager;
         var hud = ui.bonusHud;
         string name = doubled ? "DailyRewardWindow2" : "DailyRewardWindow";
-        var window = kit.Window(popupCanvas, name, new Vector2(860, 860), out var card);
-        kit.Ribbon(card, name + "Ribbon", SpriteNames.RibbonYellow, doubled ? GameTexts.Doubled : GameTexts.TodaysGift, 640);
-        int days = BonusGifts.presentListDailyBonus.Count;
-        var pictures = new Node[days];
-        for (int i = 0; i < days; i++)
-        {
-            pictures[i] = GiftPicture.Build(kit, card, name + "Gift_" + i, new Vector2(0, 90), BonusGifts.presentListDailyBonus[i], doubled ? 2 : 1, 230);
-            pictures[i].SetActive(false);
-        }
+        var window = RewardWindowBuilder.Card(kit, popupCanvas, name, RewardLayout, SpriteNames.RibbonYellow, doubled ? GameTexts.Doubled : GameTexts.TodaysGift,
+            BonusGifts.presentListDailyBonus, doubled, out var card, out var pictures);
         Button back;
         if (doubled)
         {
-            back = kit.Button(card, name + "Ok", UiBuilder.Bottom, new Vector2(0, 130), new Vector2(420, 150), SpriteNames.ButtonGreen, GameTexts.Ok, ui.CloseDailyRewardWindow2, 64);
+            back = RewardWindowBuilder.Ok(kit, card, name, RewardLayout, ui.CloseDailyRewardWindow2);
             hud.dailyRewardPictures2 = pictures;
             hud.dailyBonusRewardWindow2 = window;
             ui.SetBackButton(WindowNames.daily_bonus_reward2, back);
             ui.SetMainButton(WindowNames.daily_bonus_reward2, back);
             return;
         }
-        var collect = kit.Button(card, name + "Collect", UiBuilder.Bottom, new Vector2(-200, 130), new Vector2(360, 150), SpriteNames.ButtonGreen, GameTexts.Collect, () => ui.DailyBonusGet(1), 60);
-        var video = kit.Button(card, name + "Double", UiBuilder.Bottom, new Vector2(200, 130), new Vector2(360, 150), SpriteNames.ButtonOrange, null, ui.DailyBonusDoubleVideo);
-        VideoCaption(kit, video.node, name + "DoubleCaption", "×2");
+        var collect = RewardWindowBuilder.CollectOrDouble(kit, card, name, RewardLayout, () => ui.DailyBonusGet(1), ui.DailyBonusDoubleVideo);
         back = kit.CloseButton(card, name + "Close", ui.CloseDailyRewardWindow);
         hud.dailyRewardPictures = pictures;
         hud.dailyBonusRewardWindow = window;

@@ -65,33 +65,27 @@ public static class SpinnerWindowBuilder
         BuildReward(kit, popupCanvas, doubled: true);
     }
 
+    private static readonly RewardWindowBuilder.Layout RewardLayout = new(820, 80, 260, 120);
+
     private static void BuildReward(WindowKit kit, Node popupCanvas, bool doubled)
     {
         var ui = kit.uiManager;
         var hud = ui.bonusHud;
         string name = doubled ? "SpinnerRewardWindow2" : "SpinnerRewardWindow";
-        var window = kit.Window(popupCanvas, name, new Vector2(860, 820), out var card);
-        kit.Ribbon(card, name + "Ribbon", SpriteNames.RibbonOrange, doubled ? GameTexts.Doubled : GameTexts.YouWon, 640);
-        var gifts = BonusGifts.presentListRulletBonus;
-        var pictures = new Node[gifts.Count];
-        for (int i = 0; i < gifts.Count; i++)
-        {
-            pictures[i] = GiftPicture.Build(kit, card, name + "Gift_" + i, new Vector2(0, 80), [gifts[i]], doubled ? 2 : 1, 260);
-            pictures[i].SetActive(false);
-        }
+        var gifts = BonusGifts.presentListRulletBonus.Select(gift => (IReadOnlyList<GiftRow>)[gift]).ToList();
+        var window = RewardWindowBuilder.Card(kit, popupCanvas, name, RewardLayout, SpriteNames.RibbonOrange, doubled ? GameTexts.Doubled : GameTexts.YouWon,
+            gifts, doubled, out var card, out var pictures);
         Button back;
         if (doubled)
         {
-            back = kit.Button(card, name + "Ok", UiBuilder.Bottom, new Vector2(0, 120), new Vector2(420, 150), SpriteNames.ButtonGreen, GameTexts.Ok, ui.CloseSpinnerRewardWindow, 64);
+            back = RewardWindowBuilder.Ok(kit, card, name, RewardLayout, ui.CloseSpinnerRewardWindow);
             hud.spinnerRewardPictures2 = pictures;
             hud.spinnerRewardWindow2 = window;
             ui.SetBackButton(WindowNames.spinner_reward2, back);
             ui.SetMainButton(WindowNames.spinner_reward2, back);
             return;
         }
-        back = kit.Button(card, name + "Collect", UiBuilder.Bottom, new Vector2(-200, 120), new Vector2(360, 150), SpriteNames.ButtonGreen, GameTexts.Collect, ui.CloseSpinnerRewardWindow, 60);
-        var video = kit.Button(card, name + "Double", UiBuilder.Bottom, new Vector2(200, 120), new Vector2(360, 150), SpriteNames.ButtonOrange, null, ui.SpinnerDoubleVideo);
-        DailyBonusWindowBuilder.VideoCaption(kit, video.node, name + "DoubleCaption", "×2");
+        back = RewardWindowBuilder.CollectOrDouble(kit, card, name, RewardLayout, ui.CloseSpinnerRewardWindow, ui.SpinnerDoubleVideo);
         hud.spinnerRewardPictures = pictures;
         hud.spinnerRewardWindow = window;
         ui.SetBackButton(WindowNames.spinner_reward, back);
