@@ -1,8 +1,7 @@
 using Plimvora.Game;
-using Plimvora.Hosting;
 using Plimvora.UI;
 
-namespace Plimvora.Desktop;
+namespace Plimvora.Hosting;
 
 /// <summary>
 /// Ends the level on screen once, as soon as it is being played: won for "clear", lost for "fail", so the

@@ -1,19 +1,18 @@
 using System.Globalization;
 using System.Numerics;
 using Plimvora.Board;
-using Plimvora.Hosting;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.UI;
 
-namespace Plimvora.Desktop.Cli;
+namespace Plimvora.Hosting;
 
 /// <summary>
 /// A busy board to look at and to time the drawing with, until real levels exist: once the main screen is up
 /// it is put away, every cell gets a bubble (now and then a two-colour one, a stone, a chain, ice, a counter …),
 /// all 400 score numbers rise and fade over the board and every pop burst goes off twice a second.
 /// </summary>
-internal sealed class BoardShowcase
+public sealed class BoardShowcase
 {
     private const float BurstEvery = 0.5f;
     private static readonly int[] UnderCodes = [0, 1, 4];

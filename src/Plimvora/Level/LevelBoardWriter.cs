@@ -1,7 +1,7 @@
 using Plimvora.Board;
-using Plimvora.Game;
+using Plimvora.Level;
 
-namespace Plimvora.Level;
+namespace Plimvora.Game;
 
 /// <summary>Writes a level's cell codes onto the board and notes the specials it holds.</summary>
 public static class LevelBoardWriter
