@@ -393,6 +393,10 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
+    /// Seeds the shared random afresh from the clock: at a level's start and at every board update, so the next
+    /// colours follow the moment the shot was fired (a headless run's clock makes them repeat run for run).
+    /// </summary>
     public void LevelInitialize() => random = new Random(unchecked((int)scene.Ports.Device.Now.Ticks));
 
     /// <summary>Ends the current play: falling bodies and tutorials go away.</summary>
