@@ -24,8 +24,8 @@ public sealed class LevelEnding(string show)
         {
             case "clear": host.Game.LevelClear(); break;
             case "offer":
-                host.Shooter.leftBubbleCount = GameManager.plusBubbleShots;
-                host.Game.hud.leftBubbleCountLabel.text = GameManager.plusBubbleShots.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                host.Shooter.leftBubbleCount = GameManager.PlusBubbleShots;
+                host.Game.hud.leftBubbleCountLabel.text = GameManager.PlusBubbleShots.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 host.Game.hud.bubblePlusButton.SetActive(true);
                 break;
             case "out_of_shot":

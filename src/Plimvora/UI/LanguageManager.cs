@@ -14,9 +14,9 @@ namespace Plimvora.UI;
 /// </summary>
 public sealed class LanguageManager
 {
-    public const string tableName = "StringData";
-    public const int languageCount = 18;
-    public const int thaiLanguage = 10;
+    public const string TableName = "StringData";
+    public const int LanguageCount = 18;
+    public const int ThaiLanguage = 10;
 
     /// <summary>The table's column names, in language-number order: each language's name written in Korean.</summary>
     public static readonly IReadOnlyList<string> oLanguages =
@@ -64,15 +64,15 @@ public sealed class LanguageManager
     public void Initialize()
     {
         var reader = new CSVReader(scene);
-        data = reader.Read(tableName, hideLog: true);
-        if (!reader.fileFound) scene.log.Warning($"The string table \"{tableName}\" was not found: texts show their number.");
-        StringTableCheck.Warn(scene.log, tableName, data, oLanguages, DeviceLanguages.English);
+        data = reader.Read(TableName, hideLog: true);
+        if (!reader.fileFound) scene.log.Warning($"The string table \"{TableName}\" was not found: texts show their number.");
+        StringTableCheck.Warn(scene.log, TableName, data, oLanguages, DeviceLanguages.English);
         m_oOriginFontList.Clear();
         foreach (var text in gameText) m_oOriginFontList.Add(text?.font);
         int saved = scene.Ports.Prefs.GetInt(Keys.LANGUAGE, -1);
-        if (saved is < -1 or >= languageCount)
+        if (saved is < -1 or >= LanguageCount)
         {
-            scene.log.Warning($"The saved language {saved} is not one of 0-{languageCount - 1}: the device's language is used.");
+            scene.log.Warning($"The saved language {saved} is not one of 0-{LanguageCount - 1}: the device's language is used.");
             saved = -1;
         }
         LanguageSet(saved);
@@ -90,10 +90,10 @@ public sealed class LanguageManager
             num = GetLanguageNum();
             prefs.SetBool(Keys.IS_SET_LANGUAGE, true);
         }
-        if (num is < 0 or >= languageCount)
+        if (num is < 0 or >= LanguageCount)
         {
             // Not a language of the table: show English, and keep the saved choice as it was.
-            scene.log.Warning($"{tableName}: language {num} is not one of 0-{languageCount - 1} (no such column); every row shows its English text.");
+            scene.log.Warning($"{TableName}: language {num} is not one of 0-{LanguageCount - 1} (no such column); every row shows its English text.");
             num = DeviceLanguages.English;
         }
         else prefs.SetInt(Keys.LANGUAGE, num);
@@ -135,7 +135,7 @@ public sealed class LanguageManager
 
     /// <summary>The text of row 0 in a language's own column: the language's name in its own script.</summary>
     public string NativeName(int num) =>
-        num is >= 0 and < languageCount && data.Count > 0 && data[0].TryGetValue(oLanguages[num], out var name)
+        num is >= 0 and < LanguageCount && data.Count > 0 && data[0].TryGetValue(oLanguages[num], out var name)
             ? Convert.ToString(name, CultureInfo.InvariantCulture) ?? oLanguages[num]
             : oLanguages[num];
 
@@ -185,7 +185,7 @@ public sealed class LanguageManager
 
     private void Show(TextData text, string? ownFont, string value)
     {
-        text.font = languageNum == thaiLanguage ? m_oThaiFont : ownFont ?? FontNames.Main;
+        text.font = languageNum == ThaiLanguage ? m_oThaiFont : ownFont ?? FontNames.Main;
         text.language = languageTags[languageNum];
         text.text = value;
     }

@@ -134,7 +134,7 @@ public sealed partial class UIManager
         if (!gameManager.hud.outOfShotWindow.activeSelf) return;
         // The video's end shows what it gives: the shots, not a coin.
         var shots = new Platform.Ports.AdReward(Level.GlobalDefine.atlasBubble_Default[3],
-            languageManager.Format(GameTexts.PlusShots, Game.GameManager.moveMoreShots));
+            languageManager.Format(GameTexts.PlusShots, Game.GameManager.MoveMoreShots));
         gameManager.sdkManager.RequestAD_RewardVideo(Services.Ads.RewardSlots.PlusShoot, shots);
     }
 

@@ -40,7 +40,7 @@ public class AudioManagerTests
     [InlineData(nameof(AudioManager.GlueSoundPlay), null, "glueSound", 1f)]
     [InlineData(nameof(AudioManager.StarGetSoundPlay), null, "starGetSound", 1f)]
     [InlineData(nameof(AudioManager.ErrorSoundPlay), null, "errorSound", 1f)]
-    public void Each_operation_plays_its_clip_once_at_its_volume(string operation, int? index, string clip, float volume)
+    public void EachOperationPlaysItsClipOnceAtItsVolume(string operation, int? index, string clip, float volume)
     {
         Invoke(manager, operation, index);
 
@@ -57,7 +57,7 @@ public class AudioManagerTests
     [InlineData(4, "bubbleShooter3_SFX_4")]
     [InlineData(5, "bubbleShooter3_SFX_5")]
     [InlineData(6, "bubbleShooter3_SFX_6")]
-    public void A_bubble_set_effect_plays_at_the_volume_of_its_own_index(int index, string clip)
+    public void ABubbleSetEffectPlaysAtTheVolumeOfItsOwnIndex(int index, string clip)
     {
         // Distinct levels, so a clip that borrowed a neighbour's volume would show.
         manager.bubble3Volume = [0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f];
@@ -76,7 +76,7 @@ public class AudioManagerTests
     [InlineData(nameof(AudioManager.BS3_SoundPlay), -1)]
     [InlineData(nameof(AudioManager.BS3_SoundPlay), 7)]
     [InlineData(nameof(AudioManager.BS3_SoundPlay), int.MinValue)]
-    public void An_index_outside_its_table_plays_nothing(string operation, int index)
+    public void AnIndexOutsideItsTablePlaysNothing(string operation, int index)
     {
         Invoke(manager, operation, index);
 
@@ -84,7 +84,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void A_bubble_set_clip_without_a_volume_stays_quiet()
+    public void ABubbleSetClipWithoutAVolumeStaysQuiet()
     {
         manager.bubble3Volume = [1f, 1f];
 
@@ -94,7 +94,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void The_sound_switch_silences_effects_and_music_and_brings_both_back()
+    public void TheSoundSwitchSilencesEffectsAndMusicAndBringsBothBack()
     {
         manager.MusicPlay();
 
@@ -113,7 +113,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void The_music_switch_leaves_effects_playing()
+    public void TheMusicSwitchLeavesEffectsPlaying()
     {
         manager.MusicPlay();
 
@@ -129,7 +129,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void Every_clip_the_manager_can_play_is_in_the_sound_bank_once()
+    public void EveryClipTheManagerCanPlayIsInTheSoundBankOnce()
     {
         string[] played =
         [

@@ -18,7 +18,7 @@ public class BonusCrashTests
     [InlineData("daily bonus", "1 0 0", "2 1 86400")]
     // A free-coin video pays ten coins to the three a new player has.
     [InlineData("free coin", "3 0", "13 1")]
-    public async Task A_bonus_killed_at_any_of_its_writes_is_taken_and_paid_or_neither(string bonus, string untaken, string taken)
+    public async Task ABonusKilledAtAnyOfItsWritesIsTakenAndPaidOrNeither(string bonus, string untaken, string taken)
     {
         int killedRounds = 0;
         for (int commit = 1; ; commit++)

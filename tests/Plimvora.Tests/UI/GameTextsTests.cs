@@ -18,7 +18,7 @@ public partial class GameTextsTests
     public void EachNamedTextIsCommentedWithTheEnglishTextTheTableHolds()
     {
         string resources = PackagedResources.LocateDefaultRoot();
-        var table = File.ReadAllLines(Path.Combine(resources, LanguageManager.tableName + ".csv"));
+        var table = File.ReadAllLines(Path.Combine(resources, LanguageManager.TableName + ".csv"));
         var header = CSVReader.SplitFields(table[0]).Select(CSVReader.Unquote).ToList();
         int english = header.IndexOf(LanguageManager.oLanguages[DeviceLanguages.English]);
         var said = EnglishComments(Path.Combine(resources, "..", "..", "src", "Plimvora", "UI", "GameTexts.cs"));

@@ -173,7 +173,7 @@ public class LanguageManagerTests
         using var host = HostFixture.StartToMain();
         var data = host.Language.data;
         Assert.DoesNotContain(host.LogLines, l => l.Level == LogLevel.Warning && l.Text.Contains("StringData"));
-        for (int language = 0; language < LanguageManager.languageCount; language++)
+        for (int language = 0; language < LanguageManager.LanguageCount; language++)
         {
             if (language == DeviceLanguages.English) continue;
             string column = LanguageManager.oLanguages[language];

@@ -21,7 +21,7 @@ public class RemovedBonusRowTests
     [InlineData(Keys.FREE_COIN_DAY)]
     [InlineData(Keys.DAILY_MISSION_TICKS)]
     [InlineData(Keys.IS_CLEAR_NORMAL_MISSION)]
-    public void A_removed_timer_or_counter_reads_as_used_up_for_today_with_one_warning(string key)
+    public void ARemovedTimerOrCounterReadsAsUsedUpForTodayWithOneWarning(string key)
     {
         using var fixture = new TimedBonusFixture();
         var start = At("2026-12-24 10:00");
@@ -46,7 +46,7 @@ public class RemovedBonusRowTests
     }
 
     [Fact]
-    public void A_fresh_install_still_has_both_bonuses_and_every_free_coin_ready()
+    public void AFreshInstallStillHasBothBonusesAndEveryFreeCoinReady()
     {
         using var fixture = new TimedBonusFixture();
         using var host = fixture.Launch(At("2026-12-24 10:00"));

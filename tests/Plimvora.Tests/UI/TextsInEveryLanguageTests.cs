@@ -34,7 +34,7 @@ public class TextsInEveryLanguageTests : IClassFixture<TextsInEveryLanguageTests
     public static TheoryData<int> Languages()
     {
         var data = new TheoryData<int>();
-        for (int num = 0; num < LanguageManager.languageCount; num++) data.Add(num);
+        for (int num = 0; num < LanguageManager.LanguageCount; num++) data.Add(num);
         return data;
     }
 
@@ -42,7 +42,7 @@ public class TextsInEveryLanguageTests : IClassFixture<TextsInEveryLanguageTests
     public static TheoryData<int, int> LanguagesOnScreens()
     {
         var data = new TheoryData<int, int>();
-        for (int num = 0; num < LanguageManager.languageCount; num++)
+        for (int num = 0; num < LanguageManager.LanguageCount; num++)
             foreach (int width in new[] { 540, 1080 }) data.Add(num, width);
         return data;
     }
@@ -57,7 +57,7 @@ public class TextsInEveryLanguageTests : IClassFixture<TextsInEveryLanguageTests
         host.RunFrames(1);
         var tableTexts = new HashSet<string>(lang.gameString, StringComparer.Ordinal);
         // The language window names every language in its own script: row 0 of each column.
-        for (int other = 0; other < LanguageManager.languageCount; other++) tableTexts.Add(lang.NativeName(other));
+        for (int other = 0; other < LanguageManager.LanguageCount; other++) tableTexts.Add(lang.NativeName(other));
         var registered = new HashSet<TextData>(lang.gameText.OfType<TextData>(), ReferenceEqualityComparer.Instance);
         var problems = new List<string>();
         var layout = new LabelLayout(host.Scene.canvas, measurer.Rasterizer, measurer.Fitter);

@@ -158,10 +158,10 @@ public static class InGameLauncherBuilder
         var ui = kit.ui;
         var button = kit.Button(strip, "BubblePlusButton", UiBuilder.BottomLeft, BubblePlusRest, new Vector2(270, 170), SpriteNames.ButtonGreen, null, kit.uiManager.OpenPlusBubbleOffer);
         kit.Localised(kit.Title(button.node, "BubblePlusCount", UiBuilder.Center, new Vector2(0, 34), new Vector2(200, 60), "", 36),
-            lang => lang.Format(GameTexts.PlusShots, GameManager.plusBubbleShots));
+            lang => lang.Format(GameTexts.PlusShots, GameManager.PlusBubbleShots));
         ui.Image(button.node, "BubblePlusCoin", UiBuilder.Center, new Vector2(-36, -30), new Vector2(54, 54), SpriteNames.Coin);
         kit.Title(button.node, "BubblePlusPrice", UiBuilder.Center, new Vector2(26, -28), new Vector2(80, 60),
-            GameManager.plusBubblePrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 46);
+            GameManager.PlusBubblePrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 46);
         button.node.SetActive(false);
         kit.hud.bubblePlusButton = button.node;
         kit.uiManager.RegisterSlide(button.node, BubblePlusRest, new Vector2(420, 0));

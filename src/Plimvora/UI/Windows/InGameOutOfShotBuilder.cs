@@ -44,7 +44,7 @@ public static class InGameOutOfShotBuilder
         int items = 1 + boosters.Length;
         float spacing = 180f;
         float x0 = -(items - 1) * spacing / 2;
-        kit.ItemWithCount(content, "MoveMoreShots_" + offer, new Vector2(x0, 90), GlobalDefine.atlasBubble_Default[3], "+" + GameManager.moveMoreShots, out _);
+        kit.ItemWithCount(content, "MoveMoreShots_" + offer, new Vector2(x0, 90), GlobalDefine.atlasBubble_Default[3], "+" + GameManager.MoveMoreShots, out _);
         for (int i = 0; i < boosters.Length; i++)
             kit.ItemWithCount(content, "MoveMoreItem_" + offer + "_" + i, new Vector2(x0 + spacing * (i + 1), 90), GlobalDefine.atlasUI_Item[boosters[i]], "×1", out _);
         kit.PriceButton(content, "MoveMoreBuyButton_" + offer, UiBuilder.Center, new Vector2(0, -122), GameManager.moveMorePrice[offer], WindowNames.out_of_shot, kit.game.PlusShootBubble);

@@ -16,9 +16,9 @@ public static class InGamePlusBubbleBuilder
         kit.Ribbon(card, "PlusBubbleRibbon", SpriteNames.RibbonYellow, GameTexts.MoreShots);
         var close = kit.CloseButton(card, "PlusBubbleCloseButton", manager.ClosePlusBubbleOffer);
         kit.CoinBox(card, "PlusBubbleCoins", UiBuilder.Center, new Vector2(0, 292));
-        kit.ItemWithCount(card, "PlusBubbleShots", new Vector2(0, 110), GlobalDefine.atlasBubble_Default[3], "+" + GameManager.plusBubbleShots, out _);
+        kit.ItemWithCount(card, "PlusBubbleShots", new Vector2(0, 110), GlobalDefine.atlasBubble_Default[3], "+" + GameManager.PlusBubbleShots, out _);
         kit.Body(card, "PlusBubbleText", UiBuilder.Center, new Vector2(0, -60), new Vector2(740, 70), GameTexts.TenMore, 42);
-        kit.PriceButton(card, "PlusBubbleBuyButton", UiBuilder.Center, new Vector2(0, -220), GameManager.plusBubblePrice, WindowNames.more_bubble, kit.game.PlusBubble);
+        kit.PriceButton(card, "PlusBubbleBuyButton", UiBuilder.Center, new Vector2(0, -220), GameManager.PlusBubblePrice, WindowNames.more_bubble, kit.game.PlusBubble);
 
         kit.hud.plusBubbleGaui = window;
         manager.SetBackButton(WindowNames.more_bubble, close);

@@ -19,7 +19,7 @@ public static class LanguageWindowBuilder
         var window = kit.Window(popupCanvas, "LanguageWindow", new Vector2(900, 1560), out var card);
         kit.Ribbon(card, "LanguageRibbon", SpriteNames.RibbonBlue, GameTexts.LanguageTitle);
         var close = kit.CloseButton(card, "LanguageCloseButton", manager.LanguageWindowClose);
-        for (int num = 0; num < LanguageManager.languageCount; num++)
+        for (int num = 0; num < LanguageManager.LanguageCount; num++)
         {
             int language = num;
             float x = num % 2 == 0 ? -205 : 205;
