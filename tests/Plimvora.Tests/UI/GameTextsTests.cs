@@ -21,7 +21,7 @@ public partial class GameTextsTests
         var table = File.ReadAllLines(Path.Combine(resources, LanguageManager.TableName + ".csv"));
         var header = CSVReader.SplitFields(table[0]).Select(CSVReader.Unquote).ToList();
         int english = header.IndexOf(LanguageManager.oLanguages[DeviceLanguages.English]);
-        var said = EnglishComments(Path.Combine(resources, "..", "..", "src", "Plimvora", "UI", "GameTexts.cs"));
+        var said = EnglishComments(Directory.GetFiles(Path.Combine(resources, "..", "..", "src", "Plimvora", "UI"), "GameTexts.cs", SearchOption.AllDirectories).Single());
 
         var numbers = typeof(GameTexts).GetFields().Where(f => f.IsLiteral).ToDictionary(f => f.Name, f => (int)f.GetRawConstantValue()!);
         Assert.Equal(numbers.Keys.Order(), said.Keys.Order());
