@@ -5,7 +5,8 @@ using Plimvora.Platform.Routines;
 namespace Plimvora.Board;
 
 /// <summary>
-/// The changes that bombs and morph bubbles make between turns: recolouring, glue, a UFO's new bubble, the
+/// The board bombs (the bomb bubbles a level places, not the bomb booster) and the morph bubbles, and the
+/// changes they make between turns: recolouring, glue, a UFO's new bubble, the
 /// random choice of their targets, and the small effect that flies from the bomb to each target.
 /// </summary>
 public sealed partial class CellControl

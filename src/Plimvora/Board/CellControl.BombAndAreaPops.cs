@@ -4,8 +4,10 @@ using Plimvora.Platform.Scene;
 namespace Plimvora.Board;
 
 /// <summary>
-/// The boosters that clear an area of the board (bomb, lightning) and the rainbow that pops every group it
-/// touches. Iron and closed curtains stand every blast; a mask takes a hit instead of bursting.
+/// What happens when a bomb pops: the bomb booster blasts every bubble within <see cref="BombRadius"/> of where
+/// it lands. Beside it the other boosters that clear an area of the board (lightning) and the rainbow that pops
+/// every group it touches. Iron and closed curtains stand every blast; a mask takes a hit instead of bursting.
+/// The bomb bubbles drawn on a level's board are another thing: see CellControl.BoardBombs.cs.
 /// </summary>
 public sealed partial class CellControl
 {

@@ -4,6 +4,7 @@ using Plimvora.Platform.Scene;
 
 namespace Plimvora.Game;
 
+/// <summary>The boosters' effects on the board: the bomb booster's blast and the lightning's flash.</summary>
 public sealed partial class GameManager
 {
     private Node? boomEffectNode;
