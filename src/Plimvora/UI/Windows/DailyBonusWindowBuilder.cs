@@ -83,18 +83,15 @@ public static class DailyBonusWindowBuilder
         string name = doubled ? "DailyRewardWindow2" : "DailyRewardWindow";
         var window = RewardWindowBuilder.Card(kit, popupCanvas, name, RewardLayout, SpriteNames.RibbonYellow, doubled ? GameTexts.Doubled : GameTexts.TodaysGift,
             BonusGifts.presentListDailyBonus, doubled, out var card, out var pictures);
-        Button back;
         if (doubled)
         {
-            back = RewardWindowBuilder.Ok(kit, card, name, RewardLayout, ui.CloseDailyRewardWindow2);
+            RewardWindowBuilder.Ok(kit, card, name, RewardLayout, WindowNames.daily_bonus_reward2, ui.CloseDailyRewardWindow2);
             hud.dailyRewardPictures2 = pictures;
             hud.dailyBonusRewardWindow2 = window;
-            ui.SetBackButton(WindowNames.daily_bonus_reward2, back);
-            ui.SetMainButton(WindowNames.daily_bonus_reward2, back);
             return;
         }
         var collect = RewardWindowBuilder.CollectOrDouble(kit, card, name, RewardLayout, () => ui.DailyBonusGet(1), ui.DailyBonusDoubleVideo);
-        back = kit.CloseButton(card, name + "Close", ui.CloseDailyRewardWindow);
+        var back = kit.CloseButton(card, name + "Close", ui.CloseDailyRewardWindow);
         hud.dailyRewardPictures = pictures;
         hud.dailyBonusRewardWindow = window;
         ui.SetBackButton(WindowNames.daily_bonus_reward, back);

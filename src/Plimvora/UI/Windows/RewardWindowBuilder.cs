@@ -30,9 +30,13 @@ public static class RewardWindowBuilder
         return window;
     }
 
-    /// <summary>The doubled window's only button.</summary>
-    public static Button Ok(WindowKit kit, Node card, string name, Layout layout, Action onClick) =>
-        kit.Button(card, name + "Ok", UiBuilder.Bottom, new Vector2(0, layout.ButtonY), new Vector2(420, 150), SpriteNames.ButtonGreen, GameTexts.Ok, onClick, 64);
+    /// <summary>The doubled window's only button, which the back key and Enter press too.</summary>
+    public static void Ok(WindowKit kit, Node card, string name, Layout layout, string window, Action onClick)
+    {
+        var ok = kit.Button(card, name + "Ok", UiBuilder.Bottom, new Vector2(0, layout.ButtonY), new Vector2(420, 150), SpriteNames.ButtonGreen, GameTexts.Ok, onClick, 64);
+        kit.uiManager.SetBackButton(window, ok);
+        kit.uiManager.SetMainButton(window, ok);
+    }
 
     /// <summary>Collect, and beside it the video that doubles the gift.</summary>
     public static Button CollectOrDouble(WindowKit kit, Node card, string name, Layout layout, Action collect, Action video)

@@ -75,17 +75,14 @@ public static class SpinnerWindowBuilder
         var gifts = BonusGifts.presentListRulletBonus.Select(gift => (IReadOnlyList<GiftRow>)[gift]).ToList();
         var window = RewardWindowBuilder.Card(kit, popupCanvas, name, RewardLayout, SpriteNames.RibbonOrange, doubled ? GameTexts.Doubled : GameTexts.YouWon,
             gifts, doubled, out var card, out var pictures);
-        Button back;
         if (doubled)
         {
-            back = RewardWindowBuilder.Ok(kit, card, name, RewardLayout, ui.CloseSpinnerRewardWindow);
+            RewardWindowBuilder.Ok(kit, card, name, RewardLayout, WindowNames.spinner_reward2, ui.CloseSpinnerRewardWindow);
             hud.spinnerRewardPictures2 = pictures;
             hud.spinnerRewardWindow2 = window;
-            ui.SetBackButton(WindowNames.spinner_reward2, back);
-            ui.SetMainButton(WindowNames.spinner_reward2, back);
             return;
         }
-        back = RewardWindowBuilder.CollectOrDouble(kit, card, name, RewardLayout, ui.CloseSpinnerRewardWindow, ui.SpinnerDoubleVideo);
+        var back = RewardWindowBuilder.CollectOrDouble(kit, card, name, RewardLayout, ui.CloseSpinnerRewardWindow, ui.SpinnerDoubleVideo);
         hud.spinnerRewardPictures = pictures;
         hud.spinnerRewardWindow = window;
         ui.SetBackButton(WindowNames.spinner_reward, back);
