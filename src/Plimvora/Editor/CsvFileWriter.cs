@@ -17,21 +17,21 @@ public sealed class CsvFileWriter : CsvFileCommon, IDisposable
 {
     private readonly string path;
     private readonly string temporary;
-    private StreamWriter? stream;
+    private StreamWriter? Writer;
     private bool committed;
 
     public CsvFileWriter(string path)
     {
         this.path = path;
         temporary = path + ".tmp";
-        stream = new StreamWriter(temporary, append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        Writer = new StreamWriter(temporary, append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
     }
 
     public void WriteRow(IReadOnlyList<string> columns)
     {
         ArgumentNullException.ThrowIfNull(columns);
         RefreshQuotes();
-        var writer = stream ?? throw new ObjectDisposedException(nameof(CsvFileWriter));
+        var writer = Writer ?? throw new ObjectDisposedException(nameof(CsvFileWriter));
         for (int i = 0; i < columns.Count; i++)
         {
             if (i > 0) writer.Write(Delimiter);
@@ -53,18 +53,18 @@ public sealed class CsvFileWriter : CsvFileCommon, IDisposable
     /// <summary>Closes the file and puts it in place of the old one.</summary>
     public void Commit()
     {
-        var writer = stream ?? throw new ObjectDisposedException(nameof(CsvFileWriter));
+        var writer = Writer ?? throw new ObjectDisposedException(nameof(CsvFileWriter));
         writer.Flush();
         writer.Dispose();
-        stream = null;
+        Writer = null;
         File.Move(temporary, path, overwrite: true);
         committed = true;
     }
 
     public void Dispose()
     {
-        var writer = stream;
-        stream = null;
+        var writer = Writer;
+        Writer = null;
         try
         {
             writer?.Dispose();
