@@ -1,9 +1,9 @@
 using Plimvora.Board;
+using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Physics;
 using Plimvora.Platform.Scene;
 using Plimvora.Services.Achievements;
-using Plimvora.Level;
 
 namespace Plimvora.Shooter;
 

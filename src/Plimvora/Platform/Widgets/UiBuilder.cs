@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plimvora.Platform.Scene;
-using Plimvora.Level;
 
 namespace Plimvora.Platform.Widgets;
 
@@ -37,7 +36,7 @@ public sealed class UiBuilder
     }
 
     /// <summary>A panel: a rounded rectangle (or a nine-slice sprite) that blocks presses to what lies below.</summary>
-    public Node Panel(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string? sprite = SpriteNames.Panel, Color? color = null)
+    public Node Panel(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string? sprite = "UI_Panel", Color? color = null)
     {
         var node = Image(parent, name, anchor, position, size, sprite, color);
         node.Image!.raycastTarget = true;
@@ -58,7 +57,7 @@ public sealed class UiBuilder
     {
         var node = new Node(name, parent) { Rect = new RectTransform() };
         node.Rect.Stretch();
-        node.Image = new UiImage { sprite = scene.atlas.GetSprite(SpriteNames.White), color = color, raycastTarget = blocksPresses };
+        node.Image = new UiImage { sprite = scene.atlas.GetSprite("UI_White"), color = color, raycastTarget = blocksPresses };
         return node;
     }
 
@@ -119,7 +118,7 @@ public sealed class UiBuilder
         // A picture toggle is ringed when on; a plain one lights up.
         var mark = sprite is null
             ? Image(node, name + "_Mark", Center, Vector2.Zero, size + new Vector2(8, 8), null, new Color(1f, 0.85f, 0.2f, 0.55f))
-            : Image(node, name + "_Mark", Center, Vector2.Zero, size + new Vector2(14, 14), SpriteNames.BubbleOutline, new Color(1f, 0.9f, 0.2f));
+            : Image(node, name + "_Mark", Center, Vector2.Zero, size + new Vector2(14, 14), "Bubble_Outline", new Color(1f, 0.9f, 0.2f));
         mark.Image!.cornerRadius = 10;
         if (caption is not null)
         {

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Plimvora.Level;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
-using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
 using Plimvora.UI.LevelMap;
-using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Plimvora.Game;
+using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
 using Plimvora.Save;
-using Plimvora.Level;
 
 namespace Plimvora.UI.LevelMap;
 

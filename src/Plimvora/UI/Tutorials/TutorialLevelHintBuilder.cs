@@ -1,8 +1,8 @@
 using System.Numerics;
 using Plimvora.Game;
+using Plimvora.Level;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
-using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 

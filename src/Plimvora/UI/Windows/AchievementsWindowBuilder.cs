@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Plimvora.Level;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
 using Plimvora.Save;
 using Plimvora.Services.Achievements;
-using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 

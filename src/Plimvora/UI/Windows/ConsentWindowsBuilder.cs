@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Plimvora.Level;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
 using Plimvora.Services.Consent;
-using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 

@@ -1,11 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Routines;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
 using Plimvora.Services.Achievements;
-using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 

@@ -1,7 +1,7 @@
+using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
-using Plimvora.Level;
 
 namespace Plimvora.UI;
 

@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Plimvora.Game;
+using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
 using Plimvora.Shooter;
-using Plimvora.Level;
 
 namespace Plimvora.UI.Windows;
 
