@@ -15,7 +15,7 @@ internal static partial class AtlasCatalogue
         }
 
         // An empty slot still has a sprite, so a table lookup never fails; it draws nothing.
-        yield return Square(AtlasSpriteNames.Empty, 8, _ => { });
+        yield return Square(SpriteNames.Empty, 8, _ => { });
 
         var special0 = GlobalDefine.atlasBubble_Special_0;
         yield return Bubble(special0[0], SolidPainter.PaintStone);
@@ -41,8 +41,8 @@ internal static partial class AtlasCatalogue
             yield return new SpriteRecipe(special1[code], BubbleSize, BubbleSize, null) { Stack = [lower, upper] };
 
         yield return Bubble(special1[24], c => MaskPainter.PaintMask(c, 0));
-        yield return Bubble(AtlasSpriteNames.MaskCracked, c => MaskPainter.PaintMask(c, 1));
-        yield return Bubble(AtlasSpriteNames.MaskBroken, c => MaskPainter.PaintMask(c, 2));
+        yield return Bubble(SpriteNames.MaskCracked, c => MaskPainter.PaintMask(c, 1));
+        yield return Bubble(SpriteNames.MaskBroken, c => MaskPainter.PaintMask(c, 2));
         yield return Bubble(special1[25], MaskPainter.PaintMorph);
         yield return Bubble(special1[26], BombPainter.PaintMorphBomb);
         yield return Bubble(special1[27], BombPainter.PaintGlueBomb);
@@ -55,10 +55,10 @@ internal static partial class AtlasCatalogue
         yield return Bubble(items[2], ItemPainter.PaintLightning);
         yield return Bubble(items[3], ItemPainter.PaintLaser);
 
-        yield return Bubble(AtlasSpriteNames.BlackHole, SpacePainter.PaintBlackHole);
-        yield return Bubble(AtlasSpriteNames.BubbleOutline, BubblePainter.PaintOutline);
-        yield return Bubble(AtlasSpriteNames.BubbleShadow, BubblePainter.PaintShadow);
-        yield return Square(AtlasSpriteNames.GuideDot, 32, GlowPainter.PaintGuideDot);
-        yield return Square(AtlasSpriteNames.Particle, 32, GlowPainter.PaintParticle);
+        yield return Bubble(SpriteNames.BlackHole, SpacePainter.PaintBlackHole);
+        yield return Bubble(SpriteNames.BubbleOutline, BubblePainter.PaintOutline);
+        yield return Bubble(SpriteNames.BubbleShadow, BubblePainter.PaintShadow);
+        yield return Square(SpriteNames.GuideDot, 32, GlowPainter.PaintGuideDot);
+        yield return Square(SpriteNames.Particle, 32, GlowPainter.PaintParticle);
     }
 }

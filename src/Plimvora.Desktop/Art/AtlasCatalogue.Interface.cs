@@ -32,61 +32,61 @@ internal static partial class AtlasCatalogue
 
         yield return Square(GlobalDefine.atlasUI_StarSmallOff, 48, c => StarPainter.PaintStar(c, 48, earned: false));
         yield return Square(GlobalDefine.atlasUI_StarSmall, 48, c => StarPainter.PaintStar(c, 48, earned: true));
-        yield return Square(AtlasSpriteNames.Star, 128, c => StarPainter.PaintStar(c, 128, earned: true));
-        yield return Square(AtlasSpriteNames.StarOff, 128, c => StarPainter.PaintStar(c, 128, earned: false));
-        yield return Square(AtlasSpriteNames.Coin, 96, StarPainter.PaintCoin);
+        yield return Square(SpriteNames.Star, 128, c => StarPainter.PaintStar(c, 128, earned: true));
+        yield return Square(SpriteNames.StarOff, 128, c => StarPainter.PaintStar(c, 128, earned: false));
+        yield return Square(SpriteNames.Coin, 96, StarPainter.PaintCoin);
 
-        yield return Square(AtlasSpriteNames.Panel, UiPainter.PanelSize, UiPainter.PaintPanel)
+        yield return Square(SpriteNames.Panel, UiPainter.PanelSize, UiPainter.PaintPanel)
             .WithSlices(UiPainter.PanelSlice, UiPainter.PanelSlice, UiPainter.PanelSlice, UiPainter.PanelSlice);
-        yield return Square(AtlasSpriteNames.PanelDark, UiPainter.DarkPanelSize, UiPainter.PaintDarkPanel)
+        yield return Square(SpriteNames.PanelDark, UiPainter.DarkPanelSize, UiPainter.PaintDarkPanel)
             .WithSlices(UiPainter.DarkPanelSlice, UiPainter.DarkPanelSlice, UiPainter.DarkPanelSlice, UiPainter.DarkPanelSlice);
 
         (string Name, SKColor Color)[] buttons =
         [
-            (AtlasSpriteNames.ButtonGreen, UiPainter.Green), (AtlasSpriteNames.ButtonBlue, UiPainter.Blue),
-            (AtlasSpriteNames.ButtonOrange, UiPainter.Orange), (AtlasSpriteNames.ButtonGray, UiPainter.Gray),
+            (SpriteNames.ButtonGreen, UiPainter.Green), (SpriteNames.ButtonBlue, UiPainter.Blue),
+            (SpriteNames.ButtonOrange, UiPainter.Orange), (SpriteNames.ButtonGray, UiPainter.Gray),
         ];
         foreach (var (name, color) in buttons)
             yield return new SpriteRecipe(name, UiPainter.ButtonWidth, UiPainter.ButtonHeight, c => UiPainter.PaintButton(c, color))
                 .WithSlices(UiPainter.ButtonSliceSide, UiPainter.ButtonSliceTop, UiPainter.ButtonSliceSide, UiPainter.ButtonSliceBottom);
-        yield return Square(AtlasSpriteNames.ButtonRound, 128, UiPainter.PaintRoundButton);
+        yield return Square(SpriteNames.ButtonRound, 128, UiPainter.PaintRoundButton);
 
-        yield return new SpriteRecipe(AtlasSpriteNames.GaugeBg, UiPainter.GaugeWidth, UiPainter.GaugeHeight, UiPainter.PaintGaugeBack)
+        yield return new SpriteRecipe(SpriteNames.GaugeBg, UiPainter.GaugeWidth, UiPainter.GaugeHeight, UiPainter.PaintGaugeBack)
             .WithSlices(UiPainter.GaugeSliceSide, UiPainter.GaugeSliceEnd, UiPainter.GaugeSliceSide, UiPainter.GaugeSliceEnd);
-        yield return new SpriteRecipe(AtlasSpriteNames.GaugeFill, UiPainter.FillWidth, UiPainter.FillHeight, UiPainter.PaintGaugeFill)
+        yield return new SpriteRecipe(SpriteNames.GaugeFill, UiPainter.FillWidth, UiPainter.FillHeight, UiPainter.PaintGaugeFill)
             .WithSlices(UiPainter.FillSliceSide, UiPainter.FillSliceEnd, UiPainter.FillSliceSide, UiPainter.FillSliceEnd);
 
         const int icon = IconPainter.Size;
-        yield return Square(AtlasSpriteNames.IconPause, icon, IconPainter.PaintPause);
-        yield return Square(AtlasSpriteNames.IconSwap, icon, IconPainter.PaintSwap);
-        yield return Square(AtlasSpriteNames.IconPlus, icon, IconPainter.PaintPlus);
-        yield return Square(AtlasSpriteNames.IconLock, icon, IconPainter.PaintLock);
-        yield return Square(AtlasSpriteNames.IconClose, icon, IconPainter.PaintClose);
-        yield return Square(AtlasSpriteNames.IconSound, icon, IconPainter.PaintSound);
-        yield return Square(AtlasSpriteNames.IconSettings, icon, IconPainter.PaintSettings);
-        yield return Square(AtlasSpriteNames.IconMusic, icon, ShellIconPainter.PaintMusic);
-        yield return Square(AtlasSpriteNames.IconVibration, icon, ShellIconPainter.PaintVibration);
-        yield return Square(AtlasSpriteNames.IconBlind, icon, ShellIconPainter.PaintBlind);
-        yield return Square(AtlasSpriteNames.IconNotification, icon, ShellIconPainter.PaintNotification);
-        yield return Square(AtlasSpriteNames.IconLanguage, icon, ShellIconPainter.PaintLanguage);
-        yield return Square(AtlasSpriteNames.IconMail, icon, ShellIconPainter.PaintMail);
-        yield return Square(AtlasSpriteNames.IconFullscreen, icon, ShellIconPainter.PaintFullscreen);
+        yield return Square(SpriteNames.IconPause, icon, IconPainter.PaintPause);
+        yield return Square(SpriteNames.IconSwap, icon, IconPainter.PaintSwap);
+        yield return Square(SpriteNames.IconPlus, icon, IconPainter.PaintPlus);
+        yield return Square(SpriteNames.IconLock, icon, IconPainter.PaintLock);
+        yield return Square(SpriteNames.IconClose, icon, IconPainter.PaintClose);
+        yield return Square(SpriteNames.IconSound, icon, IconPainter.PaintSound);
+        yield return Square(SpriteNames.IconSettings, icon, IconPainter.PaintSettings);
+        yield return Square(SpriteNames.IconMusic, icon, ShellIconPainter.PaintMusic);
+        yield return Square(SpriteNames.IconVibration, icon, ShellIconPainter.PaintVibration);
+        yield return Square(SpriteNames.IconBlind, icon, ShellIconPainter.PaintBlind);
+        yield return Square(SpriteNames.IconNotification, icon, ShellIconPainter.PaintNotification);
+        yield return Square(SpriteNames.IconLanguage, icon, ShellIconPainter.PaintLanguage);
+        yield return Square(SpriteNames.IconMail, icon, ShellIconPainter.PaintMail);
+        yield return Square(SpriteNames.IconFullscreen, icon, ShellIconPainter.PaintFullscreen);
 
-        yield return Square(AtlasSpriteNames.Launcher, LauncherPainter.Size, LauncherPainter.Paint);
-        yield return Square(AtlasSpriteNames.White, 8, UiPainter.PaintWhite);
-        yield return Square(AtlasSpriteNames.Bokeh, 256, GlowPainter.PaintBokeh);
-        yield return new SpriteRecipe(AtlasSpriteNames.TopBar, UiPainter.TopBarWidth, UiPainter.TopBarHeight, UiPainter.PaintTopBar)
+        yield return Square(SpriteNames.Launcher, LauncherPainter.Size, LauncherPainter.Paint);
+        yield return Square(SpriteNames.White, 8, UiPainter.PaintWhite);
+        yield return Square(SpriteNames.Bokeh, 256, GlowPainter.PaintBokeh);
+        yield return new SpriteRecipe(SpriteNames.TopBar, UiPainter.TopBarWidth, UiPainter.TopBarHeight, UiPainter.PaintTopBar)
             .WithSlices(UiPainter.TopBarSliceSide, UiPainter.TopBarSliceTop, UiPainter.TopBarSliceSide, UiPainter.TopBarSliceBottom);
-        yield return new SpriteRecipe(AtlasSpriteNames.MapSky, 64, 256, c => MapPainter.PaintSky(c, 64, 256));
-        yield return new SpriteRecipe(AtlasSpriteNames.MapBand, 16, 128, c => MapPainter.PaintBand(c, 16, 128));
-        yield return new SpriteRecipe(AtlasSpriteNames.MapHill, 256, 100, c => MapPainter.PaintHill(c, 256, 100));
-        yield return new SpriteRecipe(AtlasSpriteNames.MapCloud, 256, 120, c => MapPainter.PaintCloud(c, 256, 120));
-        yield return Square(AtlasSpriteNames.MapDot, 32, MapPainter.PaintDot);
-        yield return new SpriteRecipe(AtlasSpriteNames.MapMarker, 96, 120, MapPainter.PaintMarker);
-        yield return Square(AtlasSpriteNames.Gift, 100, MapPainter.PaintGift);
-        yield return Square(AtlasSpriteNames.Badge, 64, MapPainter.PaintBadge);
-        yield return Square(AtlasSpriteNames.Focus, 96, MapPainter.PaintFocus).WithSlices(40, 40, 40, 40);
-        yield return new SpriteRecipe(AtlasSpriteNames.Wall, UiPainter.WallWidth, UiPainter.WallHeight, UiPainter.PaintWall)
+        yield return new SpriteRecipe(SpriteNames.MapSky, 64, 256, c => MapPainter.PaintSky(c, 64, 256));
+        yield return new SpriteRecipe(SpriteNames.MapBand, 16, 128, c => MapPainter.PaintBand(c, 16, 128));
+        yield return new SpriteRecipe(SpriteNames.MapHill, 256, 100, c => MapPainter.PaintHill(c, 256, 100));
+        yield return new SpriteRecipe(SpriteNames.MapCloud, 256, 120, c => MapPainter.PaintCloud(c, 256, 120));
+        yield return Square(SpriteNames.MapDot, 32, MapPainter.PaintDot);
+        yield return new SpriteRecipe(SpriteNames.MapMarker, 96, 120, MapPainter.PaintMarker);
+        yield return Square(SpriteNames.Gift, 100, MapPainter.PaintGift);
+        yield return Square(SpriteNames.Badge, 64, MapPainter.PaintBadge);
+        yield return Square(SpriteNames.Focus, 96, MapPainter.PaintFocus).WithSlices(40, 40, 40, 40);
+        yield return new SpriteRecipe(SpriteNames.Wall, UiPainter.WallWidth, UiPainter.WallHeight, UiPainter.PaintWall)
             .WithSlices(0, UiPainter.WallSliceEnd, 0, UiPainter.WallSliceEnd);
     }
 }

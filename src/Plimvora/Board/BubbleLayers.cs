@@ -22,7 +22,7 @@ public sealed class BubbleLayers
         specialCellSpriteRenderer_1 = Layer(parent, "Over", sortingOrder + 3, extent);
         countBubbleLabel = new TextData { fontSize = 0.62f * size, color = Color.white, outlineColor = new Color(0.1f, 0.1f, 0.2f, 0.9f), outlineWidth = 0.08f, sortingOrder = sortingOrder + 4 };
         new Node("Count", parent).Text = countBubbleLabel;
-        blackHole = new Node("BlackHole", parent) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("Bubble_BlackHole"), sortingOrder = sortingOrder + 2, size = extent } };
+        blackHole = new Node("BlackHole", parent) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite(SpriteNames.BlackHole), sortingOrder = sortingOrder + 2, size = extent } };
         blackHole.SetActive(false);
     }
 

@@ -39,9 +39,9 @@ public sealed partial class CellControl
         specialCellSpriteRenderer_1 = Layer("Over", 13);
         countBubbleLabel = new TextData { fontSize = 0.62f, color = Color.white, outlineColor = new Color(0.1f, 0.1f, 0.2f, 0.9f), outlineWidth = 0.08f, sortingOrder = 14 };
         new Node("Count", cellSpriteRendererTransform).Text = countBubbleLabel;
-        blackHole = new Node("BlackHole", cellSpriteRendererTransform) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("Bubble_BlackHole"), sortingOrder = 12 } };
+        blackHole = new Node("BlackHole", cellSpriteRendererTransform) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite(SpriteNames.BlackHole), sortingOrder = 12 } };
         blackHole.SetActive(false);
-        outLine = new Node("OutLine", node) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("Bubble_Outline"), sortingOrder = 15 } };
+        outLine = new Node("OutLine", node) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite(SpriteNames.BubbleOutline), sortingOrder = 15 } };
         outLine.SetActive(false);
     }
 

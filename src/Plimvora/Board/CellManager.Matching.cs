@@ -60,6 +60,7 @@ public sealed partial class CellManager
                 audioManager.ChainSoundPlay();
                 return;
             }
+            // Only plain ice sounds as ice: ice over a chain has sounded as the chain above, ice over glue just pops.
             if (over == OverCodes.Ice)
             {
                 audioManager.IceSoundPlay();

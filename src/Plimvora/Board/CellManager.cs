@@ -4,6 +4,7 @@ using Plimvora.Game;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Shooter;
+using Plimvora.Level;
 
 namespace Plimvora.Board;
 
@@ -189,7 +190,7 @@ public sealed partial class CellManager
             var variant = new Node("Variant_" + v, node) { Particles = new ParticleSystem { count = travel ? 6 : 12, lifetime = specialEffectLeftTime } };
             if (travel)
             {
-                string first = v == 0 ? "Bubble_Special_1_02_glue" : "Particle";
+                string first = v == 0 ? "Bubble_Special_1_02_glue" : SpriteNames.Particle;
                 new Node("Sprite_0", variant) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite(first), size = new(0.7f, 0.7f), sortingOrder = 35 } };
                 new Node("Sprite_1", variant) { Sprite = new SpriteRenderer { size = new(0.7f, 0.7f), sortingOrder = 36 } };
             }

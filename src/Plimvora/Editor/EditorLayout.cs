@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
@@ -42,7 +43,7 @@ public sealed class EditorLayout(SceneContext scene, UiBuilder ui, OnHoverText? 
     }
 
     public Button Button(Node parent, string name, float x, float y, float width, float height, string caption, Action onClick, string? hint = null,
-        string sprite = "UI_Button_Blue", Vector2? anchor = null)
+        string sprite = SpriteNames.ButtonBlue, Vector2? anchor = null)
     {
         var a = anchor ?? UiBuilder.TopLeft;
         var position = a == UiBuilder.TopRight ? new Vector2(-(x + width / 2), -y) : At(x + width / 2, y);

@@ -56,6 +56,8 @@ public sealed partial class EditorManager
             return false;
         }
 
+        // The failure is on the top line before the file is touched: a write that goes wrong in any way leaves
+        // it there, and only a file written whole replaces it with the saved message.
         printLog.DebugLog(EditorMessages.SaveFailed, PrintLog.red);
         string path = LevelFilePath(number);
         try

@@ -111,7 +111,7 @@ public static class EditorPanelsBuilder
         var under = new ToggleGroup();
         string?[] underSprites = [null, .. GlobalDefine.atlasBubble_Special_0];
         underSprites[3] = GlobalDefine.atlasBubble_Duet[0];
-        underSprites[4] = "Bubble_BlackHole";
+        underSprites[4] = SpriteNames.BlackHole;
         for (int t = 0; t < 6; t++)
         {
             var toggle = l.Toggle(panel, "UnderToggle_" + t, 24 + 100 * t, y, 90, underSprites[t], t == 0 ? "-" : null, under);
@@ -155,7 +155,7 @@ public static class EditorPanelsBuilder
         for (int i = 0; i < offsets.Length; i++)
         {
             var o = offsets[i];
-            var toggle = l.Toggle(panel, "CursorToggle_" + i, 130 + 76 * o.X, y + 150 - 76 * o.Y, 64, "Bubble_Outline");
+            var toggle = l.Toggle(panel, "CursorToggle_" + i, 130 + 76 * o.X, y + 150 - 76 * o.Y, 64, SpriteNames.BubbleOutline);
             toggle.SetIsOnWithoutNotify(i == 0);
             editor.cursorToggle.Add(toggle);
             editor.cursorOn.Add(i == 0);
@@ -203,7 +203,7 @@ public static class EditorPanelsBuilder
         for (int i = 0; i < EditorManager.SequenceMax; i++)
         {
             var slot = l.ui.Image(panel, "SequenceSlot_" + i, UiBuilder.TopLeft, EditorLayout.At(20 + 30 + 66 * (i % 5), y + 30 + 64 * (i / 5)), new Vector2(58, 58),
-                "Bubble_Outline");
+                SpriteNames.BubbleOutline);
             editor.sequenceImages.Add(slot.Image!);
         }
 

@@ -31,7 +31,7 @@ public sealed class EditorSceneBuilder
         editor.cellMaker = new CellMaker_Editor(scene, editor, cellBox, editor.resourceManager);
         editor.mousePointer = new Node("MousePointer", world)
         {
-            Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("Bubble_Outline"), color = new Color(1, 1, 1, 0.35f), size = new Vector2(0.5f, 0.5f), sortingOrder = 20 },
+            Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite(SpriteNames.BubbleOutline), color = new Color(1, 1, 1, 0.35f), size = new Vector2(0.5f, 0.5f), sortingOrder = 20 },
         };
         editor.inGameDeactiveList.Add(world);
 
@@ -77,14 +77,14 @@ public sealed class EditorSceneBuilder
         // The commands, right to left from the corner; the first place on the left is kept for a further tool.
         var commands = new (string name, string caption, Action action, string hint, string sprite)[]
         {
-            ("RedoButton", "Redo", editor.Redo, EditorMessages.HintRedo, "UI_Button_Gray"),
-            ("UndoButton", "Undo", editor.Undo, EditorMessages.HintUndo, "UI_Button_Gray"),
-            ("SummaryButton", "Summary", () => editor.SaveLevelSummary(true), EditorMessages.HintSummary, "UI_Button_Blue"),
-            ("TestButton", "Test", editor.GoToTest, EditorMessages.HintTest, "UI_Button_Orange"),
-            ("DataClearButton", "Reset", editor.DataClear, EditorMessages.HintDataClear, "UI_Button_Gray"),
-            ("ClearButton", "Clear", editor.LevelClear, EditorMessages.HintClear, "UI_Button_Gray"),
-            ("LoadButton", "Load", editor.ReloadLevel, EditorMessages.HintLoad, "UI_Button_Blue"),
-            ("SaveButton", "Save", () => editor.DataSave(), EditorMessages.HintSave, "UI_Button_Green"),
+            ("RedoButton", "Redo", editor.Redo, EditorMessages.HintRedo, SpriteNames.ButtonGray),
+            ("UndoButton", "Undo", editor.Undo, EditorMessages.HintUndo, SpriteNames.ButtonGray),
+            ("SummaryButton", "Summary", () => editor.SaveLevelSummary(true), EditorMessages.HintSummary, SpriteNames.ButtonBlue),
+            ("TestButton", "Test", editor.GoToTest, EditorMessages.HintTest, SpriteNames.ButtonOrange),
+            ("DataClearButton", "Reset", editor.DataClear, EditorMessages.HintDataClear, SpriteNames.ButtonGray),
+            ("ClearButton", "Clear", editor.LevelClear, EditorMessages.HintClear, SpriteNames.ButtonGray),
+            ("LoadButton", "Load", editor.ReloadLevel, EditorMessages.HintLoad, SpriteNames.ButtonBlue),
+            ("SaveButton", "Save", () => editor.DataSave(), EditorMessages.HintSave, SpriteNames.ButtonGreen),
         };
         float x = 20;
         foreach (var (name, caption, action, hint, sprite) in commands)
@@ -94,7 +94,7 @@ public sealed class EditorSceneBuilder
         }
         // Left of Save, the tool that plays the level by itself.
         editor.toolSlot = ui.Group(bar, "ToolSlot", UiBuilder.TopRight, new Vector2(-(x + 95), -TopBarHeight / 2), new Vector2(190, 100));
-        l.Button(bar, "BotTestButton", x, TopBarHeight / 2, 190, 100, "Bot test", editor.BotTest, EditorMessages.HintBotTest, "UI_Button_Orange", UiBuilder.TopRight);
+        l.Button(bar, "BotTestButton", x, TopBarHeight / 2, 190, 100, "Bot test", editor.BotTest, EditorMessages.HintBotTest, SpriteNames.ButtonOrange, UiBuilder.TopRight);
     }
 
     private static void BuildQuestions(EditorLayout l, Node root, EditorManager editor)
@@ -123,7 +123,7 @@ public sealed class EditorSceneBuilder
         {
             var (caption, action) = answers[i];
             ui.Button(card, name + "_Answer" + i, UiBuilder.Center, new Vector2(left + i * (width + gap), -110), new Vector2(width, 120),
-                i == 0 ? "UI_Button_Green" : "UI_Button_Gray", action, caption, 44);
+                i == 0 ? SpriteNames.ButtonGreen : SpriteNames.ButtonGray, action, caption, 44);
         }
         cover.SetActive(false);
         return cover;

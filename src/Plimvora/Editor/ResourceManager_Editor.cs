@@ -13,16 +13,16 @@ public sealed class ResourceManager_Editor
         ResourceManager.SetSprites(atlas, out var duet, GlobalDefine.atlasBubble_Duet);
         // The editor shows the black hole itself: in play it is a separate object, not an under sprite.
         var under = GlobalDefine.atlasBubble_Special_0.ToArray();
-        under[3] = "Bubble_BlackHole";
+        under[3] = SpriteNames.BlackHole;
         ResourceManager.SetSprites(atlas, out var special0, under);
         ResourceManager.SetSprites(atlas, out var special1, GlobalDefine.atlasBubble_Special_1);
         bubbleSprites = bubble;
         duetSprites = duet;
         underSprites = special0;
         overSprites = special1;
-        emptySprite = atlas.GetSprite("Empty");
-        emptyBubbleSprite = atlas.GetSprite("Bubble_Outline");
-        outlineSprite = atlas.GetSprite("Bubble_Outline");
+        emptySprite = atlas.GetSprite(SpriteNames.Empty);
+        emptyBubbleSprite = atlas.GetSprite(SpriteNames.BubbleOutline);
+        outlineSprite = atlas.GetSprite(SpriteNames.BubbleOutline);
     }
 
     public Sprite?[] bubbleSprites { get; }

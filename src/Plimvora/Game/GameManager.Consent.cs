@@ -6,11 +6,6 @@ namespace Plimvora.Game;
 public sealed partial class GameManager
 {
     public Services.Consent.ATTManager attManager { get; set; } = null!;
-    public Services.Push.PushManager pushManager { get; set; } = null!;
-    public Services.Achievements.GooglePlayManager googlePlayManager => achievementManager.googlePlayManager;
-
-    /// <summary>The achievements button: the games service's list of achievements, signing in first when needed.</summary>
-    public void AchievementOpen() => googlePlayManager.OnGooglePlayGamesAchievementUI();
 
     /// <summary>
     /// Asks for the agreement the device's region needs before any outside service starts: the Korean one in

@@ -8,9 +8,9 @@ namespace Plimvora.Game;
 public sealed partial class GameManager
 {
     /// <summary>A gauge this close to full counts as full, so rounding never leaves it a hair short.</summary>
-    public const float gaugeFullSnap = 0.97f;
+    public const float GaugeFullSnap = 0.97f;
     /// <summary>Booster tutorial hands point at the gauges only in the early levels.</summary>
-    public const int gaugeHandLevels = 20;
+    public const int GaugeHandLevels = 20;
 
     /// <summary>Fills booster gauge num by about value; 0 only redraws it.</summary>
     public void ItemGaugeUp(int num, float value)
@@ -36,7 +36,7 @@ public sealed partial class GameManager
             SetFill(At(hud.itemGaugeImage, num), itemGaugeValue[num]);
             yield return null;
         }
-        if (itemGaugeValue[num] > gaugeFullSnap) itemGaugeValue[num] = 1f;
+        if (itemGaugeValue[num] > GaugeFullSnap) itemGaugeValue[num] = 1f;
         SetFill(At(hud.itemGaugeImage, num), itemGaugeValue[num]);
 
         if (itemGaugeValue[num] < 1f)
@@ -84,6 +84,6 @@ public sealed partial class GameManager
         // While the booster's own tutorial marks it free over its count, the glow does not say it again.
         SetShown(At(hud.itemReadyText, num), itemTutorialNum != booster);
         Node? hand = At(tutorialHand, booster);
-        SetShown(hand, allowed && level < gaugeHandLevels && itemTutorialNum != booster);
+        SetShown(hand, allowed && level < GaugeHandLevels && itemTutorialNum != booster);
     }
 }

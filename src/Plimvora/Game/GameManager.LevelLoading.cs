@@ -395,6 +395,11 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
+    /// Seeds the shared random afresh from the clock: at a level's start and at every board update, so the next
+    /// colours follow the moment the shot was fired (a headless run's clock makes them repeat run for run); each
+    /// seed is kept for the play's replay.
+    /// </summary>
     public void LevelInitialize() => random = new Random(levelSeeds.Next(scene.Ports.Device.Now));
 
     /// <summary>The seeds of the level's draws, kept for its replay.</summary>

@@ -64,7 +64,7 @@ public sealed partial class GameManager
     private void GiveMoveMore()
     {
         outOfShotOfferOpen = false;
-        bubbleShooter.leftBubbleCount += moveMoreShots;
+        bubbleShooter.leftBubbleCount += MoveMoreShots;
         ShowLeftBubbleCount();
         foreach (int kind in moveMoreBoosters[moveMoreCount]) AddBooster(kind, 1);
         SlideOut(hud.outOfShotWindow);
@@ -78,10 +78,10 @@ public sealed partial class GameManager
     {
         // A second tap while the offer slides away must not buy it again.
         if (plusBubble) return;
-        if (coin <= plusBubblePrice) return;
+        if (coin <= PlusBubblePrice) return;
         plusBubble = true;
-        CoinUp(-plusBubblePrice);
-        bubbleShooter.leftBubbleCount += plusBubbleShots;
+        CoinUp(-PlusBubblePrice);
+        bubbleShooter.leftBubbleCount += PlusBubbleShots;
         ShowLeftBubbleCount();
         SlideOut(hud.plusBubbleGaui);
         SlideOut(hud.bubblePlusButton);

@@ -28,9 +28,9 @@ public sealed partial class GameManager
 
     /// <summary>Coin prices and shots of the four out-of-shots offers, in the order they are offered.</summary>
     public static readonly int[] moveMorePrice = [8, 21, 32, 41];
-    public const int moveMoreShots = 5;
-    public const int plusBubblePrice = 15;
-    public const int plusBubbleShots = 10;
+    public const int MoveMoreShots = 5;
+    public const int PlusBubblePrice = 15;
+    public const int PlusBubbleShots = 10;
 
     /// <summary>Ends the current turn; ignored while one is being resolved.</summary>
     public void NextTurn(bool delay)

@@ -9,7 +9,7 @@ namespace Plimvora.Game;
 /// </summary>
 public sealed partial class GameManager
 {
-    public const int maxWebGroups = 100;
+    public const int MaxWebGroups = 100;
 
     /// <summary>Groups every connected patch of web bubbles afresh, at most <see cref="maxWebGroups"/> of them.</summary>
     private void BuildWebGroups()
@@ -21,7 +21,7 @@ public sealed partial class GameManager
         foreach (var cell in cells)
         {
             if (!cell.BubbleOn || cell.webGroupChecked || !OverCodes.IsWeb(cell.specialBubbleNumber[1])) continue;
-            if (webCount >= maxWebGroups || webCount >= webCellControlPool.Count) break;
+            if (webCount >= MaxWebGroups || webCount >= webCellControlPool.Count) break;
             WebGroupCheck(cell, webCount);
             webCount++;
         }
@@ -92,7 +92,7 @@ public sealed partial class GameManager
     /// <summary>Lists the web patch reachable from this cell as group g and marks its bubbles.</summary>
     private void WebGroupCheck(CellControl cell, int group)
     {
-        if (group >= maxWebGroups || group >= webCellControlPool.Count) return;
+        if (group >= MaxWebGroups || group >= webCellControlPool.Count) return;
         webCellControlPool[group].Add(cell);
         cell.webGroupChecked = true;
         foreach (var around in cell.aroundCellControl)
@@ -156,14 +156,14 @@ public sealed partial class GameManager
         foreach (var bomb in morphBombCellControlPool) bomb.ChangeAroundColorsRandom();
     }
 
-    public const int bombTargets = 6;
+    public const int BombTargets = 6;
 
     /// <summary>Every glue bomb popped this turn glues up to six bubbles; the turn loop then empties the list.</summary>
     private void FireGlueBombs()
     {
         foreach (var bomb in glueBombCellControlPool)
         {
-            var targets = bomb.SelectRandomNormalBubbles(bombTargets, -1);
+            var targets = bomb.SelectRandomNormalBubbles(BombTargets, -1);
             foreach (var target in targets) target.GlueBomb_Pop(bomb.node.position);
         }
     }
@@ -178,7 +178,7 @@ public sealed partial class GameManager
         {
             int color1 = bomb.colorNumber[0];
             int color2 = bomb.colorNumber[1];
-            var targets = bomb.SelectRandomNormalBubbles(bombTargets, color1);
+            var targets = bomb.SelectRandomNormalBubbles(BombTargets, color1);
             foreach (var target in targets) target.ColorBomb_Pop(color1, color2, bomb.node.position);
         }
     }

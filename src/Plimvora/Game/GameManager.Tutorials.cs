@@ -15,9 +15,9 @@ namespace Plimvora.Game;
 public sealed partial class GameManager
 {
     /// <summary>Normal shots in a row after which the running booster tutorial points at its button again.</summary>
-    public const int tutorialHandShots = 3;
+    public const int TutorialHandShots = 3;
     /// <summary>Counter bubbles (over codes 5..13) share one tutorial page, the first of them.</summary>
-    public const int counterFirst = 5, counterLast = 13;
+    public const int CounterFirst = 5, CounterLast = 13;
 
     /// <summary>Layer of the special-bubble tutorial shown: 0 under code, 1 over code, -1 none.</summary>
     public int specialNum = -1;
@@ -149,7 +149,7 @@ public sealed partial class GameManager
             foreach (int c in usedSpecialNum_0)
             {
                 if (prefs.GetBool(Keys.UnderTutorial(c), false)) continue;
-                tutorialNum = c is >= counterFirst and <= counterLast ? counterFirst : c;
+                tutorialNum = c is >= CounterFirst and <= CounterLast ? CounterFirst : c;
                 specialNum = 0;
                 break;
             }
@@ -158,7 +158,7 @@ public sealed partial class GameManager
                 foreach (int c in usedSpecialNum_1)
                 {
                     if (prefs.GetBool(Keys.OverTutorial(c), false)) continue;
-                    tutorialNum = c is >= counterFirst and <= counterLast ? counterFirst : c;
+                    tutorialNum = c is >= CounterFirst and <= CounterLast ? CounterFirst : c;
                     specialNum = 1;
                     break;
                 }
@@ -197,8 +197,8 @@ public sealed partial class GameManager
         }
         prefs.SetBool(Keys.OverTutorial(tutorialNum), true);
         if (tutorialNum == 0) prefs.SetBool(Keys.OverTutorial(1), true);
-        if (tutorialNum is >= counterFirst and <= counterLast)
-            for (int code = counterFirst; code <= counterLast; code++) prefs.SetBool(Keys.OverTutorial(code), true);
+        if (tutorialNum is >= CounterFirst and <= CounterLast)
+            for (int code = CounterFirst; code <= CounterLast; code++) prefs.SetBool(Keys.OverTutorial(code), true);
     }
 
     /// <summary>After a tutorial window closes: another booster pop-up still up keeps the launcher waiting.</summary>
@@ -264,7 +264,7 @@ public sealed partial class GameManager
         if (!BoosterKinds.IsBooster(itemTutorialNum)) return;
         tutorialShootCount++;
         // A normal shot takes the hand away; after a few in a row it comes back as a reminder.
-        SetShown(tutorialHand[itemTutorialNum], tutorialShootCount > tutorialHandShots);
+        SetShown(tutorialHand[itemTutorialNum], tutorialShootCount > TutorialHandShots);
     }
 
     /// <summary>The launcher fired a booster: the count of normal shots starts again and the hand has been followed.</summary>

@@ -36,7 +36,7 @@ public sealed class TutorialGuide
         this.scene = scene;
         this.handColor = handColor;
         node = new Node("TutorialGuide", launcher);
-        var dotSprite = scene.atlas.GetSprite("Guide_Dot");
+        var dotSprite = scene.atlas.GetSprite(SpriteNames.GuideDot);
         for (int s = 0; s < segment.Length; s++)
         {
             segment[s] = new Node("TutorialGuideSegment_" + s, node);

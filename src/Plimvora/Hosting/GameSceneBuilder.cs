@@ -72,16 +72,16 @@ public sealed class GameSceneBuilder
 
         var camera = scene.camera.node;
         Ui.topWorld = new Node("TopWorld", camera);
-        Ui.topBar = new Node("TopBar", Ui.topWorld) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("UI_TopBar"), size = new Vector2(11.7f, 2.26f), sortingOrder = 50 } };
-        Ui.topBlack = new Node("TopBlack", Ui.topWorld) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("UI_White"), color = Palette.Night, size = new Vector2(11.7f, 52f), sortingOrder = 49 } };
+        Ui.topBar = new Node("TopBar", Ui.topWorld) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite(SpriteNames.TopBar), size = new Vector2(11.7f, 2.26f), sortingOrder = 50 } };
+        Ui.topBlack = new Node("TopBlack", Ui.topWorld) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite(SpriteNames.White), color = Palette.Night, size = new Vector2(11.7f, 52f), sortingOrder = 49 } };
         for (int side = 0; side < 2; side++)
         {
-            var edge = new Node("WallEdge_" + side, camera) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("Wall"), size = new Vector2(0.22f, 40f), sortingOrder = 5 } };
+            var edge = new Node("WallEdge_" + side, camera) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite(SpriteNames.Wall), size = new Vector2(0.22f, 40f), sortingOrder = 5 } };
             Ui.wallEdges.Add(edge);
         }
         Shooter.node = new Node("Launcher", camera);
         Shooter.bubbleCollecterTransfrom = new Node("BubbleCollector", camera);
-        new Node("LauncherBase", Shooter.node) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("UI_Launcher"), size = new Vector2(2.4f, 2.4f), sortingOrder = 24 } };
+        new Node("LauncherBase", Shooter.node) { Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite(SpriteNames.Launcher), size = new Vector2(2.4f, 2.4f), sortingOrder = 24 } };
     }
 
     private static Node Wall(SceneContext scene, Node parent, string name, int layer, float outward)
@@ -142,7 +142,7 @@ public sealed class GameSceneBuilder
         Ui.splashPanel = splash;
         LoadingPanelBuilder.Build(ui, Language, root, Maker);
 
-        var ring = ui.Image(root, "FocusRing", UiBuilder.BottomLeft, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 100), "UI_Focus");
+        var ring = ui.Image(root, "FocusRing", UiBuilder.BottomLeft, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 100), SpriteNames.Focus);
         Ui.focusNavigator = new FocusNavigator(scene, ring);
 
         var black = ui.Cover(root, "BlackImage", new Color(0, 0, 0, 0));

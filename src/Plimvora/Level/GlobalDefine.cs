@@ -85,9 +85,9 @@ public static class GlobalDefine
 
     /// <summary>Window ribbons by level difficulty 0..3.</summary>
     public static readonly IReadOnlyList<string> atlasUI_Ribbon =
-        ["UI_Pop_Title_Bg_Blue", "UI_Pop_Title_Bg_Yellow", "UI_Pop_Title_Bg_Orange", "UI_Pop_Title_Bg_Red"];
+        [SpriteNames.RibbonBlue, SpriteNames.RibbonYellow, SpriteNames.RibbonOrange, SpriteNames.RibbonRed];
 
     public const string atlasUI_LevelButtonGray = "Bubble_gray";
-    public const string atlasUI_StarSmallOff = "UI_Star_Small_Off";
-    public const string atlasUI_StarSmall = "UI_Star_Small";
+    public const string atlasUI_StarSmallOff = SpriteNames.StarSmallOff;
+    public const string atlasUI_StarSmall = SpriteNames.StarSmall;
 }

@@ -24,6 +24,7 @@ public sealed class SceneContext
     {
         this.name = name;
         Ports = ports;
+        atlas = new ReportingAtlas(ports.Atlas, ports.Log);
         time = new Time();
         routines = new RoutineRunner(time);
         physics = new PhysicsWorld();
@@ -50,7 +51,8 @@ public sealed class SceneContext
     public Node canvasRoot { get; }
     public Camera camera { get; }
     public Canvas canvas { get; }
-    public ISpriteAtlas atlas => Ports.Atlas;
+    /// <summary>The sprites by name; a name the atlas lacks is named in the log once.</summary>
+    public ISpriteAtlas atlas { get; }
     /// <summary>Set when the scene is unloaded: hosts stop stepping it.</summary>
     public bool unloaded { get; set; }
     /// <summary>Set to have the host load the scene again from the start once this frame is over.</summary>

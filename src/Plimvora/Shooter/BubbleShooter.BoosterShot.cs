@@ -1,4 +1,5 @@
 using Plimvora.Board;
+using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Physics;
 using Plimvora.Platform.Scene;
@@ -32,7 +33,7 @@ public sealed partial class BubbleShooter
         new Node("LaserBeam", beam)
         {
             localPosition = new System.Numerics.Vector3(0, BeamLength / 2, 0),
-            Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("UI_White"), color = Color.FromHex(0x0BECEE).WithAlpha(0.8f), size = new System.Numerics.Vector2(0.5f, BeamLength), sortingOrder = 27 },
+            Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite(SpriteNames.White), color = Color.FromHex(0x0BECEE).WithAlpha(0.8f), size = new System.Numerics.Vector2(0.5f, BeamLength), sortingOrder = 27 },
         };
         beam.SetActive(false);
         return beam;
@@ -44,7 +45,7 @@ public sealed partial class BubbleShooter
     {
         var glow = new Node("LaserEffect", node)
         {
-            Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("UI_Bokeh"), color = Color.FromHex(0x0BECEE).WithAlpha(0.7f), size = new System.Numerics.Vector2(2.2f, 2.2f), sortingOrder = 23 },
+            Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite(SpriteNames.Bokeh), color = Color.FromHex(0x0BECEE).WithAlpha(0.7f), size = new System.Numerics.Vector2(2.2f, 2.2f), sortingOrder = 23 },
         };
         glow.SetActive(false);
         return glow;

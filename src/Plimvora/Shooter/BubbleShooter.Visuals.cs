@@ -49,9 +49,9 @@ public sealed partial class BubbleShooter
         shooterRotater = new Node("ShooterRotater", node)
         {
             localPosition = NextSlot,
-            Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite("UI_Icon_Swap"), size = new Vector2(1.15f, 1.15f), sortingOrder = 25 },
+            Sprite = new SpriteRenderer { sprite = scene.atlas.GetSprite(SpriteNames.IconSwap), size = new Vector2(1.15f, 1.15f), sortingOrder = 25 },
         };
-        var outline = new SpriteRenderer { sprite = scene.atlas.GetSprite("Bubble_Outline"), sortingOrder = OutlineOrder };
+        var outline = new SpriteRenderer { sprite = scene.atlas.GetSprite(SpriteNames.BubbleOutline), sortingOrder = OutlineOrder };
         targetOutline = new Node("TargetOutline", node) { Sprite = outline };
         targetOutline.SetActive(false);
         outlineSpriteRenderer.Add(outline);
@@ -94,7 +94,7 @@ public sealed partial class BubbleShooter
     {
         foreach (var old in guideLinebox) old.RemoveFromParent();
         guideLinebox.Clear();
-        var dotSprite = scene.atlas.GetSprite("Guide_Dot");
+        var dotSprite = scene.atlas.GetSprite(SpriteNames.GuideDot);
         for (int s = 0; s < guideSegmentCount; s++)
         {
             var box = new Node("GuideLineBox_" + s, guideLineEnableBox);

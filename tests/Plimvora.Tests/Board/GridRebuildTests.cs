@@ -5,7 +5,7 @@ namespace Plimvora.Tests.Board;
 public class GridRebuildTests
 {
     [Fact]
-    public void A_second_grid_build_leaves_exactly_one_set_of_cells_and_pools()
+    public void ASecondGridBuildLeavesExactlyOneSetOfCellsAndPools()
     {
         using var host = HostFixture.StartToMain();
         int bubbles = host.Cells.bubbleBox.childCount, effects = host.Cells.effectBox.childCount;

@@ -18,14 +18,14 @@ public sealed class LogFileTests : IDisposable
     [InlineData("[A.B] <color=#EC1515>Red</color> - <color=#3341FF>Blue</color>", "[A.B] \u001b[38;2;236;21;21mRed\u001b[0m - \u001b[38;2;51;65;255mBlue\u001b[0m", "[A.B] Red - Blue")]
     [InlineData("[A.B] <color=red>never closed", "[A.B] \u001b[31mnever closed\u001b[0m", "[A.B] never closed")]
     [InlineData("[A.B] a < b and <colour> stays", "[A.B] a < b and <colour> stays", "[A.B] a < b and <colour> stays")]
-    public void Colour_tags_become_terminal_colours_or_are_removed(string line, string terminal, string file)
+    public void ColourTagsBecomeTerminalColoursOrAreRemoved(string line, string terminal, string file)
     {
         Assert.Equal(terminal, ColorTags.ToTerminal(line));
         Assert.Equal(file, ColorTags.Strip(line));
     }
 
     [Fact]
-    public void Every_line_of_the_log_file_starts_with_its_caller_prefix()
+    public void EveryLineOfTheLogFileStartsWithItsCallerPrefix()
     {
         string path = folder.PathOf("plimvora.log");
         using (var host = GameHost.CreateHeadless(new HeadlessOptions()))
@@ -40,11 +40,11 @@ public sealed class LogFileTests : IDisposable
         Assert.Contains(lines, l => l.Contains("Level Count : ", StringComparison.Ordinal));
         Assert.All(lines, l => Assert.Matches(@"^\[[A-Za-z_]\w*(\.\w+)?\] ", l));
         Assert.DoesNotContain(lines, l => l.Contains("<color", StringComparison.Ordinal) || l.Contains("</color>", StringComparison.Ordinal));
-        Assert.Equal("[LogFileTests.Every_line_of_the_log_file_starts_with_its_caller_prefix] warning: two\\nlines", lines[^1]);
+        Assert.Equal("[LogFileTests.EveryLineOfTheLogFileStartsWithItsCallerPrefix] warning: two\\nlines", lines[^1]);
     }
 
     [Fact]
-    public void The_log_file_rotates_and_keeps_the_last_few_files_of_a_bounded_size()
+    public void TheLogFileRotatesAndKeepsTheLastFewFilesOfABoundedSize()
     {
         string path = folder.PathOf("plimvora.log");
         using (var sink = new FileLogSink(path, maxBytes: 1000, keep: 2))
@@ -67,11 +67,11 @@ public sealed class LogFileTests : IDisposable
     [InlineData("a\"b\\c", "\"a\\\"b\\\\c\"")]
     [InlineData("bell\a esc\u001b[31m nl\n", "\"bell\\u0007 esc\\u001B[31m nl\\n\"")]
     [InlineData("right\u202Eleft", "\"right\\u202Eleft\"")]
-    public void Text_from_a_file_is_quoted_with_every_control_character_escaped(string text, string quoted) =>
+    public void TextFromAFileIsQuotedWithEveryControlCharacterEscaped(string text, string quoted) =>
         Assert.Equal(quoted, LogText.Quote(text));
 
     [Fact]
-    public void Long_text_from_a_file_is_shortened_with_its_length()
+    public void LongTextFromAFileIsShortenedWithItsLength()
     {
         string quoted = LogText.Quote(new string(',', 1_000_000));
         Assert.Equal("\"" + new string(',', LogText.DefaultLength) + "…\" (1000000 characters)", quoted);

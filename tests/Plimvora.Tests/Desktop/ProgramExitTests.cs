@@ -20,7 +20,7 @@ public sealed class ProgramExitTests : IDisposable
     [InlineData("a data folder another game uses", 1, "Another Plimvora game is already using")]
     [InlineData("a screenshot as a jpeg", 2, "writes PNG files only")]
     [InlineData("a screenshot in a missing folder", 2, "does not exist")]
-    public void The_program_ends_with_one_line_and_its_exit_status(string what, int status, string message)
+    public void TheProgramEndsWithOneLineAndItsExitStatus(string what, int status, string message)
     {
         string data = folder.PathOf("data");
         string shot = folder.PathOf("shot.png");
@@ -51,7 +51,7 @@ public sealed class ProgramExitTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("{file}")]
-    public void An_unusable_editor_folder_is_a_usage_error_naming_its_flag_not_the_data_folder(string raw)
+    public void AnUnusableEditorFolderIsAUsageErrorNamingItsFlagNotTheDataFolder(string raw)
     {
         File.WriteAllText(folder.PathOf("a-file"), "");
         var (exit, _, errors) = Run("--editor", "--raw-data", raw.Replace("{file}", folder.PathOf("a-file")), "--data-dir", folder.PathOf("data"));
@@ -68,7 +68,7 @@ public sealed class ProgramExitTests : IDisposable
     [InlineData(null, "settings file is missing")]
     [InlineData("[\"storeKey\"]", "must hold one JSON object of settings; it holds an array")]
     [InlineData("{\"storeKey\": {}}", "the setting \"storeKey\" must be a text or a number; it is an object")]
-    public void An_installed_game_whose_settings_file_is_missing_or_unusable_ends_with_an_error_naming_it(string? settings, string message)
+    public void AnInstalledGameWhoseSettingsFileIsMissingOrUnusableEndsWithAnErrorNamingIt(string? settings, string message)
     {
         // An installation of its own: a copy of the program's files (the native libraries linked, not copied)
         // with packaged resources beside them, far from any checkout.
@@ -92,7 +92,7 @@ public sealed class ProgramExitTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_sound_device_one_line_says_the_game_runs_silent()
+    public void WithoutASoundDeviceOneLineSaysTheGameRunsSilent()
     {
         // Needs a virtual display and a machine without a sound card; elsewhere there is nothing to see.
         if (Directory.Exists("/dev/snd") || FindOnPath("xvfb-run") is not { } xvfb) return;

@@ -10,7 +10,7 @@ public class EditorBadInputTests
     [InlineData(EditorManager.ShotsField, "12ab,3", "123")]
     [InlineData(EditorManager.MissionRateField, "0.5.x", "0.5")]
     [InlineData(EditorManager.LevelField, "-\"7", "-7")]
-    public void Text_that_is_not_a_number_cannot_be_typed_into_a_numeric_field(int field, string typed, string kept)
+    public void TextThatIsNotANumberCannotBeTypedIntoANumericField(int field, string typed, string kept)
     {
         using var e = new EditorHost();
         e.Type(e.Editor.dataInputField[field], typed);
@@ -27,7 +27,7 @@ public class EditorBadInputTests
     [InlineData("LEVEL,CELL,LEVEL_DIFFICULTY\n4,O-1-12x,7\n")]
     [InlineData("LEVEL,CELL,GRID_X,GRID_Y\n4,O-1-12x,500,64\n")]
     [InlineData("LEVEL,CELL,BUBBLE_COLOR\n4,O-1-12x,x19\n")]
-    public void A_level_file_the_editor_cannot_read_gives_its_message_and_leaves_the_grid_as_it_was(string content)
+    public void ALevelFileTheEditorCannotReadGivesItsMessageAndLeavesTheGridAsItWas(string content)
     {
         using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1, cells: "O-1-13x;O-1-14x"));
         File.WriteAllText(e.LevelFile(2), content);
@@ -49,7 +49,7 @@ public class EditorBadInputTests
     [InlineData(55, 5, "LevelData_1.csv: 셀 55개가 GRID_X × GRID_Y = 11 × 4 = 44개보다 많아 5줄로 엽니다.")]
     [InlineData(30, 4, "LevelData_1.csv: 셀 30개가 GRID_X × GRID_Y = 11 × 4 = 44개와 맞지 않습니다.")]
     [InlineData(44, 4, null)]
-    public void Cells_that_do_not_match_the_files_grid_are_named_and_all_of_them_are_shown_and_saved(int count, int rows, string? message)
+    public void CellsThatDoNotMatchTheFilesGridAreNamedAndAllOfThemAreShownAndSaved(int count, int rows, string? message)
     {
         // Every cell a bubble of its own colour, so a cell moved or lost shows.
         var cells = Enumerable.Range(0, count).Select(n => $"O-1-1{n % 6}x");
@@ -72,7 +72,7 @@ public class EditorBadInputTests
     }
 
     [Fact]
-    public void Bubbles_a_smaller_grid_chosen_by_hand_cannot_hold_are_named_before_a_save_drops_them()
+    public void BubblesASmallerGridChosenByHandCannotHoldAreNamedBeforeASaveDropsThem()
     {
         using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1, cells: "X-1-10x;O-1-11x;X-1-10x;X-1-10x;O-1-12x;O-1-13x"));
         e.Editor.inputGridX.text = "2";
@@ -84,7 +84,7 @@ public class EditorBadInputTests
     }
 
     [Fact]
-    public void A_raw_data_folder_that_is_not_there_is_reported_at_start_with_its_path()
+    public void ARawDataFolderThatIsNotThereIsReportedAtStartWithItsPath()
     {
         string missing = Path.Combine(Path.GetTempPath(), "plimvora-nowhere-" + Guid.NewGuid().ToString("N"));
         EditorStatic.testLevel = 1;
@@ -97,7 +97,7 @@ public class EditorBadInputTests
     }
 
     [Fact]
-    public void Every_editor_message_is_korean_as_the_designers_read_it()
+    public void EveryEditorMessageIsKoreanAsTheDesignersReadIt()
     {
         var all = EditorMessages.All().ToList();
         Assert.Contains("처음 레벨입니다.", all);

@@ -8,7 +8,7 @@ namespace Plimvora.Tests.Editor;
 public class EditorEditingTests
 {
     [Fact]
-    public void Left_at_level_1_only_says_it_is_the_first_level_even_with_unsaved_changes()
+    public void LeftAtLevel1OnlySaysItIsTheFirstLevelEvenWithUnsavedChanges()
     {
         using var e = new EditorHost();
         e.Paint(5);
@@ -24,7 +24,7 @@ public class EditorEditingTests
     }
 
     [Fact]
-    public void Right_past_the_last_file_shows_an_empty_grid_with_the_fields_unchanged_and_a_yellow_label()
+    public void RightPastTheLastFileShowsAnEmptyGridWithTheFieldsUnchangedAndAYellowLabel()
     {
         using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1));
         Assert.Equal("레벨 1 로드 성공!", e.Message);
@@ -42,7 +42,7 @@ public class EditorEditingTests
     }
 
     [Fact]
-    public void Unsaved_changes_ask_before_moving_and_the_answer_saves_or_drops_them()
+    public void UnsavedChangesAskBeforeMovingAndTheAnswerSavesOrDropsThem()
     {
         using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1));
         e.Paint(20);
@@ -63,7 +63,7 @@ public class EditorEditingTests
     }
 
     [Fact]
-    public void A_file_without_grid_columns_opens_on_11_by_64_unless_the_size_was_changed_by_hand()
+    public void AFileWithoutGridColumnsOpensOn11By64UnlessTheSizeWasChangedByHand()
     {
         using var e = new EditorHost(prepare: raw =>
         {
@@ -91,7 +91,7 @@ public class EditorEditingTests
     }
 
     [Fact]
-    public void Under_code_4_hides_the_over_codes_and_clears_the_brush_coat()
+    public void UnderCode4HidesTheOverCodesAndClearsTheBrushCoat()
     {
         using var e = new EditorHost();
         e.Brush(colour: 1, overToggle: 1);
@@ -104,7 +104,7 @@ public class EditorEditingTests
     }
 
     [Fact]
-    public void A_two_colour_brush_on_colour_5_without_a_second_colour_takes_colour_0()
+    public void ATwoColourBrushOnColour5WithoutASecondColourTakesColour0()
     {
         using var e = new EditorHost();
         e.Click("ColorToggle0_5");
@@ -125,7 +125,7 @@ public class EditorEditingTests
     [InlineData(Key.Up, 9, 9, EditorMessages.CounterMax)]
     [InlineData(Key.Down, 1, 1, EditorMessages.CounterMin)]
     [InlineData(Key.Up, 4, 5, "")]
-    public void The_counter_number_stays_within_1_to_9(Key key, int from, int expected, string message)
+    public void TheCounterNumberStaysWithin1To9(Key key, int from, int expected, string message)
     {
         using var e = new EditorHost();
         e.Editor.countBubbleCount = from;
@@ -141,7 +141,7 @@ public class EditorEditingTests
     }
 
     [Fact]
-    public void The_sequence_takes_40_colours_and_refuses_the_41st_and_a_delete_when_empty()
+    public void TheSequenceTakes40ColoursAndRefusesThe41stAndADeleteWhenEmpty()
     {
         using var e = new EditorHost();
         e.Click("SequenceDelete");
@@ -160,7 +160,7 @@ public class EditorEditingTests
     }
 
     [Fact]
-    public void A_reward_item_with_reward_coins_sets_the_coins_to_0_and_coins_typed_later_drop_the_items()
+    public void ARewardItemWithRewardCoinsSetsTheCoinsTo0AndCoinsTypedLaterDropTheItems()
     {
         using var e = new EditorHost();
         e.Type(e.Editor.dataInputField[EditorManager.RewardCoinField], "50");
@@ -177,7 +177,7 @@ public class EditorEditingTests
     }
 
     [Fact]
-    public void A_pick_from_a_counter_cell_selects_the_counter_with_its_number_and_changes_no_cell()
+    public void APickFromACounterCellSelectsTheCounterWithItsNumberAndChangesNoCell()
     {
         using var e = new EditorHost();
         e.Editor.countBubbleCount = 7;
@@ -196,7 +196,7 @@ public class EditorEditingTests
     }
 
     [Fact]
-    public void A_pick_of_a_page_two_code_opens_its_page()
+    public void APickOfAPageTwoCodeOpensItsPage()
     {
         using var e = new EditorHost();
         e.Brush(colour: 2, overToggle: EditorManager.OverToggleOf(17));
@@ -211,7 +211,7 @@ public class EditorEditingTests
     }
 
     [Fact]
-    public void Painting_erasing_and_the_counters()
+    public void PaintingErasingAndTheCounters()
     {
         using var e = new EditorHost();
         e.Brush(colour: 1);
@@ -230,7 +230,7 @@ public class EditorEditingTests
     }
 
     [Fact]
-    public void A_bigger_brush_paints_the_neighbours_and_nothing_is_painted_under_a_panel_or_the_top_bar()
+    public void ABiggerBrushPaintsTheNeighboursAndNothingIsPaintedUnderAPanelOrTheTopBar()
     {
         using var e = new EditorHost();
         e.Click("CursorToggle_1");
@@ -246,7 +246,7 @@ public class EditorEditingTests
     }
 
     [Fact]
-    public void Tab_walks_the_data_fields_in_order_and_from_the_width_to_the_height()
+    public void TabWalksTheDataFieldsInOrderAndFromTheWidthToTheHeight()
     {
         using var e = new EditorHost();
         e.Host.Scene.ui.Focus(e.Editor.dataInputField[EditorManager.StageField]);
@@ -260,7 +260,7 @@ public class EditorEditingTests
     }
 
     [Fact]
-    public void Return_in_the_jump_field_opens_that_level()
+    public void ReturnInTheJumpFieldOpensThatLevel()
     {
         using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 7, cells: "O-1-15x"));
         e.Type(e.Editor.targetLevelInput, "7");
@@ -272,7 +272,7 @@ public class EditorEditingTests
     }
 
     [Fact]
-    public void Undo_and_redo_take_back_strokes_and_give_them_again()
+    public void UndoAndRedoTakeBackStrokesAndGiveThemAgain()
     {
         using var e = new EditorHost();
         e.Brush(colour: 1);
@@ -296,7 +296,7 @@ public class EditorEditingTests
     }
 
     [Fact]
-    public void Undo_keeps_at_least_100_steps()
+    public void UndoKeepsAtLeast100Steps()
     {
         using var e = new EditorHost();
         for (int i = 0; i < 120; i++)
@@ -310,7 +310,7 @@ public class EditorEditingTests
     }
 
     [Fact]
-    public void Quitting_with_unsaved_changes_asks_first()
+    public void QuittingWithUnsavedChangesAsksFirst()
     {
         using var e = new EditorHost();
         Assert.True(e.Host.RequestClose());
@@ -334,7 +334,7 @@ public class EditorEditingTests
     [InlineData("GridQuestion", 1, true, 11)]
     [InlineData("GridQuestion", 0, false, 60)]
     [InlineData("QuitQuestion", 1, false, 11)]
-    public void A_click_on_a_question_button_never_paints_the_cell_under_it(string question, int answer, bool quickerThanAFrame, int width)
+    public void AClickOnAQuestionButtonNeverPaintsTheCellUnderIt(string question, int answer, bool quickerThanAFrame, int width)
     {
         using var e = new EditorHost();
         e.Data(null, null, "10", "20", "30", "40");
@@ -384,7 +384,7 @@ public class EditorEditingTests
     }
 
     [Fact]
-    public void Hovering_a_control_shows_its_hint_beside_the_pointer_and_leaving_hides_it()
+    public void HoveringAControlShowsItsHintBesideThePointerAndLeavingHidesIt()
     {
         using var e = new EditorHost();
         var hint = e.Editor.onHoverText;

@@ -23,7 +23,7 @@ public class EditorGridTests
     [InlineData("11", "1", false)]
     [InlineData("101", "64", false)]
     [InlineData("11", "101", false)]
-    public void Grid_sides_of_2_to_100_are_accepted_and_others_refused(string width, string rows, bool accepted)
+    public void GridSidesOf2To100AreAcceptedAndOthersRefused(string width, string rows, bool accepted)
     {
         using var e = new EditorHost();
         AskSize(e, width, rows);
@@ -46,7 +46,7 @@ public class EditorGridTests
     }
 
     [Fact]
-    public void The_same_size_is_said_in_white_and_an_empty_field_does_nothing()
+    public void TheSameSizeIsSaidInWhiteAndAnEmptyFieldDoesNothing()
     {
         using var e = new EditorHost();
         e.Host.RunSeconds(3.1);
@@ -58,7 +58,7 @@ public class EditorGridTests
     }
 
     [Fact]
-    public void A_grid_of_990_cells_builds_within_the_frame_and_one_of_1001_over_frames_with_its_progress()
+    public void AGridOf990CellsBuildsWithinTheFrameAndOneOf1001OverFramesWithItsProgress()
     {
         using var e = new EditorHost();
         e.Editor.inputGridX.text = "11";
@@ -93,7 +93,7 @@ public class EditorGridTests
     [InlineData(11, 5)]
     [InlineData(10, 3)]
     [InlineData(4, 2)]
-    public void Rows_alternate_and_an_odd_count_ends_with_an_unshifted_row(int width, int rows)
+    public void RowsAlternateAndAnOddCountEndsWithAnUnshiftedRow(int width, int rows)
     {
         using var e = new EditorHost();
         AskSize(e, width.ToString(), rows.ToString());
@@ -119,7 +119,7 @@ public class EditorGridTests
     [InlineData(8, 10f, -4.5f, 2f)]
     [InlineData(20, 15f, -8f, -1.2f)]
     [InlineData(100, 55f, -24f, -34f)]
-    public void The_camera_follows_the_grid_width_and_the_wheel_scrolls_it_down(int width, float size, float x, float y)
+    public void TheCameraFollowsTheGridWidthAndTheWheelScrollsItDown(int width, float size, float x, float y)
     {
         using var e = new EditorHost();
         AskSize(e, width.ToString(), "30");
@@ -140,7 +140,7 @@ public class EditorGridTests
     }
 
     [Fact]
-    public void Rebuilding_many_times_leaves_exactly_one_grid_and_the_level_is_put_into_the_new_one()
+    public void RebuildingManyTimesLeavesExactlyOneGridAndTheLevelIsPutIntoTheNewOne()
     {
         using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1, cells: "O-1-10x;O-1-11x;O-1-12x;O-1-13x;O-1-14x"));
         int colliders = e.Host.Scene.physics.ColliderCount;
@@ -158,7 +158,7 @@ public class EditorGridTests
     }
 
     [Fact]
-    public void A_size_change_over_unsaved_paint_asks_first()
+    public void ASizeChangeOverUnsavedPaintAsksFirst()
     {
         using var e = new EditorHost();
         e.Paint(2);
@@ -174,7 +174,7 @@ public class EditorGridTests
     }
 
     [Fact]
-    public void Presets_fill_in_their_size_and_unapplied_edits_are_dropped_before_a_level_change()
+    public void PresetsFillInTheirSizeAndUnappliedEditsAreDroppedBeforeALevelChange()
     {
         using var e = new EditorHost();
         e.Click("GridPreset2");
@@ -188,7 +188,7 @@ public class EditorGridTests
     [InlineData("12", "64")]
     [InlineData("11", "70")]
     [InlineData("5", "5")]
-    public void A_size_typed_but_not_applied_is_not_saved_and_the_level_reopens_as_painted(string width, string rows)
+    public void ASizeTypedButNotAppliedIsNotSavedAndTheLevelReopensAsPainted(string width, string rows)
     {
         using var e = new EditorHost();
         e.Brush(colour: 3);
@@ -208,7 +208,7 @@ public class EditorGridTests
     }
 
     [Fact]
-    public void A_save_while_the_grid_is_being_built_is_refused_and_writes_nothing()
+    public void ASaveWhileTheGridIsBeingBuiltIsRefusedAndWritesNothing()
     {
         using var e = new EditorHost();
         e.Data(null, null, "10", "20", "30", "40");
@@ -227,7 +227,7 @@ public class EditorGridTests
     }
 
     [Fact]
-    public void After_a_test_play_on_a_custom_grid_the_editor_has_one_grid_and_its_input_works()
+    public void AfterATestPlayOnACustomGridTheEditorHasOneGridAndItsInputWorks()
     {
         using var e = new EditorHost();
         AskSize(e, "13", "20");

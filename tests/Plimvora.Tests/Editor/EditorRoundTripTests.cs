@@ -13,7 +13,7 @@ public class EditorRoundTripTests
     /// bubbles and a sequence, saves, reads the file back with the game's reader, and plays it in a test play.
     /// </summary>
     [Fact]
-    public void A_level_painted_with_every_code_is_saved_read_back_cell_for_cell_and_test_played()
+    public void ALevelPaintedWithEveryCodeIsSavedReadBackCellForCellAndTestPlayed()
     {
         using var e = new EditorHost();
         var ed = e.Editor;

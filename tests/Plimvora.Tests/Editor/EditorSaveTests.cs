@@ -7,7 +7,7 @@ namespace Plimvora.Tests.Editor;
 public class EditorSaveTests
 {
     [Fact]
-    public void The_default_data_with_empty_star_fields_is_refused()
+    public void TheDefaultDataWithEmptyStarFieldsIsRefused()
     {
         using var e = new EditorHost();
         e.Paint(0);
@@ -28,7 +28,7 @@ public class EditorSaveTests
     [InlineData("100", "200", "300", "301", "0", "-0.1", EditorMessages.MissionRateRange)]
     [InlineData("100", "200", "300", "301", "1000", "1", EditorMessages.StageRange)]
     [InlineData("100", "200", "300", "301", "-1", "1", EditorMessages.StageRange)]
-    public void Saving_checks_the_stars_the_stage_number_and_the_mission_rate_in_order(string s1, string s2, string s3, string max, string stage, string rate, string? refusal)
+    public void SavingChecksTheStarsTheStageNumberAndTheMissionRateInOrder(string s1, string s2, string s3, string max, string stage, string rate, string? refusal)
     {
         using var e = new EditorHost();
         e.Data(null, null, s1, s2, s3, max, null, stage, rate);
@@ -51,7 +51,7 @@ public class EditorSaveTests
     [InlineData("50", "1001", "REWARD_COIN")]
     [InlineData("50", "abc", "REWARD_COIN")]
     [InlineData("50", "99999999999", "REWARD_COIN")]
-    public void Shots_and_reward_coins_the_game_would_refuse_are_not_saved(string shots, string coins, string? field)
+    public void ShotsAndRewardCoinsTheGameWouldRefuseAreNotSaved(string shots, string coins, string? field)
     {
         using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1));
         string before = File.ReadAllText(e.LevelFile(1));
@@ -73,7 +73,7 @@ public class EditorSaveTests
     [Theory]
     [InlineData("0")]
     [InlineData("-2")]
-    public void A_level_number_below_1_is_refused(string level)
+    public void ALevelNumberBelow1IsRefused(string level)
     {
         using var e = new EditorHost();
         e.Data(level, null, "1", "2", "3", "4");
@@ -84,7 +84,7 @@ public class EditorSaveTests
     }
 
     [Fact]
-    public void An_11_by_64_level_writes_704_cell_entries_and_every_column_in_order()
+    public void An11By64LevelWrites704CellEntriesAndEveryColumnInOrder()
     {
         using var e = new EditorHost();
         e.Brush(colour: 4);
@@ -115,7 +115,7 @@ public class EditorSaveTests
     [InlineData("C:\\levels", "C:\\\\levels")]
     [InlineData("say \\n \"hi\"", "\"say \\\\n \"\"hi\"\"\"")]
     [InlineData("", "")]
-    public void The_writer_quotes_a_value_with_a_comma_quote_or_line_break_and_doubles_its_quotes(string value, string written)
+    public void TheWriterQuotesAValueWithACommaQuoteOrLineBreakAndDoublesItsQuotes(string value, string written)
     {
         string path = Path.Combine(Path.GetTempPath(), "plimvora-csv-" + Guid.NewGuid().ToString("N") + ".csv");
         try
@@ -134,7 +134,7 @@ public class EditorSaveTests
     }
 
     [Fact]
-    public void A_write_that_is_not_committed_leaves_the_old_file_untouched()
+    public void AWriteThatIsNotCommittedLeavesTheOldFileUntouched()
     {
         string path = Path.Combine(Path.GetTempPath(), "plimvora-csv-" + Guid.NewGuid().ToString("N") + ".csv");
         File.WriteAllText(path, "old");
@@ -153,7 +153,7 @@ public class EditorSaveTests
     }
 
     [Fact]
-    public void A_save_that_cannot_write_says_so_and_loses_nothing()
+    public void ASaveThatCannotWriteSaysSoAndLosesNothing()
     {
         using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1));
         string before = File.ReadAllText(e.LevelFile(1));
@@ -192,7 +192,7 @@ public class EditorSaveTests
     }
 
     [Fact]
-    public void A_save_on_a_full_disk_leaves_the_old_level_and_no_temporary_file()
+    public void ASaveOnAFullDiskLeavesTheOldLevelAndNoTemporaryFile()
     {
         using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1));
         string before = File.ReadAllText(e.LevelFile(1));
@@ -207,7 +207,7 @@ public class EditorSaveTests
     }
 
     [Fact]
-    public void A_writer_whose_file_cannot_be_closed_still_throws_its_temporary_file_away()
+    public void AWriterWhoseFileCannotBeClosedStillThrowsItsTemporaryFileAway()
     {
         string folder = Path.Combine(Path.GetTempPath(), "plimvora-csv-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -229,7 +229,7 @@ public class EditorSaveTests
     }
 
     [Fact]
-    public void The_editor_summary_counts_the_files_and_skips_a_missing_number_and_plain_levels()
+    public void TheEditorSummaryCountsTheFilesAndSkipsAMissingNumberAndPlainLevels()
     {
         using var e = new EditorHost(prepare: raw =>
         {
@@ -247,7 +247,7 @@ public class EditorSaveTests
     }
 
     [Fact]
-    public void An_old_summary_that_cannot_be_deleted_is_reported_and_the_release_summary_goes_on()
+    public void AnOldSummaryThatCannotBeDeletedIsReportedAndTheReleaseSummaryGoesOn()
     {
         string resources = Path.Combine(Path.GetTempPath(), "plimvora-resources-" + Guid.NewGuid().ToString("N"), "Resources");
         string locked = Path.Combine(resources, "LevelData");
@@ -286,7 +286,7 @@ public class EditorSaveTests
     }
 
     [Fact]
-    public void The_release_summary_removes_every_old_summary_but_the_editors_in_both_folders()
+    public void TheReleaseSummaryRemovesEveryOldSummaryButTheEditorsInBothFolders()
     {
         string resources = Path.Combine(Path.GetTempPath(), "plimvora-resources-" + Guid.NewGuid().ToString("N"), "Resources");
         Directory.CreateDirectory(Path.Combine(resources, "LevelData"));

@@ -6,7 +6,7 @@ namespace Plimvora.Tests.Editor;
 public class EditorStartTests
 {
     [Fact]
-    public void The_editor_opens_on_an_11_by_64_grid_with_no_saved_level()
+    public void TheEditorOpensOnAn11By64GridWithNoSavedLevel()
     {
         using var e = new EditorHost();
         Assert.Equal(704, e.Editor.cellControlPool.Count);

@@ -19,7 +19,7 @@ public class EditorTestPlayTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_tutorial_setting_decides_whether_the_test_play_marks_every_tutorial_as_seen(bool tutorials)
+    public void TheTutorialSettingDecidesWhetherTheTestPlayMarksEveryTutorialAsSeen(bool tutorials)
     {
         using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1));
         if (tutorials) e.Click("TutorialToggle");
@@ -41,7 +41,7 @@ public class EditorTestPlayTests
     [InlineData(20, 3.1605332f, 1.125f * 20 / 11)]
     [InlineData(30, 3.1605332f, 1.125f * 30 / 11)]
     [InlineData(100, 1f, 0f)]
-    public void A_test_play_of_a_wide_level_shows_the_whole_board_centred_between_its_walls(int width, float scale, float barPerCameraSize)
+    public void ATestPlayOfAWideLevelShowsTheWholeBoardCentredBetweenItsWalls(int width, float scale, float barPerCameraSize)
     {
         using var e = new EditorHost(prepare: raw => WriteWideLevel(raw, width));
         Assert.Equal(width, e.Editor.gridSizeX);
@@ -74,7 +74,7 @@ public class EditorTestPlayTests
     }
 
     [Fact]
-    public void While_the_test_play_runs_the_editor_takes_no_input()
+    public void WhileTheTestPlayRunsTheEditorTakesNoInput()
     {
         using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1));
         var at = e.ScreenOf(30);
@@ -91,7 +91,7 @@ public class EditorTestPlayTests
     }
 
     [Fact]
-    public void Closing_the_window_during_a_test_play_returns_to_the_editor_first()
+    public void ClosingTheWindowDuringATestPlayReturnsToTheEditorFirst()
     {
         using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1));
         StartTestPlay(e);

@@ -25,7 +25,7 @@ public class BonusPhaseTests
     [Theory]
     [InlineData(12)]
     [InlineData(300)]
-    public void Every_shot_left_scores_and_the_clear_window_comes_within_a_few_seconds(int shots)
+    public void EveryShotLeftScoresAndTheClearWindowComesWithinAFewSeconds(int shots)
     {
         using var host = ClearWithShotsLeft(shots);
         Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.clear, 6), "the clear window took too long");
@@ -36,7 +36,7 @@ public class BonusPhaseTests
     [Theory]
     [InlineData("tap")]
     [InlineData("back key")]
-    public void A_tap_or_the_back_key_during_the_bonus_skips_to_the_result_with_the_same_score(string how)
+    public void ATapOrTheBackKeyDuringTheBonusSkipsToTheResultWithTheSameScore(string how)
     {
         using var host = ClearWithShotsLeft(25);
         host.RunSeconds(0.6);

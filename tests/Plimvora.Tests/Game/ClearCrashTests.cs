@@ -21,7 +21,7 @@ public sealed class ClearCrashTests : IDisposable
         ("LevelData/LevelData_1.csv", LevelFiles.Level(LevelFiles.Plain(6, 0), shots: 10, coin: 30, rewardItem: "x0001")));
 
     [Fact]
-    public async Task A_clear_killed_at_any_of_its_writes_is_kept_whole_or_not_at_all()
+    public async Task AClearKilledAtAnyOfItsWritesIsKeptWholeOrNotAtAll()
     {
         int killedRounds = 0;
         for (int commit = 1; ; commit++)

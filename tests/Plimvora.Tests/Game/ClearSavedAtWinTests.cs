@@ -28,7 +28,7 @@ public sealed class ClearSavedAtWinTests : IDisposable
     }
 
     [Fact]
-    public void Quitting_with_the_clear_window_up_keeps_the_clear_its_stars_and_its_reward_paid_once()
+    public void QuittingWithTheClearWindowUpKeepsTheClearItsStarsAndItsRewardPaidOnce()
     {
         int stars;
         using (var host = Start())

@@ -11,7 +11,7 @@ public class MoneyLimitsTests
     [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
     [InlineData(10, -25, 0)]
     [InlineData(10, 5, 15)]
-    public void Coins_saturate_at_the_stores_limits(int before, int change, int after)
+    public void CoinsSaturateAtTheStoresLimits(int before, int change, int after)
     {
         using var host = HostFixture.StartToMain();
         host.Game.coin = before;
@@ -23,7 +23,7 @@ public class MoneyLimitsTests
     [Theory]
     [InlineData(int.MaxValue - 1, 5, int.MaxValue)]
     [InlineData(0, -1, 0)]
-    public void Booster_counts_saturate_at_the_stores_limits(int before, int change, int after)
+    public void BoosterCountsSaturateAtTheStoresLimits(int before, int change, int after)
     {
         using var host = HostFixture.StartToMain();
         host.Shooter.specialBubbleCount[2] = before;
@@ -33,7 +33,7 @@ public class MoneyLimitsTests
     }
 
     [Fact]
-    public void The_score_total_of_all_clears_stops_at_the_largest_number()
+    public void TheScoreTotalOfAllClearsStopsAtTheLargestNumber()
     {
         using var host = HostFixture.StartToMain();
         host.Prefs.SetInt(Keys.TOTAL_SCORE, int.MaxValue - 10);

@@ -13,7 +13,7 @@ public sealed class DataFolderTests : IDisposable
     private readonly TempFolder folder = new();
 
     [Fact]
-    public void A_second_game_on_the_same_data_folder_is_refused_and_the_first_plays_on()
+    public void ASecondGameOnTheSameDataFolderIsRefusedAndTheFirstPlaysOn()
     {
         using var first = HostFixture.StartToMain(new HeadlessOptions { DataDir = folder.FullName });
 
@@ -27,7 +27,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_disk_that_fills_during_play_keeps_the_game_going_and_the_pause_window_says_progress_is_not_saved()
+    public void ADiskThatFillsDuringPlayKeepsTheGameGoingAndThePauseWindowSaysProgressIsNotSaved()
     {
         using var host = InGameFixture.StartInLevel(new HeadlessOptions { DataDir = folder.FullName });
         var store = (SqlitePreferenceStore)host.Prefs;

@@ -19,7 +19,7 @@ public sealed class SavedValueCheckTests : IDisposable
     [InlineData("SPECIAL_BUBBLE_ITEMCOUNT_2", -1L)]
     [InlineData(Keys.MISSION_LEVEL, -3L)]
     [InlineData(Keys.FREE_COIN_DAY, 40L)]
-    public void An_impossible_saved_value_is_read_as_its_default_with_a_warning_naming_the_key(string key, long forged)
+    public void AnImpossibleSavedValueIsReadAsItsDefaultWithAWarningNamingTheKey(string key, long forged)
     {
         using (var host = GameHost.CreateHeadless(new HeadlessOptions { DataDir = folder.FullName }))
         {
@@ -39,7 +39,7 @@ public sealed class SavedValueCheckTests : IDisposable
     }
 
     [Fact]
-    public void Values_inside_their_ranges_are_left_alone()
+    public void ValuesInsideTheirRangesAreLeftAlone()
     {
         using var host = GameHost.CreateHeadless(new HeadlessOptions());
         host.Prefs.SetLong(Keys.DAILY_MISSION_TICKS, new DateTime(2026, 12, 24).Ticks);
@@ -51,7 +51,7 @@ public sealed class SavedValueCheckTests : IDisposable
     }
 
     [Fact]
-    public void A_forged_install_date_is_quoted_escaped_and_dropped()
+    public void AForgedInstallDateIsQuotedEscapedAndDropped()
     {
         using var host = GameHost.CreateHeadless(new HeadlessOptions());
         host.Prefs.SetString(Keys.FIRST_INSTALL_DATE, "2026\u001b[31m");

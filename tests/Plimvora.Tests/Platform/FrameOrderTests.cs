@@ -10,7 +10,7 @@ namespace Plimvora.Tests.Platform;
 public class FrameOrderTests
 {
     [Fact]
-    public void One_frame_runs_interface_then_physics_then_updates_then_routines_then_tweens()
+    public void OneFrameRunsInterfaceThenPhysicsThenUpdatesThenRoutinesThenTweens()
     {
         var scene = BareScene.Create();
         var order = new List<string>();

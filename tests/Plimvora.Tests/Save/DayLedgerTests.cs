@@ -24,7 +24,7 @@ public class DayLedgerTests
     [InlineData(3, "2027-01-06 10:00", "2027-01-04 10:00", "2027-01-05 10:00", "2027-01-06 10:05", "2027-01-04 10:05", "2027-01-05 10:05")]
     // Far ahead, then corrected: the corrected day stays used up, the next calendar day is fresh.
     [InlineData(3, "2027-01-03 10:00", "2099-01-01 10:00", "2027-01-03 10:05", "2027-01-03 23:00", "2027-01-04 00:10")]
-    public void Each_calendar_day_begins_the_missions_and_free_coins_once(int freshLaunches, params string[] launches)
+    public void EachCalendarDayBeginsTheMissionsAndFreeCoinsOnce(int freshLaunches, params string[] launches)
     {
         using var fixture = new TimedBonusFixture();
         int freshCoins = 0, freshMissions = 0;
@@ -43,7 +43,7 @@ public class DayLedgerTests
     [InlineData("2027-01-06 10:00", 3)] // the day of the month the older save names: today's count holds
     [InlineData("2027-01-07 10:00", 0)] // another day: the count starts again
     [InlineData("2027-02-06 10:00", 3)] // the older save cannot tell the month: read as it always was, today
-    public void A_free_coin_day_saved_as_a_day_of_the_month_alone_keeps_working(string now, int count)
+    public void AFreeCoinDaySavedAsADayOfTheMonthAloneKeepsWorking(string now, int count)
     {
         using var fixture = new TimedBonusFixture();
         using (var older = fixture.Launch(At("2027-01-06 09:00")))

@@ -47,7 +47,7 @@ public sealed class AdCards
     private readonly Node rewardEarned;
     private readonly Label rewardedTitle;
     private readonly Label rewardEarnedText;
-    private const string CoinSprite = "UI_Coin";
+    private const string CoinSprite = SpriteNames.Coin;
 
     public void ShowInterstitial()
     {
@@ -87,7 +87,7 @@ public sealed class AdCards
 
     private Node BuildBanner(Node layer)
     {
-        var strip = ui.Image(layer, "AdBanner", new Vector2(0.5f, 0f), new Vector2(0, BannerHeight / 2), new Vector2(4000, BannerHeight), "UI_White", Color.black);
+        var strip = ui.Image(layer, "AdBanner", new Vector2(0.5f, 0f), new Vector2(0, BannerHeight / 2), new Vector2(4000, BannerHeight), SpriteNames.White, Color.black);
         strip.Image!.raycastTarget = true;
         TagLabel(strip, "AdBannerTag", new Vector2(0.5f, 1f), new Vector2(0, -24), 30);
         Text(strip, "AdBannerText", UiBuilder.Center, new Vector2(0, -12), new Vector2(1000, 80), "Plimvora — 150 levels of bubbles to pop", 40, Palette.Soft);
@@ -98,7 +98,7 @@ public sealed class AdCards
     private Node BuildInterstitial(Node layer, Action close, out Label countdown, out Button closeButton)
     {
         var root = ui.Cover(layer, "AdInterstitial", Backdrop);
-        var card = ui.Panel(root, "AdInterstitialCard", UiBuilder.Center, Vector2.Zero, new Vector2(900, 1400), "UI_Panel_Dark");
+        var card = ui.Panel(root, "AdInterstitialCard", UiBuilder.Center, Vector2.Zero, new Vector2(900, 1400), SpriteNames.PanelDark);
         TagLabel(card, "AdInterstitialTag", UiBuilder.Top, new Vector2(0, -70), 52);
         Showcase(card, "AdInterstitialShow", new Vector2(0, 140));
         Text(card, "AdInterstitialTitle", UiBuilder.Center, new Vector2(0, -300), new Vector2(820, 100), "Bubbles are waiting!", 70, Color.white);
@@ -112,13 +112,13 @@ public sealed class AdCards
     private Node BuildRewarded(Node layer, Action close, out UiImage fill, out Label seconds, out Node earned, out Label title)
     {
         var root = ui.Cover(layer, "AdRewarded", Backdrop);
-        var card = ui.Panel(root, "AdRewardedCard", UiBuilder.Center, Vector2.Zero, new Vector2(900, 1400), "UI_Panel_Dark");
+        var card = ui.Panel(root, "AdRewardedCard", UiBuilder.Center, Vector2.Zero, new Vector2(900, 1400), SpriteNames.PanelDark);
         TagLabel(card, "AdRewardedTag", UiBuilder.Top, new Vector2(0, -70), 52);
         Text(card, "AdRewardedKind", UiBuilder.Top, new Vector2(0, -140), new Vector2(700, 60), "Rewarded video", 42, Palette.Soft);
         Showcase(card, "AdRewardedShow", new Vector2(0, 120));
         title = Text(card, "AdRewardedTitle", UiBuilder.Center, new Vector2(0, -300), new Vector2(820, 100), "", 56, Color.white);
-        var bar = ui.Image(card, "AdRewardedBar", UiBuilder.Center, new Vector2(0, -420), new Vector2(760, 56), "UI_Gauge_Bg");
-        var fillNode = ui.Image(bar, "AdRewardedFill", UiBuilder.Center, Vector2.Zero, new Vector2(740, 40), "UI_Gauge_Fill");
+        var bar = ui.Image(card, "AdRewardedBar", UiBuilder.Center, new Vector2(0, -420), new Vector2(760, 56), SpriteNames.GaugeBg);
+        var fillNode = ui.Image(bar, "AdRewardedFill", UiBuilder.Center, Vector2.Zero, new Vector2(740, 40), SpriteNames.GaugeFill);
         fill = fillNode.Image!;
         fill.fillMethod = FillMethod.Horizontal;
         seconds = Text(card, "AdRewardedSeconds", UiBuilder.Center, new Vector2(0, -500), new Vector2(400, 60), "", 40, Palette.Soft);
@@ -135,7 +135,7 @@ public sealed class AdCards
     private void Showcase(Node card, string name, Vector2 position)
     {
         var group = ui.Group(card, name, UiBuilder.Center, position, new Vector2(700, 500));
-        ui.Image(group, name + "_Glow", UiBuilder.Center, Vector2.Zero, new Vector2(620, 620), "UI_Bokeh", Palette.Gold.WithAlpha(0.35f));
+        ui.Image(group, name + "_Glow", UiBuilder.Center, Vector2.Zero, new Vector2(620, 620), SpriteNames.Bokeh, Palette.Gold.WithAlpha(0.35f));
         (float x, float y, int colour)[] bubbles = [(-150, -90, 0), (0, -90, 1), (150, -90, 2), (-75, 40, 3), (75, 40, 4), (0, 170, 5)];
         foreach (var (x, y, colour) in bubbles)
             ui.Image(group, name + "_Bubble" + colour, UiBuilder.Center, new Vector2(x, y), new Vector2(150, 150), GlobalDefine.atlasBubble_Default[colour]);
@@ -151,8 +151,8 @@ public sealed class AdCards
 
     private Button RoundClose(Node card, string name, Action close)
     {
-        var button = ui.Button(card, name, UiBuilder.TopRight, new Vector2(-14, -14), new Vector2(124, 124), "UI_Button_Round", close);
-        ui.Image(button.node, name + "_Icon", UiBuilder.Center, new Vector2(0, 3), new Vector2(64, 64), "UI_Icon_Close");
+        var button = ui.Button(card, name, UiBuilder.TopRight, new Vector2(-14, -14), new Vector2(124, 124), SpriteNames.ButtonRound, close);
+        ui.Image(button.node, name + "_Icon", UiBuilder.Center, new Vector2(0, 3), new Vector2(64, 64), SpriteNames.IconClose);
         return button;
     }
 }

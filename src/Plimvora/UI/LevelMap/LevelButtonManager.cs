@@ -28,7 +28,7 @@ public sealed class LevelButtonManager
         this.gameManager = gameManager;
         this.uiManager = uiManager;
         root = ui.Group(row, "LevelSlot_" + slot, UiBuilder.Bottom, Vector2.Zero, new Vector2(ButtonSize, ButtonSize));
-        currentLevelEffect = ui.Image(root, "CurrentLevelEffect", UiBuilder.Center, Vector2.Zero, new Vector2(270, 270), "UI_Bokeh", Color.FromHex(0xFFE27A).WithAlpha(0.85f));
+        currentLevelEffect = ui.Image(root, "CurrentLevelEffect", UiBuilder.Center, Vector2.Zero, new Vector2(270, 270), SpriteNames.Bokeh, Color.FromHex(0xFFE27A).WithAlpha(0.85f));
         button = ui.Button(root, "LevelButton", UiBuilder.Center, Vector2.Zero, new Vector2(ButtonSize, ButtonSize), GlobalDefine.atlasUI_LevelButtonGray, LevelStart);
         button.clickSound = uiManager.audioManager.ClickSoundPlay;
         levelButtonImage = button.node.Image!;
@@ -37,10 +37,10 @@ public sealed class LevelButtonManager
         number.Text!.outlineColor = new Color(0.08f, 0.03f, 0.2f, 0.75f);
         number.Text.outlineWidth = 6;
         levelLabel = new Label(number);
-        gift = ui.Image(button.node, "Gift", UiBuilder.Center, new Vector2(46, 50), new Vector2(60, 60), "UI_Gift");
+        gift = ui.Image(button.node, "Gift", UiBuilder.Center, new Vector2(46, 50), new Vector2(60, 60), SpriteNames.Gift);
         // A locked button stays grey and flat; its lock shows only to answer a tap, wiggling as the button shakes.
-        levelLock = ui.Image(button.node, "LevelLock", UiBuilder.Center, new Vector2(46, -42), new Vector2(80, 80), "UI_Button_Round");
-        ui.Image(levelLock, "LevelLockIcon", UiBuilder.Center, new Vector2(0, 3), new Vector2(46, 46), "UI_Icon_Lock");
+        levelLock = ui.Image(button.node, "LevelLock", UiBuilder.Center, new Vector2(46, -42), new Vector2(80, 80), SpriteNames.ButtonRound);
+        ui.Image(levelLock, "LevelLockIcon", UiBuilder.Center, new Vector2(0, 3), new Vector2(46, 46), SpriteNames.IconLock);
         levelLock.SetActive(false);
         buttonShake = new RefusalShake(scene, button.node);
         lockWiggle = new RefusalShake(scene, levelLock);

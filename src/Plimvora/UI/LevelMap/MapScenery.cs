@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
@@ -66,14 +67,14 @@ public sealed class MapScenery
             node.Rect.anchorMax = new Vector2(1, 0);
             node.Rect.pivot = new Vector2(0.5f, 0);
             node.Rect.sizeDelta = new Vector2(0, BandHeight);
-            wash = ui.Image(node, "Wash", UiBuilder.Center, Vector2.Zero, new Vector2(0, BandHeight + 500), "UI_Map_Band");
+            wash = ui.Image(node, "Wash", UiBuilder.Center, Vector2.Zero, new Vector2(0, BandHeight + 500), SpriteNames.MapBand);
             // Across the band's whole width, however wide the screen.
             wash.Rect!.anchorMin = new Vector2(0, 0.5f);
             wash.Rect.anchorMax = new Vector2(1, 0.5f);
-            glow = ui.Image(node, "Glow", UiBuilder.Center, Vector2.Zero, new Vector2(900, 900), "UI_Bokeh");
-            for (int i = 0; i < stars.Length; i++) stars[i] = ui.Image(node, "Star_" + i, UiBuilder.Bottom, Vector2.Zero, new Vector2(18, 18), "Particle");
-            for (int i = 0; i < clouds.Length; i++) clouds[i] = ui.Image(node, "Cloud_" + i, UiBuilder.Bottom, Vector2.Zero, new Vector2(420, 190), "UI_Map_Cloud");
-            for (int i = 0; i < hills.Length; i++) hills[i] = ui.Image(node, "Hill_" + i, UiBuilder.Bottom, Vector2.Zero, new Vector2(760, 300), "UI_Map_Hill");
+            glow = ui.Image(node, "Glow", UiBuilder.Center, Vector2.Zero, new Vector2(900, 900), SpriteNames.Bokeh);
+            for (int i = 0; i < stars.Length; i++) stars[i] = ui.Image(node, "Star_" + i, UiBuilder.Bottom, Vector2.Zero, new Vector2(18, 18), SpriteNames.Particle);
+            for (int i = 0; i < clouds.Length; i++) clouds[i] = ui.Image(node, "Cloud_" + i, UiBuilder.Bottom, Vector2.Zero, new Vector2(420, 190), SpriteNames.MapCloud);
+            for (int i = 0; i < hills.Length; i++) hills[i] = ui.Image(node, "Hill_" + i, UiBuilder.Bottom, Vector2.Zero, new Vector2(760, 300), SpriteNames.MapHill);
         }
 
         public void Show(long index, float y)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plimvora.Game;
+using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
@@ -29,7 +30,7 @@ public sealed class ScrollCell : IScrollCell
         this.uiManager = uiManager;
         node = ui.Group(content, "ScrollCell", UiBuilder.Bottom, Vector2.Zero, new Vector2(0, LevelMapLayout.RowHeight));
         for (int i = 0; i < dots.Length; i++)
-            dots[i] = ui.Image(node, "PathDot_" + i, UiBuilder.Bottom, Vector2.Zero, new Vector2(30, 30), "UI_Map_Dot");
+            dots[i] = ui.Image(node, "PathDot_" + i, UiBuilder.Bottom, Vector2.Zero, new Vector2(30, 30), SpriteNames.MapDot);
         for (int i = 0; i < LevelMapLayout.ButtonsPerRow; i++)
             buttons[i] = new LevelButtonManager(scene, gameManager, uiManager, ui, node, i);
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Plimvora.Level;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
 using Plimvora.Save;
@@ -43,20 +44,20 @@ public sealed class AchievementsWindowBuilder
     public void Build(Node popupCanvas)
     {
         window = kit.Window(popupCanvas, "AchievementsWindow", new Vector2(980, 1700), out var card);
-        kit.Ribbon(card, "AchievementsRibbon", "UI_Pop_Title_Bg_Yellow", GameTexts.Achievements, 700);
+        kit.Ribbon(card, "AchievementsRibbon", SpriteNames.RibbonYellow, GameTexts.Achievements, 700);
         var close = kit.CloseButton(card, "AchievementsCloseButton", Close);
         countLabel = kit.Body(card, "AchievementsCount", UiBuilder.Top, new Vector2(0, -150), new Vector2(860, 60), "", 40);
         for (int i = 0; i < RowsPerPage; i++) BuildRow(card, i);
-        kit.Button(card, "AchievementsPrevButton", UiBuilder.Bottom, new Vector2(-300, 230), new Vector2(200, 110), "UI_Button_Blue", "<", () => Turn(-1), 60);
+        kit.Button(card, "AchievementsPrevButton", UiBuilder.Bottom, new Vector2(-300, 230), new Vector2(200, 110), SpriteNames.ButtonBlue, "<", () => Turn(-1), 60);
         pageLabel = kit.Body(card, "AchievementsPage", UiBuilder.Bottom, new Vector2(0, 230), new Vector2(300, 80), "", 44);
-        kit.Button(card, "AchievementsNextButton", UiBuilder.Bottom, new Vector2(300, 230), new Vector2(200, 110), "UI_Button_Blue", ">", () => Turn(1), 60);
+        kit.Button(card, "AchievementsNextButton", UiBuilder.Bottom, new Vector2(300, 230), new Vector2(200, 110), SpriteNames.ButtonBlue, ">", () => Turn(1), 60);
         signInLabel = kit.Body(card, "AchievementsSignedIn", UiBuilder.Bottom, new Vector2(-170, 100), new Vector2(520, 70), "", 38);
-        var signIn = kit.Button(card, "AchievementsSignInButton", UiBuilder.Bottom, new Vector2(300, 100), new Vector2(280, 100), "UI_Button_Green", GameTexts.SignOut, ToggleSignIn, 42);
+        var signIn = kit.Button(card, "AchievementsSignInButton", UiBuilder.Bottom, new Vector2(300, 100), new Vector2(280, 100), SpriteNames.ButtonGreen, GameTexts.SignOut, ToggleSignIn, 42);
         signInButtonLabel = new Label(signIn.node.Find("AchievementsSignInButton_Label")!);
         kit.uiManager.SetBackButton(AchievementsWindow, close);
 
         leaderboard = kit.Window(popupCanvas, "LeaderboardWindow", new Vector2(900, 760), out var boardCard);
-        kit.Ribbon(boardCard, "LeaderboardRibbon", "UI_Pop_Title_Bg_Blue", GameTexts.Leaderboards, 700);
+        kit.Ribbon(boardCard, "LeaderboardRibbon", SpriteNames.RibbonBlue, GameTexts.Leaderboards, 700);
         var boardClose = kit.CloseButton(boardCard, "LeaderboardCloseButton", CloseLeaderboard);
         kit.Body(boardCard, "LeaderboardText", UiBuilder.Center, new Vector2(0, 0), new Vector2(780, 300),
             GameTexts.LeaderboardLocal, 46);
@@ -65,7 +66,7 @@ public sealed class AchievementsWindowBuilder
 
     private void BuildRow(Node card, int i)
     {
-        var row = kit.ui.Panel(card, "AchievementRow_" + i, UiBuilder.Top, new Vector2(0, -260 - i * 112), new Vector2(880, 100), "UI_Panel_Dark");
+        var row = kit.ui.Panel(card, "AchievementRow_" + i, UiBuilder.Top, new Vector2(0, -260 - i * 112), new Vector2(880, 100), SpriteNames.PanelDark);
         rows[i] = row;
         unlockedMarks[i] = kit.Title(row, "AchievementRowMark_" + i, new Vector2(0f, 0.5f), new Vector2(56, 0), new Vector2(80, 80), "\u2713", 64, Palette.Gold).node;
         titles[i] = kit.Title(row, "AchievementRowTitle_" + i, new Vector2(0f, 0.5f), new Vector2(110 + 270, 0), new Vector2(540, 80), "", 38);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plimvora.Level;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
 
@@ -10,7 +11,7 @@ public static class ConsentCheck
     public static Toggle Build(WindowKit kit, Node parent, string name, Vector2 position, float width, int text)
     {
         var row = kit.ui.Group(parent, name, UiBuilder.Center, position, new Vector2(width, 130));
-        var box = kit.ui.Image(row, name + "Box", new Vector2(0f, 0.5f), new Vector2(60, 0), new Vector2(104, 104), "UI_Panel_Dark");
+        var box = kit.ui.Image(row, name + "Box", new Vector2(0f, 0.5f), new Vector2(60, 0), new Vector2(104, 104), SpriteNames.PanelDark);
         var mark = kit.Title(box, name + "Mark", UiBuilder.Center, new Vector2(0, 4), new Vector2(100, 100), "\u2713", 84, Palette.Gold).node;
         var toggle = new Toggle(box, mark);
         toggle.onValueChanged += _ => kit.audio.ClickSoundPlay();

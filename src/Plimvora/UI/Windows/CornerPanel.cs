@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
@@ -32,7 +33,7 @@ public sealed class CornerPanel
     public Vector2 hiddenOffset { get; }
     public List<CornerButton> buttons { get; } = [];
 
-    /// <summary>Adds a round button with an icon from the atlas ("UI_Icon_" + icon) and text number caption of the string table.</summary>
+    /// <summary>Adds a round button with an icon sprite and text number caption of the string table.</summary>
     public CornerButton AddButton(string name, string icon, int caption, Action onClick)
     {
         var corner = AddButton(name, icon, "", onClick);
@@ -40,13 +41,13 @@ public sealed class CornerPanel
         return corner;
     }
 
-    /// <summary>Adds a round button with an icon from the atlas ("UI_Icon_" + icon) and a caption.</summary>
+    /// <summary>Adds a round button with an icon sprite and a caption.</summary>
     public CornerButton AddButton(string name, string icon, string caption, Action onClick)
     {
         var at = new Vector2(0, direction * Step * buttons.Count);
         var button = kit.IconButton(node, name, UiBuilder.Center, at, ButtonSize, icon, onClick);
         var label = kit.Title(button.node, name + "_Caption", UiBuilder.Bottom, new Vector2(0, -26), new Vector2(200, 50), caption, 34);
-        var badge = kit.ui.Image(button.node, name + "_Badge", UiBuilder.TopRight, new Vector2(-14, -14), new Vector2(56, 56), "UI_Badge");
+        var badge = kit.ui.Image(button.node, name + "_Badge", UiBuilder.TopRight, new Vector2(-14, -14), new Vector2(56, 56), SpriteNames.Badge);
         var badgeLabel = kit.Title(badge, name + "_BadgeLabel", UiBuilder.Center, new Vector2(0, 2), new Vector2(52, 46), "!", 34);
         badge.SetActive(false);
         var corner = new CornerButton(button, label, badge, badgeLabel);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
@@ -32,7 +33,7 @@ public static class DebugPanelBuilder
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, caption, action) = buttons[i];
-            kit.Button(panel, name, UiBuilder.Top, new Vector2(0, -170 - i * 118), new Vector2(240, 100), "UI_Button_Gray", caption, action, 34);
+            kit.Button(panel, name, UiBuilder.Top, new Vector2(0, -170 - i * 118), new Vector2(240, 100), SpriteNames.ButtonGray, caption, action, 34);
         }
         panel.SetActive(false);
         return panel;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Routines;
 using Plimvora.Platform.Scene;
@@ -40,7 +41,7 @@ public sealed class NoticeBanner
     {
         scene = kit.scene;
         this.seconds = seconds;
-        node = kit.ui.Panel(layer, name, anchor, position, new Vector2(860, height), "UI_Panel_Dark");
+        node = kit.ui.Panel(layer, name, anchor, position, new Vector2(860, height), SpriteNames.PanelDark);
         node.Image!.raycastTarget = false;
         if (heading)
         {

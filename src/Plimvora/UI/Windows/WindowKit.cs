@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Plimvora.Game;
+using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
@@ -46,7 +47,7 @@ public sealed class WindowKit
     /// A window: a full-screen group holding a dim backdrop that takes every press, and a card at the centre.
     /// The group rests at (0, 0), so it slides like every other panel; it starts hidden.
     /// </summary>
-    public Node Window(Node popupCanvas, string name, Vector2 cardSize, out Node card, string cardSprite = "UI_Panel")
+    public Node Window(Node popupCanvas, string name, Vector2 cardSize, out Node card, string cardSprite = SpriteNames.Panel)
     {
         var window = ui.Group(popupCanvas, name);
         ui.Cover(window, name + "Backdrop", Palette.Dim);
@@ -145,17 +146,17 @@ public sealed class WindowKit
         return button;
     }
 
-    /// <summary>A round button showing one icon.</summary>
+    /// <summary>A round button showing one icon sprite.</summary>
     public Button IconButton(Node parent, string name, Vector2 anchor, Vector2 position, float size, string icon, Action onClick)
     {
-        var button = Button(parent, name, anchor, position, new Vector2(size, size), "UI_Button_Round", null, onClick);
-        ui.Image(button.node, name + "_Icon", UiBuilder.Center, new Vector2(0, 3), new Vector2(size * 0.52f, size * 0.52f), "UI_Icon_" + icon);
+        var button = Button(parent, name, anchor, position, new Vector2(size, size), SpriteNames.ButtonRound, null, onClick);
+        ui.Image(button.node, name + "_Icon", UiBuilder.Center, new Vector2(0, 3), new Vector2(size * 0.52f, size * 0.52f), icon);
         return button;
     }
 
     /// <summary>The round close button on a card's top-right corner.</summary>
     public Button CloseButton(Node card, string name, Action onClick) =>
-        IconButton(card, name, UiBuilder.TopRight, new Vector2(-14, -14), 124, "Close", onClick);
+        IconButton(card, name, UiBuilder.TopRight, new Vector2(-14, -14), 124, SpriteNames.IconClose, onClick);
 
     /// <summary>A green button that reads as a coin price.</summary>
     public Button PriceButton(Node parent, string name, Vector2 anchor, Vector2 position, int price, string window, Action onClick) =>
@@ -174,11 +175,11 @@ public sealed class WindowKit
             if (tag!.Affordable) onClick();
             else tag.Refuse(audio.ErrorSoundPlay);
         });
-        ui.Image(button.node, name + "_Coin", UiBuilder.Center, new Vector2(-78, 5), new Vector2(88, 88), "UI_Coin");
+        ui.Image(button.node, name + "_Coin", UiBuilder.Center, new Vector2(-78, 5), new Vector2(88, 88), SpriteNames.Coin);
         var label = Title(button.node, name + "_Price", UiBuilder.Center, new Vector2(42, 5), new Vector2(180, 100), price().ToString(CultureInfo.InvariantCulture), 68);
-        var note = ui.Panel(parent, name + "_Note", anchor, position + new Vector2(0, -PriceNoteBelow), PriceNoteSize, "UI_Panel_Dark");
+        var note = ui.Panel(parent, name + "_Note", anchor, position + new Vector2(0, -PriceNoteBelow), PriceNoteSize, SpriteNames.PanelDark);
         var text = Title(note, name + "_NoteText", UiBuilder.Center, new Vector2(-180, 0), new Vector2(380, 92), GameTexts.NotEnoughCoins, 36, Palette.Soft);
-        var freeCoins = Button(note, name + "_FreeCoins", UiBuilder.Center, new Vector2(200, 0), new Vector2(340, 80), "UI_Button_Blue", GameTexts.FreeCoins,
+        var freeCoins = Button(note, name + "_FreeCoins", UiBuilder.Center, new Vector2(200, 0), new Vector2(340, 80), SpriteNames.ButtonBlue, GameTexts.FreeCoins,
             () => uiManager.OpenFreeCoinWindowOver(window), 36);
         // Without the free-coins button the note's text takes the whole pill.
         freeCoins.node.ActiveChanged += shown =>
@@ -198,8 +199,8 @@ public sealed class WindowKit
     /// <summary>The coin balance in a dark pill; the caller adds its label to the game's coin labels.</summary>
     public Label CoinBox(Node parent, string name, Vector2 anchor, Vector2 position, float width = 250f)
     {
-        var box = ui.Image(parent, name, anchor, position, new Vector2(width, 88), "UI_Panel_Dark");
-        ui.Image(box, name + "Icon", new Vector2(0, 0.5f), new Vector2(46, 0), new Vector2(70, 70), "UI_Coin");
+        var box = ui.Image(parent, name, anchor, position, new Vector2(width, 88), SpriteNames.PanelDark);
+        ui.Image(box, name + "Icon", new Vector2(0, 0.5f), new Vector2(46, 0), new Vector2(70, 70), SpriteNames.Coin);
         // The number fills the pill right of the coin, keeping clear of its rounded end.
         float numberWidth = width - 90;
         var label = Title(box, name + "Label", new Vector2(0, 0.5f), new Vector2(80 + numberWidth / 2, 2), new Vector2(numberWidth, 76), game.coin.ToString(CultureInfo.InvariantCulture), 50);
@@ -211,9 +212,9 @@ public sealed class WindowKit
     public UiImage StarSlot(Node parent, string name, Vector2 position, float size, float rotation = 0f)
     {
         // The grey slot always shows how many stars there are to win; the gold star inside it shows when won.
-        var slot = ui.Image(parent, name + "_Slot", UiBuilder.Center, position, new Vector2(size, size), "UI_Star_Off");
+        var slot = ui.Image(parent, name + "_Slot", UiBuilder.Center, position, new Vector2(size, size), SpriteNames.StarOff);
         slot.localRotation = rotation;
-        var won = ui.Image(slot, name, UiBuilder.Center, Vector2.Zero, new Vector2(size, size), "UI_Star");
+        var won = ui.Image(slot, name, UiBuilder.Center, Vector2.Zero, new Vector2(size, size), SpriteNames.Star);
         won.SetActive(false);
         return won.Image!;
     }
@@ -233,7 +234,7 @@ public sealed class WindowKit
     public Node ItemWithCount(Node parent, string name, Vector2 position, string sprite, string count, out Label countLabel)
     {
         var item = ui.Group(parent, name, UiBuilder.Center, position, new Vector2(150, 190));
-        ui.Image(item, name + "_Glow", UiBuilder.Center, new Vector2(0, 26), new Vector2(150, 150), "UI_Bokeh", Palette.Gold.WithAlpha(0.45f));
+        ui.Image(item, name + "_Glow", UiBuilder.Center, new Vector2(0, 26), new Vector2(150, 150), SpriteNames.Bokeh, Palette.Gold.WithAlpha(0.45f));
         ui.Image(item, name + "_Icon", UiBuilder.Center, new Vector2(0, 26), new Vector2(120, 120), sprite);
         countLabel = CardTitle(item, name + "_Count", UiBuilder.Bottom, new Vector2(0, 22), new Vector2(150, 60), count, 48);
         return item;

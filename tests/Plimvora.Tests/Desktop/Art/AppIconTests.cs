@@ -9,7 +9,7 @@ public sealed class AppIconTests : IDisposable
     private readonly TempFolder folder = new();
 
     [Fact]
-    public void The_desktop_icons_are_pictures_of_the_size_their_name_says_with_a_clear_corner()
+    public void TheDesktopIconsArePicturesOfTheSizeTheirNameSaysWithAClearCorner()
     {
         var files = AppIcon.WriteDesktopIcons(folder.FullName);
 

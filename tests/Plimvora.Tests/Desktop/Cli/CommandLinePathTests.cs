@@ -28,7 +28,7 @@ public sealed class CommandLinePathTests : IDisposable
     [InlineData("--check-image", "", "needs a file name")]
     [InlineData("--check-image", "{folder}", "is a folder")]
     [InlineData("--app-icons", "{file}", "is a file")]
-    public void A_path_that_cannot_be_used_is_a_usage_error_naming_the_flag(string flag, string value, string problem)
+    public void APathThatCannotBeUsedIsAUsageErrorNamingTheFlag(string flag, string value, string problem)
     {
         File.WriteAllText(folder.PathOf("a-file"), "");
         string readOnlyDir = folder.PathOf("read-only");
@@ -53,14 +53,14 @@ public sealed class CommandLinePathTests : IDisposable
     [InlineData("--raw-data", "new-raw-data")]
     [InlineData("--raw-data", ".")]
     [InlineData("--app-icons", "icons")]
-    public void A_usable_path_is_taken(string flag, string name)
+    public void AUsablePathIsTaken(string flag, string name)
     {
         Assert.True(CommandLine.TryParse([flag, Path.Combine(folder.FullName, name)], out _, out string error), error);
         Assert.Empty(Directory.GetFiles(folder.FullName, ".plimvora-write-test-*"));
     }
 
     [Fact]
-    public void The_help_lists_the_short_help_flag()
+    public void TheHelpListsTheShortHelpFlag()
     {
         Assert.Contains("  -h, --help", CommandLine.Usage);
         Assert.True(CommandLine.TryParse(["-h"], out var options, out _));

@@ -9,7 +9,7 @@ public class CommandLineWindowTests
     [InlineData("--fullscreen --size 720x1280", "")]
     [InlineData("--gamepad --screenshot shot.png", "")]
     [InlineData("--gamepad", "--gamepad only pretends a gamepad for --screenshot FILE")]
-    public void The_window_flags_are_taken_where_they_mean_something(string line, string error)
+    public void TheWindowFlagsAreTakenWhereTheyMeanSomething(string line, string error)
     {
         bool taken = CommandLine.TryParse(line.Split(' '), out var options, out string problem);
         Assert.Equal(error.Length == 0, taken);

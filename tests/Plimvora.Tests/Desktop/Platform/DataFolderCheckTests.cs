@@ -17,7 +17,7 @@ public sealed class DataFolderCheckTests : IDisposable
     [InlineData("a folder under /proc")]
     [InlineData("a read-only folder")]
     [InlineData("a folder another game uses")]
-    public void A_data_folder_the_game_cannot_use_is_one_error_line_naming_it(string what)
+    public void ADataFolderTheGameCannotUseIsOneErrorLineNamingIt(string what)
     {
         string dir = folder.PathOf("data");
         ReadOnlyFile? readOnly = null;

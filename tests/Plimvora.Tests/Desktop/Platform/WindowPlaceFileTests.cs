@@ -15,7 +15,7 @@ public sealed class WindowPlaceFileTests : IDisposable
     private WindowPlaceFile File() => new(folder.PathOf(WindowPlaceFile.FileName), new Logger(lines));
 
     [Fact]
-    public void A_place_written_at_close_is_read_back_at_the_next_start()
+    public void APlaceWrittenAtCloseIsReadBackAtTheNextStart()
     {
         var place = new WindowPlace(0, 300, 40, 600, 1000, true);
         File().Write(place);
@@ -24,7 +24,7 @@ public sealed class WindowPlaceFileTests : IDisposable
     }
 
     [Fact]
-    public void No_file_is_a_first_start_without_a_warning()
+    public void NoFileIsAFirstStartWithoutAWarning()
     {
         Assert.Null(File().Restore(OneMonitor));
         Assert.Empty(lines.Lines);
@@ -39,7 +39,7 @@ public sealed class WindowPlaceFileTests : IDisposable
     [InlineData("[1,2,3]", "it is not one JSON object")]
     [InlineData("{\"monitor\":0,\"x\":9000,\"y\":40,\"width\":600,\"height\":1000}", "off every monitor")]
     [InlineData("{\"monitor\":0,\"x\":0,\"y\":0,\"width\":4000,\"height\":3000}", "larger than every monitor")]
-    public void An_unusable_place_is_one_warning_and_the_default_window(string text, string reason)
+    public void AnUnusablePlaceIsOneWarningAndTheDefaultWindow(string text, string reason)
     {
         System.IO.File.WriteAllText(folder.PathOf(WindowPlaceFile.FileName), text);
         Assert.Null(File().Restore(OneMonitor));

@@ -20,7 +20,7 @@ public class WindowPlacementTests
 
     [Theory]
     [MemberData(nameof(Restored))]
-    public void A_saved_place_is_fitted_to_the_monitors_there_are_now(string what, WindowPlace saved, MonitorArea[] monitors, WindowPlace expected)
+    public void ASavedPlaceIsFittedToTheMonitorsThereAreNow(string what, WindowPlace saved, MonitorArea[] monitors, WindowPlace expected)
     {
         Assert.True(WindowPlacement.Restore(saved, monitors, out string problem) == expected, $"{what}: {problem}");
     }
@@ -37,7 +37,7 @@ public class WindowPlacementTests
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void A_place_that_cannot_be_a_window_is_refused_with_a_reason(string what, WindowPlace saved)
+    public void APlaceThatCannotBeAWindowIsRefusedWithAReason(string what, WindowPlace saved)
     {
         Assert.True(WindowPlacement.Restore(saved, [First, Second], out string problem) is null, what);
         Assert.NotEmpty(problem);
@@ -47,7 +47,7 @@ public class WindowPlacementTests
     [InlineData(100, 50, 0, 100, 50)]       // on the first monitor
     [InlineData(2000, 100, 1, 80, 100)]     // on the second: measured from its corner
     [InlineData(1700, 100, 1, -220, 100)]   // across both, mostly on the second
-    public void A_window_is_remembered_on_the_monitor_holding_most_of_it(int x, int y, int monitor, int placeX, int placeY)
+    public void AWindowIsRememberedOnTheMonitorHoldingMostOfIt(int x, int y, int monitor, int placeX, int placeY)
     {
         Assert.Equal(new WindowPlace(monitor, placeX, placeY, 540, 960, false),
             WindowPlacement.Locate(x, y, 540, 960, false, [First, Second]));

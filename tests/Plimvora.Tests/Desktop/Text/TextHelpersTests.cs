@@ -22,7 +22,7 @@ public class TextHelpersTests
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(12)]
-    public void Texts_drawn_side_by_side_are_the_texts_the_window_draws_in_the_order_asked(int helpers)
+    public void TextsDrawnSideBySideAreTheTextsTheWindowDrawsInTheOrderAsked(int helpers)
     {
         using var own = new TextRasterizer();
         using var side = TextHelpers.Start(helpers);
@@ -40,7 +40,7 @@ public class TextHelpersTests
     }
 
     [Fact]
-    public void Nothing_asked_is_nothing_drawn_and_a_freed_helper_draws_no_more()
+    public void NothingAskedIsNothingDrawnAndAFreedHelperDrawsNoMore()
     {
         var side = TextHelpers.Start(2);
         Assert.Empty(side.RasterizeAll([]));

@@ -14,7 +14,7 @@ public sealed class TextRunsTests : IDisposable
     [InlineData("اضغط A!", "A")]
     [InlineData("بزر LB أو RB، صوّب", "LB", "RB")]
     [InlineData("تم فتح 12 إنجازًا", "12")]
-    public void A_left_to_right_stretch_in_a_right_to_left_line_keeps_only_its_own_letters(string line, params string[] stretches)
+    public void ALeftToRightStretchInARightToLeftLineKeepsOnlyItsOwnLetters(string line, params string[] stretches)
     {
         var runs = new List<TextRun>();
         TextRuns.Split(line, fonts.Chain(FontNames.Main, "ar", true), runs);

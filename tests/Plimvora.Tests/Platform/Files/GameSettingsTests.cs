@@ -21,7 +21,7 @@ public class GameSettingsTests
     [InlineData("{\"storeKey\": [1, 2]}", "the setting \"storeKey\" must be a text or a number; it is an array")]
     [InlineData("{\"supportMail\": null}", "the setting \"supportMail\" must be a text or a number; it is null")]
     [InlineData("{\"boosterPackPrice0\": true}", "the setting \"boosterPackPrice0\"")]
-    public void An_unusable_settings_file_names_itself_and_the_key(string text, string problem)
+    public void AnUnusableSettingsFileNamesItselfAndTheKey(string text, string problem)
     {
         var resources = With(text);
         var error = Assert.Throws<InvalidDataException>(() => GameSettings.Load(resources));
@@ -30,7 +30,7 @@ public class GameSettingsTests
     }
 
     [Fact]
-    public void Texts_and_numbers_are_read_and_a_missing_file_gives_the_defaults()
+    public void TextsAndNumbersAreReadAndAMissingFileGivesTheDefaults()
     {
         var settings = GameSettings.Load(With("{\"supportMail\": \"a@b.example\", \"boosterPackPrice0\": 25}"));
         Assert.Equal("a@b.example", settings.Get("supportMail"));

@@ -20,7 +20,7 @@ public class InputStateTests
     [InlineData(new[] { "+", "+", "" }, new[] { "down held", "held", "held" })]
     [InlineData(new[] { "+x", "" }, new[] { "", "" })]
     [InlineData(new[] { "+", "-+x", "" }, new[] { "down held", "up", "" })]
-    public void A_key_reads_as_pressed_held_and_released_frame_by_frame(string[] arrivals, string[] readings)
+    public void AKeyReadsAsPressedHeldAndReleasedFrameByFrame(string[] arrivals, string[] readings)
     {
         var read = new List<string>();
         scene.AddUpdate(() => read.Add(Reading(
@@ -47,7 +47,7 @@ public class InputStateTests
     [InlineData(new[] { ">", ">>", ">", "", ">" }, new[] { "down", "", "", "", "down" })]
     [InlineData(new[] { ">", ".", ">" }, new[] { "down", "", "" })]
     [InlineData(new[] { "<", "x", "<" }, new[] { "down held", "up", "down held" })]
-    public void A_gamepad_reads_as_the_arrow_keys_and_a_push_of_its_stick_as_one_press(string[] states, string[] readings)
+    public void AGamepadReadsAsTheArrowKeysAndAPushOfItsStickAsOnePress(string[] states, string[] readings)
     {
         var read = new List<string>();
         scene.AddUpdate(() => read.Add(Reading(
@@ -73,7 +73,7 @@ public class InputStateTests
     }
 
     [Fact]
-    public void A_gamepad_plugged_in_while_the_game_runs_is_read_from_its_first_frame_and_the_mouse_takes_over_again()
+    public void AGamepadPluggedInWhileTheGameRunsIsReadFromItsFirstFrameAndTheMouseTakesOverAgain()
     {
         var input = scene.input;
         scene.Step(BareScene.Frame);
@@ -93,7 +93,7 @@ public class InputStateTests
     [Theory]
     [InlineData(new[] { "+", "", "-", "" }, new[] { "down held", "held", "held up", "" })]
     [InlineData(new[] { "+-", "" }, new[] { "down held up", "" })]
-    public void The_pointer_press_and_release_each_last_one_frame(string[] arrivals, string[] readings)
+    public void ThePointerPressAndReleaseEachLastOneFrame(string[] arrivals, string[] readings)
     {
         var read = new List<string>();
         scene.AddUpdate(() => read.Add(Reading(scene.input.pointerDown, scene.input.pointerHeld, scene.input.pointerUp)));

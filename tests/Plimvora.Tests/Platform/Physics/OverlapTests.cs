@@ -50,7 +50,7 @@ public class OverlapTests
     [InlineData(2f, 0f, 1f, true, new[] { "x3", "x1", "rail", "off", "x2" })]
     [InlineData(0.5f, 0f, 0.3f, false, new[] { "x1", "rail", "x0" })]
     [InlineData(0.5f, 0.4f, 0.1f, false, new string[0])]
-    public void OverlapCircleAll_lists_overlapping_colliders_in_registration_order(float x, float y, float radius, bool allLayers, string[] expected)
+    public void OverlapCircleAllListsOverlappingCollidersInRegistrationOrder(float x, float y, float radius, bool allLayers, string[] expected)
     {
         BuildRow();
         int mask = allLayers ? LayerMask.All : CellOn;
@@ -69,7 +69,7 @@ public class OverlapTests
     [InlineData(-45f, new[] { "c", "d", "e" })]
     [InlineData(135f, new[] { "c", "d", "e" })]
     [InlineData(0f, new[] { "d" })]
-    public void OverlapBoxAll_turns_the_query_box_and_lists_hits_in_registration_order(float angle, string[] expected)
+    public void OverlapBoxAllTurnsTheQueryBoxAndListsHitsInRegistrationOrder(float angle, string[] expected)
     {
         BuildDiagonals();
 
@@ -87,7 +87,7 @@ public class OverlapTests
     [InlineData("diagonals", 0.2f, 2f, "e")]
     [InlineData("diagonals", 0.14f, 2.14f, null)]
     [InlineData("diagonals", 1f, 1.05f, "d")]
-    public void OverlapPoint_answers_the_first_registered_collider_holding_the_point(string layout, float x, float y, string? expected)
+    public void OverlapPointAnswersTheFirstRegisteredColliderHoldingThePoint(string layout, float x, float y, string? expected)
     {
         if (layout == "row") BuildRow();
         else BuildDiagonals();

@@ -40,7 +40,7 @@ public class PhysicsBodyTests
     [InlineData(1f, 2f, 5f)]
     [InlineData(2f, 0f, 0f)]
     [InlineData(-0.5f, 1f, 0f)]
-    public void Velocity_moves_a_body_and_gravity_pulls_it_by_its_gravity_scale(float gravityScale, float vx, float vy)
+    public void VelocityMovesABodyAndGravityPullsItByItsGravityScale(float gravityScale, float vx, float vy)
     {
         var body = Shot(0, 0);
         body.velocity = new Vector2(vx, vy);
@@ -62,7 +62,7 @@ public class PhysicsBodyTests
     [InlineData("corridor", 5f, 1f, 1f, -1f, 1f, -5f, 1f)]
     [InlineData("slanted", 3f, 0f, 2f, 4f, -2f, 0f, -3f)]
     [InlineData("right, on a layer that does not reflect", 3f, 4f, 1f, 3f, 4f, 3f, 4f)]
-    public void A_body_mirrors_its_centre_at_walls_on_its_reflect_layers(
+    public void ABodyMirrorsItsCentreAtWallsOnItsReflectLayers(
         string walls, float vx, float vy, float seconds, float x, float y, float endVx, float endVy)
     {
         // Faces at x = 2 (right), x = −2 (left), and on the line x + y = 4 (slanted, its normal turned 45°).
@@ -85,7 +85,7 @@ public class PhysicsBodyTests
     }
 
     [Fact]
-    public void A_trigger_contact_is_reported_once_per_entry_and_only_on_the_contact_layers()
+    public void ATriggerContactIsReportedOncePerEntryAndOnlyOnTheContactLayers()
     {
         var body = Shot(0, 0);
         body.contactMask = 1 << LayerMask.CellOn;
@@ -118,7 +118,7 @@ public class PhysicsBodyTests
     [InlineData(1.0f)]
     [InlineData(2.4f)]
     [InlineData(3.7f)]
-    public void A_fast_body_does_not_pass_a_small_target_unseen(float targetX)
+    public void AFastBodyDoesNotPassASmallTargetUnseen(float targetX)
     {
         var body = Shot(0, 0, radius: 0.1f);
         body.contactMask = 1 << LayerMask.CellOn;
@@ -133,7 +133,7 @@ public class PhysicsBodyTests
     }
 
     [Fact]
-    public void A_body_removed_by_its_own_contact_does_not_hold_up_the_bodies_after_it()
+    public void ABodyRemovedByItsOwnContactDoesNotHoldUpTheBodiesAfterIt()
     {
         var first = Shot(0, 0);
         var second = Shot(0, 10);

@@ -43,7 +43,7 @@ public class RaycastTests
     [InlineData(0f, 0.2f, 1f, 0f, 2.4f, null, 0f, 0f, 0f, 0f, 0f)]
     [InlineData(0f, 0.75f, 1f, 0f, 100f, null, 0f, 0f, 0f, 0f, 0f)]
     [InlineData(0f, 0f, -1f, 0f, 100f, null, 0f, 0f, 0f, 0f, 0f)]
-    public void A_ray_reports_the_nearest_collider_with_its_distance_point_and_normal(
+    public void ARayReportsTheNearestColliderWithItsDistancePointAndNormal(
         float ox, float oy, float dx, float dy, float maxDistance,
         string? expected, float distance, float px, float py, float nx, float ny)
     {
@@ -70,7 +70,7 @@ public class RaycastTests
     [InlineData("under an inactive parent", LayerMask.All, "back")]
     [InlineData("removed", LayerMask.All, "back")]
     [InlineData("untouched", LayerMask.All, "front")]
-    public void A_ray_passes_colliders_it_may_not_see(string front, int mask, string expected)
+    public void ARayPassesCollidersItMayNotSee(string front, int mask, string expected)
     {
         var group = new Node("Group", root);
         var frontCollider = Circle("front", 2, 10, 0.5f, parent: group);

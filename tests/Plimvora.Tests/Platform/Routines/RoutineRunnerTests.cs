@@ -24,7 +24,7 @@ public class RoutineRunnerTests
     }
 
     [Fact]
-    public void The_first_step_runs_inside_Start_and_each_null_yield_resumes_the_next_frame()
+    public void TheFirstStepRunsInsideStartAndEachNullYieldResumesTheNextFrame()
     {
         scene.StartCoroutine(owner, Ticker("t", 3));
 
@@ -37,7 +37,7 @@ public class RoutineRunnerTests
     }
 
     [Fact]
-    public void A_nested_iterator_runs_to_its_end_before_the_outer_one_goes_on()
+    public void ANestedIteratorRunsToItsEndBeforeTheOuterOneGoesOn()
     {
         IEnumerator Inner()
         {
@@ -68,7 +68,7 @@ public class RoutineRunnerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_routine_waiting_on_another_goes_on_in_the_frame_the_other_ends(bool waiterStartsIt)
+    public void ARoutineWaitingOnAnotherGoesOnInTheFrameTheOtherEnds(bool waiterStartsIt)
     {
         Routine? other = waiterStartsIt ? null : scene.StartCoroutine(owner, Ticker("other", 3));
         IEnumerator Waiter()
@@ -88,7 +88,7 @@ public class RoutineRunnerTests
     }
 
     [Fact]
-    public void Waiting_on_a_routine_that_is_stopped_or_already_over_does_not_hold_the_waiter()
+    public void WaitingOnARoutineThatIsStoppedOrAlreadyOverDoesNotHoldTheWaiter()
     {
         var finished = scene.StartCoroutine(owner, Ticker("quick", 0));
         var endless = scene.StartCoroutine(owner, Ticker("endless", int.MaxValue));
@@ -111,7 +111,7 @@ public class RoutineRunnerTests
     }
 
     [Fact]
-    public void Stopping_by_handle_ends_only_that_routine_and_a_null_handle_is_ignored()
+    public void StoppingByHandleEndsOnlyThatRoutineAndANullHandleIsIgnored()
     {
         var a = scene.StartCoroutine(owner, Ticker("a", 10));
         var b = scene.StartCoroutine(owner, Ticker("b", 10));
@@ -128,7 +128,7 @@ public class RoutineRunnerTests
     }
 
     [Fact]
-    public void Stopping_an_owner_stops_all_its_routines_and_no_other_owners()
+    public void StoppingAnOwnerStopsAllItsRoutinesAndNoOtherOwners()
     {
         var other = new object();
         scene.StartCoroutine(owner, Ticker("mine 1", 10));
@@ -146,7 +146,7 @@ public class RoutineRunnerTests
     // The owner's first routine stops the whole owner on frame 2: itself (no further step after its yield) and
     // the owner's later routine (which does not get its frame-2 step). The other owner's routine runs on.
     [Fact]
-    public void A_routine_can_stop_its_own_owner_from_inside_its_step()
+    public void ARoutineCanStopItsOwnOwnerFromInsideItsStep()
     {
         var other = new object();
         IEnumerator Stopper()
@@ -175,7 +175,7 @@ public class RoutineRunnerTests
     [InlineData(false, false, 2)]
     [InlineData(true, false, 2)]   // its own handle stopped
     [InlineData(false, true, 2)]   // from the last step of an iterator it runs nested
-    public void A_routine_that_stops_itself_in_its_last_step_just_ends(bool byHandle, bool nested, int lastFrame)
+    public void ARoutineThatStopsItselfInItsLastStepJustEnds(bool byHandle, bool nested, int lastFrame)
     {
         Routine? handle = null;
         IEnumerator Last()
@@ -203,7 +203,7 @@ public class RoutineRunnerTests
     }
 
     [Fact]
-    public void A_routine_can_stop_another_one_before_that_one_takes_its_step_this_frame()
+    public void ARoutineCanStopAnotherOneBeforeThatOneTakesItsStepThisFrame()
     {
         Routine? victim = null;
         IEnumerator Stopper()
@@ -221,7 +221,7 @@ public class RoutineRunnerTests
     }
 
     [Fact]
-    public void Routines_resume_in_the_order_they_were_started()
+    public void RoutinesResumeInTheOrderTheyWereStarted()
     {
         scene.StartCoroutine(owner, Ticker("a", 5));
         scene.StartCoroutine(new object(), Ticker("b", 5));
@@ -234,7 +234,7 @@ public class RoutineRunnerTests
     }
 
     [Fact]
-    public void A_routine_started_by_another_takes_its_first_step_at_once_and_its_second_next_frame()
+    public void ARoutineStartedByAnotherTakesItsFirstStepAtOnceAndItsSecondNextFrame()
     {
         IEnumerator Starter()
         {

@@ -47,7 +47,7 @@ public class WaitTests
     [InlineData("Realtime", 0.1f, 0.5f, 6)]
     [InlineData("Frames", 2f, 1f, 2)]
     [InlineData("Frames", 2f, 0f, 2)]
-    public void A_timed_wait_ends_on_the_first_frame_its_clock_reaches(string kind, float amount, float timeScale, int? expectedFrame)
+    public void ATimedWaitEndsOnTheFirstFrameItsClockReaches(string kind, float amount, float timeScale, int? expectedFrame)
     {
         scene.time.timeScale = timeScale;
         var resumedOn = WaitOnce(Make(kind, amount));
@@ -58,7 +58,7 @@ public class WaitTests
     }
 
     [Fact]
-    public void A_wait_counts_from_the_frame_it_is_yielded_in_not_from_the_start_of_the_routine()
+    public void AWaitCountsFromTheFrameItIsYieldedInNotFromTheStartOfTheRoutine()
     {
         var steps = new List<int>();
         IEnumerator Body()
@@ -83,7 +83,7 @@ public class WaitTests
     [InlineData("Until", true, 0)]
     [InlineData("While", true, 4)]
     [InlineData("While", false, 0)]
-    public void A_condition_wait_ends_in_the_frame_the_condition_is_met(string kind, bool initially, int expectedFrame)
+    public void AConditionWaitEndsInTheFrameTheConditionIsMet(string kind, bool initially, int expectedFrame)
     {
         bool flag = initially;
         scene.AddUpdate(() =>

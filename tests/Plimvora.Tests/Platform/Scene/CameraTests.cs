@@ -9,7 +9,7 @@ public class CameraTests
     [InlineData(1080, 1920, 0f, 0f, 10f)]
     [InlineData(1080, 2340, 3f, 12.5f, 8.4f)]
     [InlineData(540, 960, -2f, 30f, 5f)]
-    public void The_view_is_centred_on_the_camera_and_reaches_its_size_above_and_below(int width, int height, float x, float y, float size)
+    public void TheViewIsCentredOnTheCameraAndReachesItsSizeAboveAndBelow(int width, int height, float x, float y, float size)
     {
         var camera = new Camera(new Node("Main Camera") { localPosition = new Vector3(x, y, -10) }, () => new Vector2(width, height));
         camera.orthographicSize = size;
@@ -25,7 +25,7 @@ public class CameraTests
     [InlineData(0f, 0f)]
     [InlineData(4.5f, -7.25f)]
     [InlineData(-10f, 22f)]
-    public void A_world_point_survives_the_trip_to_the_screen_and_back(float wx, float wy)
+    public void AWorldPointSurvivesTheTripToTheScreenAndBack(float wx, float wy)
     {
         var node = new Node("Main Camera") { localPosition = new Vector3(1.5f, 6f, -10) };
         var camera = new Camera(node, () => new Vector2(1080, 2340)) { orthographicSize = 9.3f };

@@ -14,7 +14,7 @@ public class CanvasTests
     [InlineData(1080, 2340, 1080f, 0f, 886.1538f, 1920f)]
     [InlineData(1080, 2340, 540f, 1170f, 443.0769f, 960f)]
     [InlineData(1080, 2340, 108f, 234f, 88.61538f, 1728f)]
-    public void Screen_and_canvas_points_convert_both_ways(int width, int height, float sx, float sy, float cx, float cy)
+    public void ScreenAndCanvasPointsConvertBothWays(int width, int height, float sx, float sy, float cx, float cy)
     {
         var canvas = new Canvas(new Node("Canvas"), () => new Vector2(width, height));
 
@@ -30,7 +30,7 @@ public class CanvasTests
     [Theory]
     [InlineData(false, new[] { "Canvas", "Shown" })]
     [InlineData(true, new[] { "Canvas", "Shown", "Closed", "Label" })]
-    public void A_walk_visits_hidden_nodes_only_when_asked_and_places_them_as_if_shown(bool includeHidden, string[] visited)
+    public void AWalkVisitsHiddenNodesOnlyWhenAskedAndPlacesThemAsIfShown(bool includeHidden, string[] visited)
     {
         var root = new Node("Canvas");
         var canvas = new Canvas(root, () => new Vector2(1080, 1920));

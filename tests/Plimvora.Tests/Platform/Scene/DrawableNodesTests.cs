@@ -24,7 +24,7 @@ public class DrawableNodesTests
     private static string Names(IReadOnlyList<Node> nodes) => string.Join(" ", nodes.Select(n => n.name));
 
     [Fact]
-    public void Lists_the_active_nodes_that_carry_something_to_draw_in_tree_order()
+    public void ListsTheActiveNodesThatCarrySomethingToDrawInTreeOrder()
     {
         var tree = new Tree();
         Assert.Equal("A B B1 C", Names(new DrawableNodes().Refresh(tree.Root)));
@@ -41,7 +41,7 @@ public class DrawableNodesTests
     [InlineData("give a sprite", "Board A B B1 C")]
     [InlineData("take the text", "A B1 C")]
     [InlineData("add a burst", "A B B1 Empty C")]
-    public void A_changed_tree_is_gathered_again(string change, string expected)
+    public void AChangedTreeIsGatheredAgain(string change, string expected)
     {
         var tree = new Tree();
         var list = new DrawableNodes();
@@ -62,7 +62,7 @@ public class DrawableNodesTests
     }
 
     [Fact]
-    public void A_still_tree_is_not_walked_again_but_a_switched_back_one_is()
+    public void AStillTreeIsNotWalkedAgainButASwitchedBackOneIs()
     {
         var tree = new Tree();
         var list = new DrawableNodes();

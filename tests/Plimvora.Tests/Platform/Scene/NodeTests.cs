@@ -14,7 +14,7 @@ public class NodeTests
     [InlineData(10f, 0f, 90f, 2f, 1f, 0f, 10f, 2f)]
     [InlineData(0f, 0f, 180f, 3f, 1f, 1f, -3f, -3f)]
     [InlineData(-4f, 2f, -90f, 0.5f, 2f, 0f, -4f, 1f)]
-    public void A_child_sits_where_its_parent_moves_turns_and_scales_it(
+    public void AChildSitsWhereItsParentMovesTurnsAndScalesIt(
         float px, float py, float rotation, float scale, float lx, float ly, float wx, float wy)
     {
         var parent = new Node("Parent")
@@ -29,7 +29,7 @@ public class NodeTests
     }
 
     [Fact]
-    public void Placement_composes_through_several_ancestors_including_depth()
+    public void PlacementComposesThroughSeveralAncestorsIncludingDepth()
     {
         var root = new Node("Root") { localPosition = new Vector3(1, 1, -10), localScale = new Vector3(2, 2, 1) };
         var middle = new Node("Middle", root) { localPosition = new Vector3(1, 0, 1), localRotation = 90 };
@@ -42,7 +42,7 @@ public class NodeTests
     }
 
     [Fact]
-    public void Setting_the_world_position_under_a_moved_turned_and_scaled_parent_lands_there()
+    public void SettingTheWorldPositionUnderAMovedTurnedAndScaledParentLandsThere()
     {
         var parent = new Node("Parent")
         {
@@ -60,7 +60,7 @@ public class NodeTests
     }
 
     [Fact]
-    public void Children_follow_a_parent_moved_after_their_positions_were_read()
+    public void ChildrenFollowAParentMovedAfterTheirPositionsWereRead()
     {
         var root = new Node("Root");
         var middle = new Node("Middle", root) { localPosition = new Vector3(1, 0, 0) };
@@ -79,7 +79,7 @@ public class NodeTests
     }
 
     [Fact]
-    public void A_node_reparented_after_being_read_takes_its_new_parent_placement()
+    public void ANodeReparentedAfterBeingReadTakesItsNewParentPlacement()
     {
         var left = new Node("Left") { localPosition = new Vector3(-5, 0, 0) };
         var right = new Node("Right") { localPosition = new Vector3(5, 0, 0) };
@@ -94,7 +94,7 @@ public class NodeTests
     }
 
     [Fact]
-    public void SetParent_keeps_the_local_placement_unless_asked_to_keep_the_world_position()
+    public void SetParentKeepsTheLocalPlacementUnlessAskedToKeepTheWorldPosition()
     {
         var old = new Node("Old") { localPosition = new Vector3(2, 3, 0) };
         var target = new Node("New") { localPosition = new Vector3(-4, 0, 0), localRotation = 90, localScale = new Vector3(2, 2, 1) };
@@ -111,7 +111,7 @@ public class NodeTests
     }
 
     [Fact]
-    public void A_node_is_active_in_the_hierarchy_only_while_it_and_every_ancestor_are_active()
+    public void ANodeIsActiveInTheHierarchyOnlyWhileItAndEveryAncestorAreActive()
     {
         var window = new Node("Window");
         var panel = new Node("Panel", window);
@@ -130,7 +130,7 @@ public class NodeTests
     }
 
     [Fact]
-    public void ActiveChanged_is_raised_only_when_the_node_own_flag_changes()
+    public void ActiveChangedIsRaisedOnlyWhenTheNodeOwnFlagChanges()
     {
         var parent = new Node("Parent");
         var node = new Node("Window", parent);

@@ -34,7 +34,7 @@ public class RectTransformTests
 
     [Theory]
     [MemberData(nameof(Placements))]
-    public void Resolve_places_the_rectangle_inside_its_parent(string layout, RectTransform rect, CanvasRect expected)
+    public void ResolvePlacesTheRectangleInsideItsParent(string layout, RectTransform rect, CanvasRect expected)
     {
         var resolved = rect.Resolve(Parent);
 
@@ -42,7 +42,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Setting_one_edge_offset_keeps_the_other_edge_where_it_was()
+    public void SettingOneEdgeOffsetKeepsTheOtherEdgeWhereItWas()
     {
         // An off-centre pivot: a setter that ignored it would move the far edge.
         var rect = new RectTransform

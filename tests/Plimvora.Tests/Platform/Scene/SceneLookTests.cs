@@ -44,7 +44,7 @@ public class SceneLookTests
     [InlineData("fade the text")]
     [InlineData("narrow the text")]
     [InlineData("play the burst")]
-    public void A_change_to_what_is_drawn_moves_the_number(string change)
+    public void AChangeToWhatIsDrawnMovesTheNumber(string change)
     {
         var scene = new Drawn();
         int before = SceneLook.Version;
@@ -67,7 +67,7 @@ public class SceneLookTests
     }
 
     [Fact]
-    public void Setting_what_is_already_there_leaves_the_number()
+    public void SettingWhatIsAlreadyThereLeavesTheNumber()
     {
         var scene = new Drawn();
         scene.Burst.Stop(); // never played

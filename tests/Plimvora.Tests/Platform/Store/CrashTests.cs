@@ -19,7 +19,7 @@ public sealed class CrashTests : IDisposable
     private readonly TempFolder folder = new();
 
     [Fact]
-    public async Task A_killed_writer_keeps_every_write_it_reported()
+    public async Task AKilledWriterKeepsEveryWriteItReported()
     {
         string path = folder.PathOf("prefs.db");
         int kept = 0;

@@ -21,7 +21,7 @@ public sealed class DamagedFileTests : IDisposable
     [InlineData("bad header byte")]
     [InlineData("table without its constraints")]
     [InlineData("an extra trigger")]
-    public void An_unreadable_file_is_moved_aside_and_the_game_starts_fresh(string content)
+    public void AnUnreadableFileIsMovedAsideAndTheGameStartsFresh(string content)
     {
         MakeFile(content);
         byte[] original = File.ReadAllBytes(StorePath);
@@ -46,7 +46,7 @@ public sealed class DamagedFileTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_file_is_reported_and_used_as_a_new_store()
+    public void AnEmptyFileIsReportedAndUsedAsANewStore()
     {
         // What a crash leaves when it comes before the very first write finished, or a file truncated by hand.
         File.WriteAllBytes(StorePath, []);
@@ -63,7 +63,7 @@ public sealed class DamagedFileTests : IDisposable
     }
 
     [Fact]
-    public void A_file_moved_aside_never_overwrites_an_earlier_one_and_takes_its_log_along()
+    public void AFileMovedAsideNeverOverwritesAnEarlierOneAndTakesItsLogAlong()
     {
         File.WriteAllText(StorePath + ".broken-1", "moved aside last week");
         File.WriteAllText(StorePath, "damaged today");

@@ -24,7 +24,7 @@ public sealed class KeyRecordTests : IDisposable
     [InlineData("UPDATE meta SET value = zeroblob(40) WHERE name = 'key_record'", "GONE,NEVER_WRITTEN", "record of saved keys")]
     // No rows at all is a fresh start, as if the file had been deleted.
     [InlineData("DELETE FROM prefs", "", "")]
-    public void A_row_removed_or_edited_by_hand_is_lost_with_one_warning_and_a_row_never_written_is_not(string edit, string lost, string warning)
+    public void ARowRemovedOrEditedByHandIsLostWithOneWarningAndARowNeverWrittenIsNot(string edit, string lost, string warning)
     {
         using (var store = Open())
         {
@@ -58,7 +58,7 @@ public sealed class KeyRecordTests : IDisposable
     }
 
     [Fact]
-    public void A_store_from_before_the_record_adopts_its_keys_and_then_notices_a_removed_row()
+    public void AStoreFromBeforeTheRecordAdoptsItsKeysAndThenNoticesARemovedRow()
     {
         using (var store = Open()) store.SetInt("FREE_COIN", 5);
         EditFile("DELETE FROM meta WHERE name = 'key_record'");
@@ -77,7 +77,7 @@ public sealed class KeyRecordTests : IDisposable
     }
 
     [Fact]
-    public void Changes_written_together_reach_the_file_together()
+    public void ChangesWrittenTogetherReachTheFileTogether()
     {
         using (var store = Open())
         {

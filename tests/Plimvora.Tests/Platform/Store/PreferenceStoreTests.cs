@@ -78,7 +78,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Key_reads_back_as_the_rules_say(string store, string write, string read, string expected)
+    public void KeyReadsBackAsTheRulesSay(string store, string write, string read, string expected)
     {
         var opener = new StoreOpener(store, folder);
         var prefs = opener.Open();
@@ -97,7 +97,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Stores))]
-    public void Keys_are_case_sensitive_and_deleted_one_by_one_or_all_at_once(string store)
+    public void KeysAreCaseSensitiveAndDeletedOneByOneOrAllAtOnce(string store)
     {
         var opener = new StoreOpener(store, folder);
         var prefs = opener.Open();
@@ -127,7 +127,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Setting_the_value_a_key_holds_writes_nothing()
+    public void SettingTheValueAKeyHoldsWritesNothing()
     {
         using var store = new CountingStore();
         store.SetInt("PLAY_TIME", 60);

@@ -18,7 +18,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [InlineData("UPDATE prefs SET kind = 257 WHERE key = 'COIN'")] // the Int kind again in its lowest byte
     [InlineData("UPDATE prefs SET seal = (SELECT seal FROM prefs WHERE key = 'GEM') WHERE key = 'COIN'")]
     [InlineData("UPDATE prefs SET (value, seal) = (SELECT value, seal FROM prefs WHERE key = 'GEM') WHERE key = 'COIN'")]
-    public void A_value_edited_by_hand_reads_as_the_default_with_one_warning(string edit)
+    public void AValueEditedByHandReadsAsTheDefaultWithOneWarning(string edit)
     {
         using (var store = Open())
         {
@@ -52,7 +52,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Theory]
     [InlineData("salted")]
     [InlineData("unsalted")]
-    public void A_store_sealed_with_another_key_is_one_error_moved_aside_and_the_game_starts_fresh(string format)
+    public void AStoreSealedWithAnotherKeyIsOneErrorMovedAsideAndTheGameStartsFresh(string format)
     {
         if (format == "salted")
             using (var store = Open()) { store.SetString("NAME", "Ann"); store.SetInt("COIN", 40); }
@@ -76,7 +76,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_store_of_the_unsalted_format_keeps_its_values_and_is_sealed_again_with_a_salt()
+    public void AStoreOfTheUnsaltedFormatKeepsItsValuesAndIsSealedAgainWithASalt()
     {
         UnsaltedFile.Write(StorePath, StoreOpener.SealKey, ("NAME", "Ann"), ("COIN", 40), ("EDITED", 1));
         using (var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False"))
@@ -103,7 +103,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_sealed_row_copied_from_another_installation_reads_as_the_default()
+    public void ASealedRowCopiedFromAnotherInstallationReadsAsTheDefault()
     {
         // Two installations with the same shipped key: the rich one's COIN row pasted into the poor one's file.
         string rich = folder.PathOf("rich.db");
@@ -127,7 +127,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_second_store_on_the_same_file_is_refused_until_the_first_closes()
+    public void ASecondStoreOnTheSameFileIsRefusedUntilTheFirstCloses()
     {
         var first = Open();
         var refused = Assert.Throws<StoreInUseException>(() => Open());
@@ -140,7 +140,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_closed_store_keeps_no_handle_on_its_files()
+    public void AClosedStoreKeepsNoHandleOnItsFiles()
     {
         if (!Directory.Exists("/proc/self/fd")) return; // the open-file list is Linux's
         using (var store = Open()) store.SetInt("COIN", 1);
@@ -153,7 +153,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_created_is_an_error_naming_it()
+    public void AFolderThatCannotBeCreatedIsAnErrorNamingIt()
     {
         string blocker = folder.PathOf("not-a-folder");
         File.WriteAllText(blocker, "a file where the data folder should be");
@@ -164,7 +164,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_at_the_file_path_is_an_error_not_a_damaged_file()
+    public void AFolderAtTheFilePathIsAnErrorNotADamagedFile()
     {
         Directory.CreateDirectory(StorePath);
 

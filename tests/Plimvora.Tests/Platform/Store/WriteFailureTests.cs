@@ -17,7 +17,7 @@ public sealed class WriteFailureTests : IDisposable
     [Theory]
     [InlineData("full during play")]
     [InlineData("full from the start")]
-    public void A_full_disk_keeps_play_in_memory_warns_once_and_saves_everything_once_it_has_room(string when)
+    public void AFullDiskKeepsPlayInMemoryWarnsOnceAndSavesEverythingOnceItHasRoom(string when)
     {
         using (var store = Open()) store.SetInt("CLEAR_LEVEL", 4);
 
@@ -54,7 +54,7 @@ public sealed class WriteFailureTests : IDisposable
     }
 
     [Fact]
-    public void While_the_disk_is_full_nothing_saved_before_is_lost_when_the_game_ends()
+    public void WhileTheDiskIsFullNothingSavedBeforeIsLostWhenTheGameEnds()
     {
         using (var store = Open())
         {
@@ -70,7 +70,7 @@ public sealed class WriteFailureTests : IDisposable
     }
 
     [Fact]
-    public void A_save_file_made_read_only_is_read_and_play_goes_on_from_memory()
+    public void ASaveFileMadeReadOnlyIsReadAndPlayGoesOnFromMemory()
     {
         using (var store = Open()) store.SetInt("COIN", 10);
         using var readOnly = ReadOnlyFile.Make(StorePath);

@@ -28,7 +28,7 @@ public class ButtonTests
     [InlineData(1f, 1f)]
     [InlineData(1.25f, 1f)]
     [InlineData(1f, 0f)]
-    public void A_press_shrinks_the_button_to_95_percent_and_the_release_springs_it_back(float restScale, float timeScale)
+    public void APressShrinksTheButtonTo95PercentAndTheReleaseSpringsItBack(float restScale, float timeScale)
     {
         button.node.localScale = new Vector3(restScale, restScale, 1);
         scene.time.timeScale = timeScale;
@@ -47,7 +47,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void A_second_press_during_the_spring_back_still_returns_to_the_resting_size()
+    public void ASecondPressDuringTheSpringBackStillReturnsToTheRestingSize()
     {
         pointer.Tap(OnButton);
         scene.RunFrames(2);
@@ -62,7 +62,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void The_back_key_path_clicks_like_a_tap_but_not_while_the_button_is_not_interactable()
+    public void TheBackKeyPathClicksLikeATapButNotWhileTheButtonIsNotInteractable()
     {
         button.Click();
         button.interactable = false;

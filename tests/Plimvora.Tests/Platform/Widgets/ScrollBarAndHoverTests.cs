@@ -23,14 +23,14 @@ public class ScrollBarAndHoverTests
     [InlineData(new[] { 1f }, 0f)]
     [InlineData(new[] { -1f, -1f, -1f, 1f }, 0.2f)]
     [InlineData(new[] { -1f, -1f, -1f, -1f, -1f, -1f, -1f, -1f, -1f, -1f, -1f, -1f }, 1f)]
-    public void Each_wheel_turn_moves_one_step_whatever_its_size_and_the_value_stays_in_0_to_1(float[] turns, float expected)
+    public void EachWheelTurnMovesOneStepWhateverItsSizeAndTheValueStaysIn0To1(float[] turns, float expected)
     {
         foreach (var turn in turns) bar.Scroll(turn);
         Assert.Equal(expected, bar.value, 1e-5f);
     }
 
     [Fact]
-    public void Dragging_puts_the_handle_under_the_pointer()
+    public void DraggingPutsTheHandleUnderThePointer()
     {
         var seen = new List<float>();
         bar.onValueChanged += seen.Add;
@@ -44,7 +44,7 @@ public class ScrollBarAndHoverTests
     }
 
     [Fact]
-    public void Hover_events_follow_the_topmost_widget_under_the_pointer()
+    public void HoverEventsFollowTheTopmostWidgetUnderThePointer()
     {
         var ui = new UiBuilder(scene);
         var a = ui.Button(scene.canvasRoot, "A", UiBuilder.BottomLeft, new Vector2(100, 100), new Vector2(100, 100), "UI_Button");
@@ -76,7 +76,7 @@ public class ScrollBarAndHoverTests
     /// </summary>
     [Theory]
     [MemberData(nameof(ChangesUnderAStillPointer))]
-    public void The_hover_follows_the_interface_changing_under_a_still_pointer_within_one_frame(string change)
+    public void TheHoverFollowsTheInterfaceChangingUnderAStillPointerWithinOneFrame(string change)
     {
         var ui = new UiBuilder(scene);
         var group = ui.Image(scene.canvasRoot, "Group", UiBuilder.BottomLeft, new Vector2(0, 0), new Vector2(0, 0), null);

@@ -42,7 +42,7 @@ public class TextFieldTests
     }
 
     [Fact]
-    public void A_press_focuses_the_field_with_its_text_selected_and_typing_replaces_the_selection()
+    public void APressFocusesTheFieldWithItsTextSelectedAndTypingReplacesTheSelection()
     {
         field.text = "50";
         pointer.Tap(OnField);
@@ -63,7 +63,7 @@ public class TextFieldTests
     }
 
     [Fact]
-    public void Typing_without_the_focus_changes_nothing_and_setting_the_text_from_code_raises_no_change()
+    public void TypingWithoutTheFocusChangesNothingAndSettingTheTextFromCodeRaisesNoChange()
     {
         Type("7");
         field.text = "abc";
@@ -72,7 +72,7 @@ public class TextFieldTests
     }
 
     [Fact]
-    public void Caret_keys_backspace_and_delete_edit_at_the_caret()
+    public void CaretKeysBackspaceAndDeleteEditAtTheCaret()
     {
         field.text = "12345";
         field.ActivateInputField();
@@ -95,7 +95,7 @@ public class TextFieldTests
     }
 
     [Fact]
-    public void Shift_with_the_caret_keys_selects_and_backspace_removes_the_selection()
+    public void ShiftWithTheCaretKeysSelectsAndBackspaceRemovesTheSelection()
     {
         field.text = "123456";
         field.ActivateInputField();
@@ -122,7 +122,7 @@ public class TextFieldTests
     [InlineData(TextContentType.DecimalNumber, "1,01", "101")]
     [InlineData(TextContentType.DecimalNumber, "-.5x", "-.5")]
     [InlineData(TextContentType.Standard, "a,\"b", "a,\"b")]
-    public void The_content_type_drops_characters_it_refuses(TextContentType type, string typed, string kept)
+    public void TheContentTypeDropsCharactersItRefuses(TextContentType type, string typed, string kept)
     {
         field.contentType = type;
         field.ActivateInputField();
@@ -131,7 +131,7 @@ public class TextFieldTests
     }
 
     [Fact]
-    public void A_minus_cannot_go_behind_digits_nor_a_digit_before_the_minus()
+    public void AMinusCannotGoBehindDigitsNorADigitBeforeTheMinus()
     {
         field.contentType = TextContentType.IntegerNumber;
         field.text = "-5";
@@ -142,7 +142,7 @@ public class TextFieldTests
     }
 
     [Fact]
-    public void Return_submits_and_a_character_limit_stops_typing()
+    public void ReturnSubmitsAndACharacterLimitStopsTyping()
     {
         var submitted = new List<string>();
         field.onSubmit += submitted.Add;
@@ -155,7 +155,7 @@ public class TextFieldTests
     }
 
     [Fact]
-    public void A_field_that_is_not_interactable_takes_no_focus_and_no_typing()
+    public void AFieldThatIsNotInteractableTakesNoFocusAndNoTyping()
     {
         field.interactable = false;
         pointer.Tap(OnField);
@@ -166,7 +166,7 @@ public class TextFieldTests
     }
 
     [Fact]
-    public void A_hidden_field_loses_the_focus()
+    public void AHiddenFieldLosesTheFocus()
     {
         field.ActivateInputField();
         field.node.SetActive(false);

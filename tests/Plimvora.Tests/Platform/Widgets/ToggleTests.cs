@@ -29,7 +29,7 @@ public class ToggleTests
     private bool[] States => toggles.Select(t => t.isOn).ToArray();
 
     [Fact]
-    public void Without_a_group_each_tap_flips_the_toggle_and_shows_its_mark()
+    public void WithoutAGroupEachTapFlipsTheToggleAndShowsItsMark()
     {
         pointer.Tap(At(1));
         Assert.Equal([false, true, false], States);
@@ -40,7 +40,7 @@ public class ToggleTests
     }
 
     [Fact]
-    public void In_a_one_of_group_turning_one_on_turns_the_others_off_and_the_last_one_stays_on()
+    public void InAOneOfGroupTurningOneOnTurnsTheOthersOffAndTheLastOneStaysOn()
     {
         var group = new ToggleGroup(ToggleGroupMode.OneOf);
         foreach (var t in toggles) t.SetGroup(group);
@@ -58,7 +58,7 @@ public class ToggleTests
     }
 
     [Fact]
-    public void A_one_of_group_that_allows_switching_off_can_end_with_none_on()
+    public void AOneOfGroupThatAllowsSwitchingOffCanEndWithNoneOn()
     {
         var group = new ToggleGroup(ToggleGroupMode.OneOf) { allowSwitchOff = true };
         foreach (var t in toggles) t.SetGroup(group);
@@ -69,7 +69,7 @@ public class ToggleTests
     }
 
     [Fact]
-    public void An_any_of_group_keeps_every_combination_in_order()
+    public void AnAnyOfGroupKeepsEveryCombinationInOrder()
     {
         var group = new ToggleGroup(ToggleGroupMode.AnyOf);
         foreach (var t in toggles) t.SetGroup(group);
@@ -82,7 +82,7 @@ public class ToggleTests
     }
 
     [Fact]
-    public void Setting_without_notice_raises_nothing_and_a_toggle_that_is_not_interactable_ignores_taps()
+    public void SettingWithoutNoticeRaisesNothingAndAToggleThatIsNotInteractableIgnoresTaps()
     {
         toggles[0].SetIsOnWithoutNotify(true);
         toggles[1].interactable = false;

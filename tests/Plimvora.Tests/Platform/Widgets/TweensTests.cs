@@ -25,7 +25,7 @@ public class TweensTests
     [Theory]
     [InlineData(1f)]
     [InlineData(0f)]
-    public void SlideIn_shows_the_panel_and_brings_it_from_the_offset_to_its_resting_place(float timeScale)
+    public void SlideInShowsThePanelAndBringsItFromTheOffsetToItsRestingPlace(float timeScale)
     {
         scene.time.timeScale = timeScale;
         int arrived = 0;
@@ -42,7 +42,7 @@ public class TweensTests
     }
 
     [Fact]
-    public void SlideOut_moves_the_panel_away_then_hides_it_back_at_its_resting_place()
+    public void SlideOutMovesThePanelAwayThenHidesItBackAtItsRestingPlace()
     {
         panel.SetActive(true);
         int gone = 0;
@@ -60,7 +60,7 @@ public class TweensTests
     }
 
     [Fact]
-    public void A_slide_in_started_during_a_slide_out_replaces_it_and_the_panel_stays_shown()
+    public void ASlideInStartedDuringASlideOutReplacesItAndThePanelStaysShown()
     {
         panel.SetActive(true);
         bool outFinished = false;
@@ -76,7 +76,7 @@ public class TweensTests
     }
 
     [Fact]
-    public void A_slide_out_started_during_a_slide_in_turns_around_from_where_the_panel_is()
+    public void ASlideOutStartedDuringASlideInTurnsAroundFromWhereThePanelIs()
     {
         scene.tweens.SlideIn(panel, Rest, Below, Slide);
         scene.RunFrames(5);

@@ -42,7 +42,7 @@ public class UiDispatcherTests
     [InlineData("cover that lets presses through", "Front")]
     [InlineData("blocking cover hidden", "Front")]
     [InlineData("blocking cover under the window", "Front")]
-    public void A_press_goes_to_the_topmost_interactable_button_under_it(string change, string? expected)
+    public void APressGoesToTheTopmostInteractableButtonUnderIt(string change, string? expected)
     {
         switch (change)
         {
@@ -66,7 +66,7 @@ public class UiDispatcherTests
     }
 
     [Fact]
-    public void Each_button_takes_the_presses_on_its_own_part()
+    public void EachButtonTakesThePressesOnItsOwnPart()
     {
         pointer.Tap(OnBackOnly);
         pointer.Tap(OnFrontOnly);
@@ -76,7 +76,7 @@ public class UiDispatcherTests
     }
 
     [Fact]
-    public void A_press_released_off_its_button_clicks_nothing()
+    public void APressReleasedOffItsButtonClicksNothing()
     {
         pointer.Press(OnFrontOnly);
         pointer.MoveTo(Outside);
@@ -90,7 +90,7 @@ public class UiDispatcherTests
     }
 
     [Fact]
-    public void A_button_hidden_while_pressed_does_not_click_on_release()
+    public void AButtonHiddenWhilePressedDoesNotClickOnRelease()
     {
         pointer.Press(OnFrontOnly);
         window.SetActive(false);
@@ -100,7 +100,7 @@ public class UiDispatcherTests
     }
 
     [Fact]
-    public void A_drag_belongs_to_the_touch_area_it_started_on_wherever_it_goes()
+    public void ADragBelongsToTheTouchAreaItStartedOnWhereverItGoes()
     {
         // The board's aiming surface lies under the window, over the whole canvas.
         var board = ui.TouchArea(scene.canvasRoot, "Board");
@@ -122,7 +122,7 @@ public class UiDispatcherTests
     }
 
     [Fact]
-    public void A_press_on_a_button_stays_the_interfaces_through_its_release_until_the_next_press()
+    public void APressOnAButtonStaysTheInterfacesThroughItsReleaseUntilTheNextPress()
     {
         // The click hides the window, as a question window's answer does.
         front.onClick += () => window.SetActive(false);
@@ -140,7 +140,7 @@ public class UiDispatcherTests
     }
 
     [Fact]
-    public void A_disabled_dispatcher_sends_presses_nowhere()
+    public void ADisabledDispatcherSendsPressesNowhere()
     {
         scene.ui.enabled = false;
         pointer.Tap(OnFrontOnly);
