@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Plimvora.Hosting;
+using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Plimvora.Platform.Widgets;
@@ -30,7 +31,7 @@ public sealed class ReplayOverlay
         var scene = host.Scene;
         var ui = new UiBuilder(scene);
         var root = ui.Group(scene.canvasRoot, "ReplayOverlay");
-        var ribbon = ui.Image(root, "ReplayRibbon", UiBuilder.TopLeft, new Vector2(200, -300), new Vector2(360, 100), "UI_Button_Orange");
+        var ribbon = ui.Image(root, "ReplayRibbon", UiBuilder.TopLeft, new Vector2(200, -300), new Vector2(360, 100), SpriteNames.ButtonOrange);
         ribbon.Image!.cornerRadius = 50;
         var title = ui.Label(ribbon, "ReplayRibbonTitle", UiBuilder.Center, new Vector2(-40, 2), new Vector2(230, 80), host.Language.Text(GameTexts.Replay), 46);
         Outline(title.Text!);
@@ -38,7 +39,7 @@ public sealed class ReplayOverlay
         Outline(speed);
         finger = ui.Image(root, "ReplayFinger", UiBuilder.BottomLeft, Vector2.Zero, FingerSize, "Bubble_Outline", FingerColour);
         finger.SetActive(false);
-        verdictPanel = ui.Image(root, "ReplayVerdict", UiBuilder.Center, new Vector2(0, -120), new Vector2(960, 220), "UI_Panel_Dark", new Color(1f, 1f, 1f, 0.92f));
+        verdictPanel = ui.Image(root, "ReplayVerdict", UiBuilder.Center, new Vector2(0, -120), new Vector2(960, 220), SpriteNames.PanelDark, new Color(1f, 1f, 1f, 0.92f));
         verdictPanel.Image!.cornerRadius = 24;
         verdict = ui.Label(verdictPanel, "ReplayVerdictText", UiBuilder.Center, Vector2.Zero, new Vector2(900, 180), "", 50).Text!;
         Outline(verdict);

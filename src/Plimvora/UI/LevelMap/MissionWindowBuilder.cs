@@ -45,7 +45,7 @@ public static class MissionWindowBuilder
         var play = kit.Button(card, "MissionPlayButton", UiBuilder.Bottom, new Vector2(0, 150), new Vector2(520, 170), SpriteNames.ButtonGreen, GameTexts.Play, manager.MissionPlay, 76);
         manager.missionPlayButton = play;
         // A cleared level's best clear can be watched; the button shows only when there is one.
-        var watch = kit.Button(card, "MissionWatchButton", UiBuilder.Bottom, new Vector2(0, 300), new Vector2(320, 104), "UI_Button_Blue", GameTexts.Watch, manager.MissionWatch, 50);
+        var watch = kit.Button(card, "MissionWatchButton", UiBuilder.Bottom, new Vector2(0, 300), new Vector2(320, 104), SpriteNames.ButtonBlue, GameTexts.Watch, manager.MissionWatch, 50);
         watch.node.SetActive(false);
         manager.missionWatchButton = watch.node;
         manager.missionWindowGaui = window;
