@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Plimvora.Hosting;
+using Plimvora.Platform.Input;
 using Plimvora.Replays;
 using Plimvora.Save;
 using Plimvora.UI;
@@ -8,8 +9,9 @@ using Plimvora.UI;
 namespace Plimvora.Benchmarks;
 
 /// <summary>
-/// The recorder's cost on a frame of play: level 40 open, the finger held on the board and moved every frame
-/// (the guide is cast again each time, the busiest input a frame gets), with and without the play being recorded.
+/// The recorder's cost on a frame of play: level 40 open, the aim moved every frame (the guide is cast again each
+/// time, the busiest input a frame gets) by the finger held on the board or by the gamepad's stick, with and
+/// without the play being recorded.
 /// </summary>
 /// <remarks>
 /// Each iteration is one play of <see cref="FramesPerPlay"/> frames: the iteration setup ends the last one and
@@ -28,6 +30,10 @@ public class ReplayBenchmarks
     [Params(false, true)]
     public bool Recorded { get; set; }
 
+    /// <summary>The stick moves the aim in place of the finger; the gamepad is queued every frame, as the window reads it.</summary>
+    [Params(false, true)]
+    public bool Stick { get; set; }
+
     [GlobalSetup]
     public void OpenLevel()
     {
@@ -41,7 +47,7 @@ public class ReplayBenchmarks
         if (!host.RunUntil(() => host.Shooter.shootAble && host.Ui.currentWindow == WindowNames.in_game, 20))
             throw new InvalidOperationException("level 40 never became ready to shoot");
         launcher = host.WorldToScreen(host.Shooter.node.position);
-        host.PointerDown(launcher.X, launcher.Y - 500);
+        if (!Stick) host.PointerDown(launcher.X, launcher.Y - 500);
     }
 
     [IterationSetup]
@@ -62,6 +68,12 @@ public class ReplayBenchmarks
         // Sweeps the aim across the board and back, a little further each frame.
         float degrees = 60f * MathF.Sin(++frame * 0.05f);
         float radians = degrees * MathF.PI / 180f;
+        if (Stick)
+        {
+            host.Scene.input.QueueGamepad(new GamepadState(true, GamepadButtons.None, new Vector2(MathF.Sin(radians), MathF.Cos(radians))));
+            host.Step(GameHost.HeadlessFrame);
+            return;
+        }
         var aim = launcher + 700 * new Vector2(MathF.Sin(radians), -MathF.Cos(radians));
         host.PointerMove(aim.X, aim.Y);
     }

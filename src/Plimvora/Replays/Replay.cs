@@ -1,3 +1,4 @@
+using Plimvora.Platform.Input;
 using Plimvora.Platform.Store;
 
 namespace Plimvora.Replays;
@@ -24,6 +25,8 @@ public sealed class Replay
     public required string Region { get; init; }
     /// <summary>The device's local time when the play began, in clock ticks.</summary>
     public required long StartTicks { get; init; }
+    /// <summary>The gamepad as it was held when the play began; frames record it only where it changes.</summary>
+    public GamepadState Gamepad { get; init; } = GamepadState.None;
     public required IReadOnlyList<int> Seeds { get; init; }
     public required IReadOnlyList<SavedEntry> Saved { get; init; }
     public required ReplayFrames Frames { get; init; }

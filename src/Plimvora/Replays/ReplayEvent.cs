@@ -19,4 +19,8 @@ internal enum ReplayEvent : byte
     ScreenSize = 11,
     /// <summary>The device's clock, in ticks, where it has moved otherwise than the frames' time steps say.</summary>
     Clock = 12,
+    /// <summary>The gamepad as queued, where it differs from the one before: connected, buttons held, left stick.</summary>
+    Gamepad = 13,
+    /// <summary>The presses of a key queued before the frame were taken back by the window (Enter in Alt+Enter).</summary>
+    PressesTakenBack = 14,
 }

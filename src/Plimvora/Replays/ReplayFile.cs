@@ -1,7 +1,9 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
+using Plimvora.Platform.Input;
 using Plimvora.Platform.Store;
 
 namespace Plimvora.Replays;
@@ -13,7 +15,7 @@ namespace Plimvora.Replays;
 public static class ReplayFile
 {
     public const string Extension = ".plimreplay";
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
     private static readonly byte[] Magic = "PLIMRPLY"u8.ToArray();
     private const int HeaderLength = 8 + 2 + 4 + 32;
     /// <summary>Far more than any level's play; a larger length is a damaged file, not a reason to allocate.</summary>
@@ -107,6 +109,10 @@ public static class ReplayFile
         w.Write(r.Language);
         w.Write(r.Region);
         w.Write(r.StartTicks);
+        w.Write(r.Gamepad.Connected);
+        w.Write((ushort)r.Gamepad.Held);
+        w.Write(r.Gamepad.LeftStick.X);
+        w.Write(r.Gamepad.LeftStick.Y);
         w.Write((byte)r.Ending);
         w.Write(r.Seeds.Count);
         foreach (int seed in r.Seeds) w.Write(seed);
@@ -138,6 +144,8 @@ public static class ReplayFile
         float safeTop = r.ReadSingle(), safeBottom = r.ReadSingle();
         string language = r.ReadString(), region = r.ReadString();
         long startTicks = r.ReadInt64();
+        var gamepad = new GamepadState(r.ReadBoolean(), (GamepadButtons)r.ReadUInt16(), new Vector2(r.ReadSingle(), r.ReadSingle()));
+        if (!ReplayGamepad.Sound(gamepad)) throw new InvalidDataException("an unknown gamepad");
         var ending = (ReplayEnding)r.ReadByte();
         if (!Enum.IsDefined(ending)) throw new InvalidDataException("an unknown ending");
         var seeds = new int[Count(r)];
@@ -154,7 +162,7 @@ public static class ReplayFile
         {
             Build = build, LevelFile = levelFile, LevelHash = levelHash, Level = level, DailyType = dailyType,
             ScreenWidth = width, ScreenHeight = height, SafeTop = safeTop, SafeBottom = safeBottom,
-            Language = language, Region = region, StartTicks = startTicks, Ending = ending,
+            Language = language, Region = region, StartTicks = startTicks, Gamepad = gamepad, Ending = ending,
             Seeds = seeds, Saved = saved, Checkpoints = checkpoints, Frames = new ReplayFrames(packed, frameCount),
         };
     }
@@ -170,7 +178,7 @@ public static class ReplayFile
     private static bool FramesWellFormed(ReplayFrames frames)
     {
         var reader = frames.Read();
-        var input = new Platform.Input.InputState();
+        var input = new InputState();
         var sink = new NoTarget();
         while (!reader.Done)
             if (!reader.Next(input, sink, out _)) return false;

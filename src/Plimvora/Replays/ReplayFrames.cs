@@ -131,13 +131,24 @@ public sealed class ReplayFrames
                         if (kind == ReplayEvent.Focus) input.QueueFocus(on);
                         else input.QueueSecondaryButton(on);
                         break;
-                    case ReplayEvent.KeyDown or ReplayEvent.KeyUp:
+                    case ReplayEvent.KeyDown or ReplayEvent.KeyUp or ReplayEvent.PressesTakenBack:
                         if (at + 2 > data.Length) return false;
                         var key = (Key)BinaryPrimitives.ReadUInt16LittleEndian(data.AsSpan(at));
                         at += 2;
                         if (!Enum.IsDefined(key)) return false;
                         if (kind == ReplayEvent.KeyDown) input.QueueKeyDown(key);
-                        else input.QueueKeyUp(key);
+                        else if (kind == ReplayEvent.KeyUp) input.QueueKeyUp(key);
+                        else input.DiscardPendingPresses(key);
+                        break;
+                    case ReplayEvent.Gamepad:
+                        if (at + 3 > data.Length) return false;
+                        byte connected = data[at];
+                        var buttons = (GamepadButtons)BinaryPrimitives.ReadUInt16LittleEndian(data.AsSpan(at + 1));
+                        at += 3;
+                        if (!Floats(out float stickX, out float stickY)) return false;
+                        var pad = new GamepadState(connected == 1, buttons, new Vector2(stickX, stickY));
+                        if (connected > 1 || !ReplayGamepad.Sound(pad)) return false;
+                        input.QueueGamepad(pad);
                         break;
                     case ReplayEvent.Text or ReplayEvent.Press:
                         if (!Text(out string text)) return false;

@@ -88,6 +88,7 @@ public sealed class ReplayPlayer : IReplayTarget
         if (Replay.DailyType == 0) host.Game.OpenLevelStartWindow(Replay.Level, rateRequest: false);
         else host.Ui.PlayDailyMission(Replay.DailyType);
         if (!host.Game.inGame) return $"{Replay.LevelName} did not start";
+        host.Scene.input.HoldGamepad(Replay.Gamepad);
         if (Replay.Frames.Count > 0) StepFrame();
         return null;
     }

@@ -63,6 +63,7 @@ public sealed class ReplayRecorder : IInputListener
             Language = device.SystemLanguage,
             Region = device.Region,
             StartTicks = device.Now.Ticks,
+            Gamepad = host.Scene.input.queuedGamepad,
             Seeds = [],
             Saved = ports.Prefs is PreferenceStore store ? store.Export() : [],
             Frames = frames,
@@ -148,7 +149,7 @@ public sealed class ReplayRecorder : IInputListener
             Build = started.Build, LevelFile = started.LevelFile, LevelHash = started.LevelHash, Level = started.Level,
             DailyType = started.DailyType, ScreenWidth = started.ScreenWidth, ScreenHeight = started.ScreenHeight,
             SafeTop = started.SafeTop, SafeBottom = started.SafeBottom, Language = started.Language, Region = started.Region,
-            StartTicks = started.StartTicks, Saved = started.Saved,
+            StartTicks = started.StartTicks, Gamepad = started.Gamepad, Saved = started.Saved,
             Seeds = [.. host.Game.levelSeeds.Drawn],
             Frames = frames,
             Checkpoints = [.. checkpoints],
@@ -203,6 +204,21 @@ public sealed class ReplayRecorder : IInputListener
     {
         pending.Byte((byte)ReplayEvent.Focus);
         pending.Byte(gained ? (byte)1 : (byte)0);
+    }
+
+    public void GamepadChanged(GamepadState state)
+    {
+        pending.Byte((byte)ReplayEvent.Gamepad);
+        pending.Byte(state.Connected ? (byte)1 : (byte)0);
+        pending.UShort((ushort)state.Held);
+        pending.Float(state.LeftStick.X);
+        pending.Float(state.LeftStick.Y);
+    }
+
+    public void PressesTakenBack(Key key)
+    {
+        pending.Byte((byte)ReplayEvent.PressesTakenBack);
+        pending.UShort((ushort)key);
     }
 
     private void Point(ReplayEvent kind, Vector2 screen)

@@ -94,14 +94,36 @@ public sealed class ReplayBadInputTests : IDisposable
     public void AFileThatIsNoReplayIsRefused(string text, string said) =>
         Assert.Contains(said, Refusal(System.Text.Encoding.UTF8.GetBytes(text)));
 
-    [Fact]
-    public void AReplayOfAnotherFormatVersionIsRefusedNamingBoth()
+    [Theory]
+    [InlineData(9)]
+    [InlineData(1)]   // the layout from before the gamepad was recorded
+    public void AReplayOfAnotherFormatVersionIsRefusedNamingBoth(byte version)
     {
         var bytes = ReplayFile.Write(Recorded.Value);
-        bytes[8] = 9;
+        bytes[8] = version;
         string message = Refusal(bytes);
-        Assert.Contains("format 9", message);
+        Assert.Contains($"format {version}", message);
         Assert.Contains($"format {ReplayFile.FormatVersion}", message);
+    }
+
+    // A gamepad event: connected, the buttons held, the stick's x and y.
+    [Theory]
+    [InlineData(1, 0x0821, -0.5f, true)]          // A, right bumper and the D-pad's right, the stick aside
+    [InlineData(0, 0x0000, 0f, true)]             // unplugged
+    [InlineData(1, 0x1000, 0f, false)]            // a button the game does not know
+    [InlineData(2, 0x0001, 0f, false)]            // connected neither yes nor no
+    [InlineData(1, 0x0001, float.NaN, false)]     // a stick at no place
+    [InlineData(1, 0x0001, float.PositiveInfinity, false)]
+    public void AGamepadInTheFramesIsReadOnlyAsAPadCanBe(byte connected, int buttons, float stick, bool readable)
+    {
+        var events = new List<byte> { (byte)ReplayEvent.Gamepad, connected, (byte)buttons, (byte)(buttons >> 8) };
+        events.AddRange(BitConverter.GetBytes(stick));
+        events.AddRange(BitConverter.GetBytes(0.75f));
+        var frames = new ReplayFrames();
+        frames.Add(1 / 60f, [.. events]);
+        var read = ReplayFile.Read(ReplayFile.Write(Copy(Recorded.Value, frames: frames)), out string? problem);
+        Assert.Equal(readable, read is not null);
+        if (!readable) Assert.Contains("frames are damaged", problem);
     }
 
     [Fact]
@@ -113,11 +135,11 @@ public sealed class ReplayBadInputTests : IDisposable
     }
 
     internal static Replay Copy(Replay r, string? build = null, IReadOnlyList<ReplayCheckpoint>? checkpoints = null,
-        IReadOnlyList<int>? seeds = null, ReplayEnding? ending = null, long? startTicks = null) => new()
+        IReadOnlyList<int>? seeds = null, ReplayEnding? ending = null, long? startTicks = null, ReplayFrames? frames = null) => new()
     {
         Build = build ?? r.Build, LevelFile = r.LevelFile, LevelHash = r.LevelHash, Level = r.Level, DailyType = r.DailyType,
         ScreenWidth = r.ScreenWidth, ScreenHeight = r.ScreenHeight, SafeTop = r.SafeTop, SafeBottom = r.SafeBottom,
-        Language = r.Language, Region = r.Region, StartTicks = startTicks ?? r.StartTicks, Saved = r.Saved, Frames = r.Frames,
-        Seeds = seeds ?? r.Seeds, Checkpoints = checkpoints ?? r.Checkpoints, Ending = ending ?? r.Ending,
+        Language = r.Language, Region = r.Region, StartTicks = startTicks ?? r.StartTicks, Saved = r.Saved, Frames = frames ?? r.Frames,
+        Gamepad = r.Gamepad, Seeds = seeds ?? r.Seeds, Checkpoints = checkpoints ?? r.Checkpoints, Ending = ending ?? r.Ending,
     };
 }

@@ -13,4 +13,8 @@ public interface IInputListener
     void TextTyped(string typed);
     void Wheel(float delta);
     void Focus(bool gained);
+    /// <summary>The gamepad queued differs from the one queued before.</summary>
+    void GamepadChanged(GamepadState state);
+    /// <summary>The presses of a key queued since the last frame were taken back (the window used the key).</summary>
+    void PressesTakenBack(Key key);
 }

@@ -134,9 +134,35 @@ public sealed class InputState
 
     /// <summary>Takes back the presses of a key queued since the last frame, for a key the window used for
     /// itself (Enter in Alt+Enter): the game never sees them.</summary>
-    public void DiscardPendingPresses(Key key) => pendingKeys.RemoveAll(k => k.key == key && k.pressed);
-    /// <summary>The gamepad as read for the coming frame; a gamepad plugged in while the game runs is read at once.</summary>
-    public void QueueGamepad(GamepadState state) => pendingGamepad = state;
+    public void DiscardPendingPresses(Key key)
+    {
+        if (pendingKeys.RemoveAll(k => k.key == key && k.pressed) > 0) listener?.PressesTakenBack(key);
+    }
+
+    /// <summary>The gamepad as read for the coming frame; a gamepad plugged in while the game runs is read at once.
+    /// The listener hears it only when it differs from the one queued before, so a pad held still costs nothing.</summary>
+    public void QueueGamepad(GamepadState state)
+    {
+        if (state == pendingGamepad) return;
+        pendingGamepad = state;
+        listener?.GamepadChanged(state);
+    }
+
+    /// <summary>The gamepad as last queued: what the coming frames read until it changes.</summary>
+    public GamepadState queuedGamepad => pendingGamepad;
+
+    /// <summary>
+    /// Takes the gamepad as already held, as it was when a recorded play began: the coming frame reads its buttons
+    /// and stick with none of them pressed anew, and a stick already past the push mark as pushed before.
+    /// </summary>
+    public void HoldGamepad(GamepadState state)
+    {
+        pendingGamepad = state;
+        gamepadHeld = state.Connected ? state.Held : GamepadButtons.None;
+        foreach (var (button, key) in GamepadKeys)
+            if ((gamepadHeld & button) != 0) held.Add(key);
+        stickOut = state.Connected && state.LeftStick.Length() >= StickPushed;
+    }
 
     public void QueueFocus(bool gained)
     {
