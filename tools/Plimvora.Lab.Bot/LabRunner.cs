@@ -17,9 +17,12 @@ public sealed class LabRunner(LabContent content)
     public Action<LabRun, int, int>? Progress { get; init; }
     /// <summary>The resources the game reads; the content's own unless a scratch copy is given.</summary>
     public string? ResourcesDir { get; init; }
+    /// <summary>How long each run is expected to take: the longest are started first.</summary>
+    public RunEstimates Estimates { get; init; } = RunEstimates.Recorded();
 
     public static LabRun PlayOne(LabLevel level, BotStyle style, int seed, string resourcesDir, double runLimit = 600)
     {
+        var watch = Stopwatch.StartNew();
         LevelRun run;
         try
         {
@@ -31,22 +34,24 @@ public sealed class LabRunner(LabContent content)
             // A game that throws has not ended its level: the run is reported, never retried.
             run = new LevelRun(level.Number, "", 0, 0, 0, 0, $"the game threw {e.GetType().Name}: {e.Message}");
         }
-        return new LabRun(level, style, seed, run);
+        return new LabRun(level, style, seed, run) { Wall = watch.Elapsed };
     }
 
     /// <summary>Plays each level runs times per style, seeds firstSeed, firstSeed + 1, …; results in level, style, seed order.</summary>
     public List<LabRun> Play(IReadOnlyList<LabLevel> levels, IReadOnlyList<BotStyle> styles, int runs, int firstSeed = 1)
     {
-        // The long levels go first, so the last core is not left with one while the others wait.
-        var jobs = (from level in levels
-                    from style in styles
-                    from seed in Enumerable.Range(firstSeed, runs)
-                    select (level, style, seed))
-            .OrderByDescending(j => LevelFiles.Bubbles(SafeRead(j.level.Path))).ToList();
+        // The longest runs go first and each free core takes the next: the last to end are short ones, so no
+        // core is left alone with a long run while the others wait.
+        var jobs = LabSchedule.LongestFirst(
+            from level in levels
+            from style in styles
+            from seed in Enumerable.Range(firstSeed, runs)
+            select (level, style, seed),
+            j => Estimates.Seconds(j.level, j.style));
         var results = new ConcurrentBag<LabRun>();
         int done = 0;
         string resources = ResourcesDir ?? content.ResourcesDir;
-        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Parallelism }, job =>
+        LabSchedule.Run(jobs, Parallelism, job =>
         {
             var result = PlayOne(job.level, job.style, job.seed, resources, RunLimit);
             results.Add(result);
@@ -56,17 +61,15 @@ public sealed class LabRunner(LabContent content)
         return [.. results.OrderBy(r => order[r.Level.Name]).ThenBy(r => r.Style).ThenBy(r => r.Seed)];
     }
 
-    private static Dictionary<string, string> SafeRead(string path)
+    /// <summary>Wall and processor time of an action, for the report.</summary>
+    public static LabTimes Time(Action action)
     {
-        try { return LevelFiles.Read(path); }
-        catch (IOException) { return []; }
-    }
-
-    /// <summary>Wall time of an action, for the report.</summary>
-    public static TimeSpan Time(Action action)
-    {
+        using var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         action();
-        return watch.Elapsed;
+        watch.Stop();
+        process.Refresh();
+        return new LabTimes(watch.Elapsed, process.TotalProcessorTime - cpu, Environment.ProcessorCount);
     }
 }

@@ -7,11 +7,11 @@ namespace Plimvora.Lab;
 public static class LabReport
 {
     public static string Markdown(IReadOnlyList<LevelStats> levels, IReadOnlyDictionary<string, List<string>> lint,
-        IReadOnlyList<string> failures, Separation separation, int runs, TimeSpan time)
+        IReadOnlyList<string> failures, Separation separation, int runs, LabTimes time)
     {
         var text = new StringBuilder();
         text.AppendLine("# Level lab report").AppendLine();
-        text.AppendLine(Invariant($"{levels.Count} level files, {runs} runs per style, played in {time.TotalSeconds:0.0} s on {Environment.ProcessorCount} cores."));
+        text.AppendLine(Invariant($"{levels.Count} level files, {runs} runs per style, played in {time}."));
         text.AppendLine().AppendLine(failures.Count == 0 ? "The gate passes: every level is cleared by the careful bot in at least 4 of 5 runs, and no run logged an error." : $"The gate fails on {failures.Count} point(s):");
         foreach (string failure in failures) text.AppendLine("- " + failure.Replace("\n", "\n  ", StringComparison.Ordinal));
         text.AppendLine();
@@ -41,13 +41,13 @@ public static class LabReport
 
     public static IEnumerable<string> RunsCsv(IEnumerable<LabRun> runs)
     {
-        yield return "level,style,seed,end,cleared,shots,shots_left,score,stars,game_seconds,fault";
+        yield return "level,style,seed,end,cleared,shots,shots_left,score,stars,game_seconds,wall_ms,fault";
         foreach (var r in runs)
         {
             var run = r.Run;
             string end = run.Refused ? "refused" : run.Stuck ? "stuck" : run.Cleared ? "clear" : "fail";
             string fault = (run.Fault ?? "").Replace('"', '\'');
-            yield return Invariant($"{r.Level.Name},{r.Style.ToString().ToLowerInvariant()},{r.Seed},{end},{(run.Cleared ? 1 : 0)},{run.Shots},{run.ShotsLeft},{run.Score},{run.Stars},{run.Seconds:0.0},\"{fault}\"");
+            yield return Invariant($"{r.Level.Name},{r.Style.ToString().ToLowerInvariant()},{r.Seed},{end},{(run.Cleared ? 1 : 0)},{run.Shots},{run.ShotsLeft},{run.Score},{run.Stars},{run.Seconds:0.0},{r.Wall.TotalMilliseconds:0},\"{fault}\"");
         }
     }
 

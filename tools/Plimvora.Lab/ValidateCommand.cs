@@ -35,7 +35,7 @@ public static class ValidateCommand
         foreach (string line in separation.Lines) Console.WriteLine(line);
         bool passed = failures.Count == 0 && separation.Holds;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Validate {(passed ? "passed" : "failed")}: {levels.Count} levels, {results.Count} runs in {time.TotalSeconds:0.0} s ({time.TotalMilliseconds / Math.Max(1, levels.Count):0} ms a level); report {report}, chart {chart}"));
+            $"Validate {(passed ? "passed" : "failed")}: {levels.Count} levels, {results.Count} runs in {time} ({time.Wall.TotalMilliseconds / Math.Max(1, levels.Count):0} ms a level); report {report}, chart {chart}"));
         return passed ? 0 : 1;
     }
 }
