@@ -147,8 +147,9 @@ internal sealed class DesktopGame
 
             repainting = FollowWindowScale(renderer.Atlas, repainting);
             Raylib.BeginDrawing();
-            renderer.Draw(host.Scene, ports.Haptics.Offset(dt));
             bool last = Headless && stats.Frames + 1 >= options.ScreenshotFrames;
+            if (last && options.DumpQuadsFile is not null) QuadDump.Start(ports.Device.ScreenWidth, ports.Device.ScreenHeight, atlas);
+            renderer.Draw(host.Scene, ports.Haptics.Offset(dt));
             Image shot = default;
             if (last)
             {
@@ -196,6 +197,13 @@ internal sealed class DesktopGame
         return (DateTime.Now - process.StartTime).TotalMilliseconds;
     }
 
+    private void WriteQuads(string file)
+    {
+        int shapes = QuadDump.OtherShapes;
+        var (opaque, blended) = QuadDump.Finish(file);
+        Console.WriteLine($"Quads: {file} ({opaque} opaque, {blended} blended; {shapes} shapes drawn by raylib itself not included)");
+    }
+
     private int Save(Image shot, SceneRenderer renderer)
     {
         var log = ports.Log;
@@ -216,6 +224,7 @@ internal sealed class DesktopGame
         log.Log(stats.Summary());
         if (options.FrameTimes) Console.WriteLine(stats.Percentiles());
         log.Log($"Last frame: {renderer.WorldItems} world items; {renderer.Texts.Count} text textures held, {renderer.Texts.Made} made in all.");
+        if (options.DumpQuadsFile is { } dump) WriteQuads(dump);
         Console.WriteLine("Screenshot: " + options.ScreenshotFile);
         return 0;
     }

@@ -16,7 +16,7 @@ public sealed class ClickScript(IReadOnlyList<string> names)
 
     public void Update(GameHost host, float dt)
     {
-        if (next >= names.Count || host.Ui.currentWindow.Length == 0) return;
+        if (next >= names.Count || !Settled(host)) return;
         wait -= dt;
         if (wait > 0) return;
         string name = names[next++];
@@ -24,4 +24,7 @@ public sealed class ClickScript(IReadOnlyList<string> names)
         else host.Ports.Log.Warning($"--click: \"{name}\" is not a button on screen.");
         wait = Pause;
     }
+
+    // The game has settled once it shows a window; the editor, which has none, once its first level is up.
+    private static bool Settled(GameHost host) => host.Editor is { } editor ? editor.isReady : host.Ui.currentWindow.Length > 0;
 }

@@ -29,6 +29,8 @@ public sealed class DesktopOptions
     public bool Fresh { get; set; }
     public string? AtlasSheetFile { get; set; }
     public string? DumpClipsDir { get; set; }
+    /// <summary>With a screenshot: the last frame's quads are written here for the drawing-limit program.</summary>
+    public string? DumpQuadsFile { get; set; }
     public string? CheckImageFile { get; set; }
     /// <summary>Fill the board with bubbles, score numbers and bursts, to look at the art and time the drawing.</summary>
     public bool Showcase { get; set; }

@@ -107,6 +107,7 @@ public sealed class CanvasRenderer
         float scale = new Vector2(nodeToCanvas.M11, nodeToCanvas.M12).Length();
         float radius = image.cornerRadius * scale * scaleFactor;
         QuadPainter.Flush();
+        QuadDump.AddOtherShape();
         Raylib.DrawRectangleRounded(screen, MathF.Min(1f, 2 * radius / shorter), 12, tint);
     }
 

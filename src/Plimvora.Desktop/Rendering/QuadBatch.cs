@@ -44,10 +44,11 @@ public static unsafe class QuadBatch
     public static void Add(uint textureId, Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2, Vector2 p3, Vector2 t3, Color tint)
     {
         if (Discarding) return;
+        if (QuadDump.Recording) QuadDump.Add(new QuadDumpFile.Quad(p0, t0, p1, t1, p2, t2, p3, t3, PackRgba(tint)));
         if (textureId != texture || count == Capacity) Flush();
         if (count == Capacity) runStart = count = 0;
         texture = textureId;
-        uint rgba = tint.R | (uint)tint.G << 8 | (uint)tint.B << 16 | (uint)tint.A << 24;
+        uint rgba = PackRgba(tint);
         int i = count * 4;
         corners[i] = new Corner { Position = p0, TexCoord = t0, Rgba = rgba };
         corners[i + 1] = new Corner { Position = p1, TexCoord = t1, Rgba = rgba };
@@ -55,6 +56,8 @@ public static unsafe class QuadBatch
         corners[i + 3] = new Corner { Position = p3, TexCoord = t3, Rgba = rgba };
         count++;
     }
+
+    private static uint PackRgba(Color tint) => tint.R | (uint)tint.G << 8 | (uint)tint.B << 16 | (uint)tint.A << 24;
 
     /// <summary>Draws the quads gathered since the last flush, after whatever raylib's own batch holds.</summary>
     public static void Flush()

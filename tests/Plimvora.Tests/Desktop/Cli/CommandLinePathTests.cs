@@ -22,6 +22,9 @@ public sealed class CommandLinePathTests : IDisposable
     [InlineData("--dump-clips", "{folder}/missing/clips", "does not exist")]
     [InlineData("--check-image", "", "needs a file name")]
     [InlineData("--check-image", "{folder}", "is a folder")]
+    [InlineData("--dump-quads", "", "needs a file name")]
+    [InlineData("--dump-quads", "{folder}", "is a folder")]
+    [InlineData("--dump-quads", "{folder}/missing/frame.quads", "does not exist")]
     public void A_path_that_cannot_be_used_is_a_usage_error_naming_the_flag(string flag, string value, string problem)
     {
         File.WriteAllText(folder.PathOf("a-file"), "");
@@ -48,6 +51,18 @@ public sealed class CommandLinePathTests : IDisposable
     {
         Assert.True(CommandLine.TryParse([flag, Path.Combine(folder.FullName, name)], out _, out string error), error);
         Assert.Empty(Directory.GetFiles(folder.FullName, ".plimvora-write-test-*"));
+    }
+
+    [Theory]
+    [InlineData(false, "--dump-quads writes the quads of the screenshot's frame: add --screenshot FILE.")]
+    [InlineData(true, "")]
+    public void The_quads_are_dumped_from_a_screenshot_run_only(bool screenshot, string expected)
+    {
+        string[] args = ["--dump-quads", folder.PathOf("frame.quads"), .. screenshot ? ["--screenshot", folder.PathOf("x.png")] : Array.Empty<string>()];
+
+        Assert.Equal(screenshot, CommandLine.TryParse(args, out var options, out string error));
+        Assert.Equal(expected, error);
+        if (screenshot) Assert.Equal(folder.PathOf("frame.quads"), options.DumpQuadsFile);
     }
 
     [Fact]
