@@ -73,6 +73,8 @@ internal static partial class AtlasCatalogue
 
         yield return Square(AtlasSpriteNames.Launcher, LauncherPainter.Size, LauncherPainter.Paint);
         yield return Square(AtlasSpriteNames.White, 8, UiPainter.PaintWhite);
+        yield return Square(AtlasSpriteNames.Rounded, 2 * UiPainter.RoundedRadius + 2, UiPainter.PaintRounded)
+            .WithSlices(UiPainter.RoundedRadius, UiPainter.RoundedRadius, UiPainter.RoundedRadius, UiPainter.RoundedRadius);
         yield return Square(AtlasSpriteNames.Bokeh, 256, GlowPainter.PaintBokeh);
         yield return new SpriteRecipe(AtlasSpriteNames.TopBar, UiPainter.TopBarWidth, UiPainter.TopBarHeight, UiPainter.PaintTopBar)
             .WithSlices(UiPainter.TopBarSliceSide, UiPainter.TopBarSliceTop, UiPainter.TopBarSliceSide, UiPainter.TopBarSliceBottom);

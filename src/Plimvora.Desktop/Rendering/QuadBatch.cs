@@ -17,7 +17,7 @@ public static unsafe class QuadBatch
     private const int FloatType = 0x1406, UnsignedByteType = 0x1401;
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct Corner
+    internal struct Corner
     {
         public Vector2 Position;
         public Vector2 TexCoord;
@@ -25,6 +25,7 @@ public static unsafe class QuadBatch
     }
 
     private static readonly Corner[] corners = new Corner[Capacity * 4];
+    private static Recording? capturing;
     private static uint vertexArray, vertexBuffer, indexBuffer;
     private static uint texture;
     // This frame's quads fill the buffer from its start; a run is those since the last flush.
@@ -55,6 +56,72 @@ public static unsafe class QuadBatch
         corners[i + 2] = new Corner { Position = p2, TexCoord = t2, Rgba = rgba };
         corners[i + 3] = new Corner { Position = p3, TexCoord = t3, Rgba = rgba };
         count++;
+        capturing?.Add(textureId, corners.AsSpan(i, 4));
+    }
+
+    /// <summary>From now on every quad added is also kept in the recording, until <see cref="EndCapture"/>.</summary>
+    public static void BeginCapture(Recording recording)
+    {
+        recording.Clear();
+        capturing = recording;
+    }
+
+    public static void EndCapture() => capturing = null;
+
+    /// <summary>Adds again every quad of a recording, in its order: the same picture for none of the work.</summary>
+    public static void Replay(Recording recording)
+    {
+        if (Discarding) return;
+        if (QuadDump.Recording) DumpReplayed(recording);
+        foreach (var (textureId, start, quads) in recording.Runs)
+        {
+            for (int done = 0; done < quads;)
+            {
+                if (textureId != texture || count == Capacity) Flush();
+                if (count == Capacity) runStart = count = 0;
+                texture = textureId;
+                int take = Math.Min(quads - done, Capacity - count);
+                recording.Corners.AsSpan((start + done) * 4, take * 4).CopyTo(corners.AsSpan(count * 4));
+                count += take;
+                done += take;
+            }
+        }
+    }
+
+    private static void DumpReplayed(Recording recording)
+    {
+        var c = recording.Corners;
+        for (int q = 0; q < recording.Quads; q++)
+        {
+            int i = q * 4;
+            QuadDump.Add(new QuadDumpFile.Quad(c[i].Position, c[i].TexCoord, c[i + 1].Position, c[i + 1].TexCoord,
+                c[i + 2].Position, c[i + 2].TexCoord, c[i + 3].Position, c[i + 3].TexCoord, c[i].Rgba));
+        }
+    }
+
+    /// <summary>The quads of part of a picture, in order, with the texture of each run of them.</summary>
+    public sealed class Recording
+    {
+        internal Corner[] Corners = new Corner[4096];
+        internal readonly List<(uint Texture, int Start, int Quads)> Runs = [];
+        private int quads;
+
+        public int Quads => quads;
+
+        internal void Clear()
+        {
+            Runs.Clear();
+            quads = 0;
+        }
+
+        internal void Add(uint textureId, ReadOnlySpan<Corner> quad)
+        {
+            if ((quads + 1) * 4 > Corners.Length) Array.Resize(ref Corners, Corners.Length * 2);
+            quad.CopyTo(Corners.AsSpan(quads * 4));
+            if (Runs.Count > 0 && Runs[^1].Texture == textureId) Runs[^1] = Runs[^1] with { Quads = Runs[^1].Quads + 1 };
+            else Runs.Add((textureId, quads, 1));
+            quads++;
+        }
     }
 
     private static uint PackRgba(Color tint) => tint.R | (uint)tint.G << 8 | (uint)tint.B << 16 | (uint)tint.A << 24;

@@ -20,6 +20,10 @@ public sealed class WorldRenderer
     private readonly List<WorldItem> items = new(4096);
     private readonly DrawableNodes drawable = new();
     private DrawListKey listKey;
+    // The quads the list gave last time, drawn again while the list, the shake and the bursts (none) are as they were.
+    private readonly QuadBatch.Recording quads = new();
+    private bool quadsKept;
+    private Vector2 quadsShake;
     private Vector2 viewMin, viewMax;
     // Looked up once a frame: the atlas may have been painted anew for a resized window since the last one.
     private uint sheet;
@@ -48,12 +52,18 @@ public sealed class WorldRenderer
         sheet = atlas.Texture.Id;
         hasParticle = atlas.TryGet("Particle", out particleRegion);
         // A still scene draws the list of the last frame: only its texts are marked as still in use.
-        var key = new DrawListKey(SceneLook.Version, scene.worldRoot, scene.worldRoot.SubtreeVersion, centre, ppu,
+        // The world's own look: the interface's changes (a bouncing hint, a count-up) leave the board's list as it is.
+        var key = new DrawListKey(scene.worldRoot.LookVersion, scene.worldRoot, scene.worldRoot.SubtreeVersion, centre, ppu,
             device.ScreenWidth, device.ScreenHeight, atlas.Version, texts.Made);
         if (key == listKey && !texts.Gathering)
         {
             foreach (var item in items)
                 if (item.Text is { } kept) texts.Keep(kept);
+            if (quadsKept && shake == quadsShake)
+            {
+                QuadBatch.Replay(quads);
+                return;
+            }
         }
         else
         {
@@ -70,6 +80,10 @@ public sealed class WorldRenderer
             device.ScreenWidth / 2f - centre.X * ppu + shake.X,
             device.ScreenHeight / 2f + centre.Y * ppu + shake.Y);
 
+        // A burst moves with the clock, not with the look: a list with one is drawn afresh every frame.
+        bool keep = !texts.Gathering && !QuadBatch.Discarding && !items.Exists(i => i.Kind == WorldItemKind.Particles);
+        quadsKept = false;
+        if (keep) QuadBatch.BeginCapture(quads);
         foreach (var item in items)
         {
             switch (item.Kind)
@@ -81,6 +95,10 @@ public sealed class WorldRenderer
                     break;
             }
         }
+        if (!keep) return;
+        QuadBatch.EndCapture();
+        quadsKept = true;
+        quadsShake = shake;
     }
 
     // A node's sprite, text and burst share its place in tree order, and are drawn in that order on a tie.

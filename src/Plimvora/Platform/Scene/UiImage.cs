@@ -8,13 +8,23 @@ public enum FillMethod { None, Horizontal, Vertical, Radial }
 /// </summary>
 public sealed class UiImage
 {
-    public Sprite? sprite { get; set; }
-    public Color color { get; set; } = Color.white;
-    public FillMethod fillMethod { get; set; }
-    public float fillAmount { get; set; } = 1f;
-    public bool preserveAspect { get; set; }
+    private Sprite? spriteValue;
+    private Color colorValue = Color.white;
+    private FillMethod fillMethodValue;
+    private float fillAmountValue = 1f;
+    private bool preserveAspectValue;
+    private float cornerRadiusValue;
+
+    /// <summary>The node it is drawn at, told of every change so its tree's look moves.</summary>
+    internal Node? Owner { get; set; }
+
+    public Sprite? sprite { get => spriteValue; set { if (SceneLook.Set(ref spriteValue, value)) Owner?.LookChanged(); } }
+    public Color color { get => colorValue; set { if (SceneLook.Set(ref colorValue, value)) Owner?.LookChanged(); } }
+    public FillMethod fillMethod { get => fillMethodValue; set { if (SceneLook.Set(ref fillMethodValue, value)) Owner?.LookChanged(); } }
+    public float fillAmount { get => fillAmountValue; set { if (SceneLook.Set(ref fillAmountValue, value)) Owner?.LookChanged(); } }
+    public bool preserveAspect { get => preserveAspectValue; set { if (SceneLook.Set(ref preserveAspectValue, value)) Owner?.LookChanged(); } }
     /// <summary>Corner radius in canvas units for a plain rounded rectangle when no sprite is set.</summary>
-    public float cornerRadius { get; set; }
+    public float cornerRadius { get => cornerRadiusValue; set { if (SceneLook.Set(ref cornerRadiusValue, value)) Owner?.LookChanged(); } }
     /// <summary>Blocks pointer presses from reaching what lies below.</summary>
     public bool raycastTarget { get => raycastTargetValue; set => InterfaceLook.Set(ref raycastTargetValue, value); }
 
