@@ -139,7 +139,8 @@ internal sealed class DesktopGame
             // Time the busy board alone, once its texts are drawn, not the quiet screens before it.
             if (showcase?.Update(host, dt) == true) stats.MeasureAgain(settleFrames: 10);
             ending?.Update(host);
-            clicks?.Update(host, dt);
+            // What the presses open (a window, the editor's new grid) is timed once it has settled.
+            if (clicks?.Update(host, dt) == true) stats.MeasureAgain(settleFrames: 120);
             preview?.Update(host);
             host.Step(dt);
             ports.Audio.Update();

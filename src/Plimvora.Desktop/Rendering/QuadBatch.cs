@@ -72,7 +72,7 @@ public static unsafe class QuadBatch
     public static void Replay(Recording recording)
     {
         if (Discarding) return;
-        if (QuadDump.Recording) DumpReplayed(recording);
+        if (QuadDump.Recording) DumpCorners(recording.Corners.AsSpan(0, recording.Quads * 4));
         foreach (var (textureId, start, quads) in recording.Runs)
         {
             for (int done = 0; done < quads;)
@@ -88,15 +88,30 @@ public static unsafe class QuadBatch
         }
     }
 
-    private static void DumpReplayed(Recording recording)
+    /// <summary>Adds again some quads of a recording, all of one texture: a part of the picture that did not change.</summary>
+    public static void AddRecorded(Recording from, int start, int quads, uint textureId)
     {
-        var c = recording.Corners;
-        for (int q = 0; q < recording.Quads; q++)
+        if (Discarding || quads == 0) return;
+        var source = from.Corners.AsSpan(start * 4, quads * 4);
+        if (QuadDump.Recording) DumpCorners(source);
+        capturing?.AddRange(textureId, source);
+        for (int done = 0; done < quads;)
         {
-            int i = q * 4;
+            if (textureId != texture || count == Capacity) Flush();
+            if (count == Capacity) runStart = count = 0;
+            texture = textureId;
+            int take = Math.Min(quads - done, Capacity - count);
+            source.Slice(done * 4, take * 4).CopyTo(corners.AsSpan(count * 4));
+            count += take;
+            done += take;
+        }
+    }
+
+    private static void DumpCorners(ReadOnlySpan<Corner> c)
+    {
+        for (int i = 0; i + 3 < c.Length; i += 4)
             QuadDump.Add(new QuadDumpFile.Quad(c[i].Position, c[i].TexCoord, c[i + 1].Position, c[i + 1].TexCoord,
                 c[i + 2].Position, c[i + 2].TexCoord, c[i + 3].Position, c[i + 3].TexCoord, c[i].Rgba));
-        }
     }
 
     /// <summary>The quads of part of a picture, in order, with the texture of each run of them.</summary>
@@ -114,13 +129,18 @@ public static unsafe class QuadBatch
             quads = 0;
         }
 
-        internal void Add(uint textureId, ReadOnlySpan<Corner> quad)
+        internal void Add(uint textureId, ReadOnlySpan<Corner> quad) => AddRange(textureId, quad);
+
+        internal void AddRange(uint textureId, ReadOnlySpan<Corner> added)
         {
-            if ((quads + 1) * 4 > Corners.Length) Array.Resize(ref Corners, Corners.Length * 2);
-            quad.CopyTo(Corners.AsSpan(quads * 4));
-            if (Runs.Count > 0 && Runs[^1].Texture == textureId) Runs[^1] = Runs[^1] with { Quads = Runs[^1].Quads + 1 };
-            else Runs.Add((textureId, quads, 1));
-            quads++;
+            int n = added.Length / 4;
+            if (n == 0) return;
+            int needed = (quads + n) * 4;
+            if (needed > Corners.Length) Array.Resize(ref Corners, Math.Max(needed, Corners.Length * 2));
+            added.CopyTo(Corners.AsSpan(quads * 4));
+            if (Runs.Count > 0 && Runs[^1].Texture == textureId) Runs[^1] = Runs[^1] with { Quads = Runs[^1].Quads + n };
+            else Runs.Add((textureId, quads, n));
+            quads += n;
         }
     }
 

@@ -20,15 +20,21 @@ public sealed class WorldRenderer
     private readonly List<WorldItem> items = new(4096);
     private readonly DrawableNodes drawable = new();
     private DrawListKey listKey;
-    // The quads the list gave last time, drawn again while the list, the shake and the bursts (none) are as they were.
-    private readonly QuadBatch.Recording quads = new();
-    private bool quadsKept;
-    private Vector2 quadsShake;
     private Vector2 viewMin, viewMax;
     // Looked up once a frame: the atlas may have been painted anew for a resized window since the last one.
     private uint sheet;
     private AtlasRegion particleRegion;
     private bool hasParticle;
+    // The quads each item gave last time (ranges, into drawn), drawn again while its node neither moved nor
+    // changed; a list with nothing changed and no burst is drawn again whole.
+    private QuadBatch.Recording drawn = new(), drawing = new();
+    private (int Start, int Quads)[] ranges = [];
+    private bool[] stale = [];
+    private bool rangesKept, allKept;
+    private Vector2 keptShake;
+    // For each node that may draw, as the list last saw it: its look, its placement, its sprite's item or -1.
+    private (int Look, Matrix3x2 Placement)[] seen = [];
+    private int[] spriteItemOf = [];
 
     public WorldRenderer(AtlasTexture atlas, TextRenderer texts)
     {
@@ -51,27 +57,32 @@ public sealed class WorldRenderer
         viewMax = new Vector2(centre.X, centre.Y) + half;
         sheet = atlas.Texture.Id;
         hasParticle = atlas.TryGet("Particle", out particleRegion);
-        // A still scene draws the list of the last frame: only its texts are marked as still in use.
         // The world's own look: the interface's changes (a bouncing hint, a count-up) leave the board's list as it is.
         var key = new DrawListKey(scene.worldRoot.LookVersion, scene.worldRoot, scene.worldRoot.SubtreeVersion, centre, ppu,
             device.ScreenWidth, device.ScreenHeight, atlas.Version, texts.Made);
+        bool recording = !texts.Gathering && !QuadBatch.Discarding;
         if (key == listKey && !texts.Gathering)
         {
+            // A still scene draws the list of the last frame: only its texts are marked as still in use.
             foreach (var item in items)
                 if (item.Text is { } kept) texts.Keep(kept);
-            if (quadsKept && shake == quadsShake)
+            if (allKept && recording && shake == keptShake)
             {
-                QuadBatch.Replay(quads);
+                QuadBatch.Replay(drawn);
                 return;
             }
         }
+        else if (recording && rangesKept && key with { Look = listKey.Look, TextsMade = listKey.TextsMade } == listKey && texts.Made == listKey.TextsMade
+                 && MarkChanged(drawable.Refresh(scene.worldRoot)))
+        {
+            // Only sprites moved or changed their looks: the list and its order stand, their quads are made anew.
+            foreach (var item in items)
+                if (item.Text is { } kept) texts.Keep(kept);
+            listKey = key;
+        }
         else
         {
-            items.Clear();
-            var nodes = drawable.Refresh(scene.worldRoot);
-            for (int i = 0; i < nodes.Count; i++) Collect(nodes[i], ppu, i);
-            items.Sort(WorldItem.DrawOrder);
-            // A list made while texts were only being noted lacks them; the next frame makes it again.
+            Gather(scene, ppu);
             listKey = texts.Gathering ? default : key with { TextsMade = texts.Made };
         }
 
@@ -80,25 +91,89 @@ public sealed class WorldRenderer
             device.ScreenWidth / 2f - centre.X * ppu + shake.X,
             device.ScreenHeight / 2f + centre.Y * ppu + shake.Y);
 
-        // A burst moves with the clock, not with the look: a list with one is drawn afresh every frame.
-        bool keep = !texts.Gathering && !QuadBatch.Discarding && !items.Exists(i => i.Kind == WorldItemKind.Particles);
-        quadsKept = false;
-        if (keep) QuadBatch.BeginCapture(quads);
-        foreach (var item in items)
+        bool reuse = rangesKept && shake == keptShake;
+        bool bursts = false;
+        if (recording) QuadBatch.BeginCapture(drawing);
+        for (int k = 0; k < items.Count; k++)
         {
+            var item = items[k];
+            int start = drawing.Quads;
             switch (item.Kind)
             {
+                case WorldItemKind.Sprite when reuse && !stale[k]:
+                    QuadBatch.AddRecorded(drawn, ranges[k].Start, ranges[k].Quads, item.Texture);
+                    break;
+                case WorldItemKind.Text when reuse && !stale[k]:
+                    QuadBatch.AddRecorded(drawn, ranges[k].Start, ranges[k].Quads, item.Texture);
+                    break;
                 case WorldItemKind.Sprite: DrawSprite(item.Node, worldToScreen); break;
                 case WorldItemKind.Text: DrawText(item, worldToScreen); break;
                 case WorldItemKind.Particles:
+                    // A burst moves with the clock, not with the look: it is drawn afresh every frame.
+                    bursts = true;
                     if (hasParticle) ParticleDrawer.Draw(atlas.Texture, particleRegion, item.Node, item.Node.Particles!, scene.time, worldToScreen);
                     break;
             }
+            ranges[k] = (start, drawing.Quads - start);
+            stale[k] = false;
         }
-        if (!keep) return;
+        rangesKept = recording;
+        allKept = recording && !bursts;
+        if (!recording) return;
         QuadBatch.EndCapture();
-        quadsKept = true;
-        quadsShake = shake;
+        (drawn, drawing) = (drawing, drawn);
+        keptShake = shake;
+    }
+
+    // The list made again from the tree: every node that may draw, in view, in drawing order.
+    private void Gather(SceneContext scene, float ppu)
+    {
+        items.Clear();
+        var nodes = drawable.Refresh(scene.worldRoot);
+        if (seen.Length < nodes.Count)
+        {
+            seen = new (int, Matrix3x2)[nodes.Count * 2];
+            spriteItemOf = new int[nodes.Count * 2];
+        }
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            Collect(nodes[i], ppu, i);
+            seen[i] = (nodes[i].LookVersion, nodes[i].localToWorldMatrix);
+            spriteItemOf[i] = -1;
+        }
+        items.Sort(WorldItem.DrawOrder);
+        if (ranges.Length < items.Count)
+        {
+            ranges = new (int, int)[items.Count * 2];
+            stale = new bool[items.Count * 2];
+        }
+        for (int k = 0; k < items.Count; k++)
+        {
+            if (items[k].Kind == WorldItemKind.Sprite) spriteItemOf[items[k].Sequence / 3] = k;
+            stale[k] = true;
+        }
+    }
+
+    // Marks the sprites whose nodes moved or changed since the last frame; false when the list itself would be
+    // different (a text changed, a sprite came into view or left it, changed its order or stopped being drawn).
+    private bool MarkChanged(IReadOnlyList<Node> nodes)
+    {
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            int look = node.LookVersion;
+            var placement = node.localToWorldMatrix;
+            if (look == seen[i].Look && placement == seen[i].Placement) continue;
+            seen[i] = (look, placement);
+            if (node.Text is not null) return false;
+            int k = spriteItemOf[i];
+            bool shown = node.Sprite is { enabled: true, sprite: not null } sprite && sprite.color.a > 0 && InView(node, MathF.Max(sprite.size.X, sprite.size.Y));
+            if (shown != k >= 0) return false;
+            if (k < 0) continue;
+            if (items[k].Order != node.Sprite!.sortingOrder) return false;
+            stale[k] = true;
+        }
+        return true;
     }
 
     // A node's sprite, text and burst share its place in tree order, and are drawn in that order on a tie.

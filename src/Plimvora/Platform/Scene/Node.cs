@@ -248,6 +248,9 @@ public sealed class Node
                 yield return d;
     }
 
+    /// <summary>From this node's own units to the world's: its place, turn and scale with all its ancestors'.</summary>
+    public Matrix3x2 localToWorldMatrix => WorldMatrix();
+
     internal Matrix3x2 WorldMatrix()
     {
         if (!worldDirty) return worldMatrix;

@@ -14,11 +14,14 @@ public sealed class ClickScriptTests
         using var editor = new EditorHost();
         var script = new ClickScript(["GridPreset2", "GridChangeButton"]);
 
+        int lastPressed = 0;
         Assert.True(editor.Host.RunUntil(() =>
         {
-            script.Update(editor.Host, 1 / 60f);
+            if (script.Update(editor.Host, 1 / 60f)) lastPressed++;
             return editor.Editor.cellControlPool.Count == width * rows && editor.Editor.isPopupOn == false;
         }, 30), editor.Message);
         Assert.Equal((width, rows), (editor.Editor.gridSizeX, editor.Editor.gridSizeY));
+        // The frame of the last press is told once, so the frames after it can be timed from there.
+        Assert.Equal(1, lastPressed);
     }
 }
