@@ -4,7 +4,8 @@
 # then run in turn (game, limit, game, limit ...), each waiting for every frame to be drawn, and the ratio of
 # their median frames is printed per pair. With a second build (OTHER_DLL) it runs in the rotation too, so a
 # landed build and this one are measured in the same stretch of the machine's load.
-# Usage: bench/frame-limit.sh [ROUNDS] [FRAMES] [OTHER_DLL]
+# Usage: bench/frame-limit.sh [ROUNDS] [FRAMES] [OTHER_DLL]; GAME_DLL=... measures a copied build in place of
+# this checkout's (which a build made meanwhile would change under the run).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rounds=${1:-3}
@@ -12,7 +13,7 @@ frames=${2:-500}
 other=${3:-}
 dotnet build src/Plimvora.Desktop -c Release -v quiet -nologo >/dev/null
 dotnet build bench/Plimvora.QuadLimit -c Release -v quiet -nologo >/dev/null
-game=src/Plimvora.Desktop/bin/Release/net10.0/Plimvora.Desktop.dll
+game=${GAME_DLL:-src/Plimvora.Desktop/bin/Release/net10.0/Plimvora.Desktop.dll}
 limit=bench/Plimvora.QuadLimit/bin/Release/net10.0/Plimvora.QuadLimit.dll
 
 work=$(mktemp -d)

@@ -34,7 +34,7 @@ public sealed class WorldRenderer
     private Vector2 keptShake;
     // For each node that may draw, as the list last saw it: its look, its placement, its sprite's item or -1.
     private (int Look, Matrix3x2 Placement)[] seen = [];
-    private int[] spriteItemOf = [];
+    private int[] spriteItemOf = [], textItemOf = [];
 
     public WorldRenderer(AtlasTexture atlas, TextRenderer texts)
     {
@@ -73,9 +73,9 @@ public sealed class WorldRenderer
             }
         }
         else if (recording && rangesKept && key with { Look = listKey.Look, TextsMade = listKey.TextsMade } == listKey && texts.Made == listKey.TextsMade
-                 && MarkChanged(drawable.Refresh(scene.worldRoot)))
+                 && MarkChanged(drawable.Refresh(scene.worldRoot), ppu))
         {
-            // Only sprites moved or changed their looks: the list and its order stand, their quads are made anew.
+            // Only things moved or changed their looks: the list and its order stand, their quads are made anew.
             foreach (var item in items)
                 if (item.Text is { } kept) texts.Keep(kept);
             listKey = key;
@@ -134,12 +134,13 @@ public sealed class WorldRenderer
         {
             seen = new (int, Matrix3x2)[nodes.Count * 2];
             spriteItemOf = new int[nodes.Count * 2];
+            textItemOf = new int[nodes.Count * 2];
         }
         for (int i = 0; i < nodes.Count; i++)
         {
             Collect(nodes[i], ppu, i);
             seen[i] = (nodes[i].LookVersion, nodes[i].localToWorldMatrix);
-            spriteItemOf[i] = -1;
+            spriteItemOf[i] = textItemOf[i] = -1;
         }
         items.Sort(WorldItem.DrawOrder);
         if (ranges.Length < items.Count)
@@ -150,13 +151,14 @@ public sealed class WorldRenderer
         for (int k = 0; k < items.Count; k++)
         {
             if (items[k].Kind == WorldItemKind.Sprite) spriteItemOf[items[k].Sequence / 3] = k;
+            else if (items[k].Kind == WorldItemKind.Text) textItemOf[items[k].Sequence / 3] = k;
             stale[k] = true;
         }
     }
 
-    // Marks the sprites whose nodes moved or changed since the last frame; false when the list itself would be
-    // different (a text changed, a sprite came into view or left it, changed its order or stopped being drawn).
-    private bool MarkChanged(IReadOnlyList<Node> nodes)
+    // Marks the sprites and texts whose nodes moved or changed since the last frame; false when the list itself
+    // would be different (something came into view or left it, changed its order, its text or stopped being drawn).
+    private bool MarkChanged(IReadOnlyList<Node> nodes, float ppu)
     {
         for (int i = 0; i < nodes.Count; i++)
         {
@@ -165,7 +167,15 @@ public sealed class WorldRenderer
             var placement = node.localToWorldMatrix;
             if (look == seen[i].Look && placement == seen[i].Placement) continue;
             seen[i] = (look, placement);
-            if (node.Text is not null) return false;
+            int t = textItemOf[i];
+            if (TextItem(node, ppu, i, out var text) != t >= 0) return false;
+            if (t >= 0)
+            {
+                // A rising or fading number keeps its texture: only its quad and its opacity are new.
+                if (!ReferenceEquals(text.Text, items[t].Text) || text.Order != items[t].Order) return false;
+                items[t] = text;
+                stale[t] = true;
+            }
             int k = spriteItemOf[i];
             bool shown = node.Sprite is { enabled: true, sprite: not null } sprite && sprite.color.a > 0 && InView(node, MathF.Max(sprite.size.X, sprite.size.Y));
             if (shown != k >= 0) return false;
@@ -181,17 +191,23 @@ public sealed class WorldRenderer
     {
         if (node.Sprite is { enabled: true, sprite: not null } sprite && sprite.color.a > 0 && InView(node, MathF.Max(sprite.size.X, sprite.size.Y)))
             items.Add(new WorldItem(node, WorldItemKind.Sprite, sprite.sortingOrder, sheet, sequence * 3));
-        if (node.Text is { } data && data.text.Length > 0 && InView(node, data.fontSize * (data.text.Length + 1)))
-        {
-            float pixelSize = data.fontSize * ppu;
-            var fit = data.maxWidth > 0 ? texts.Fit(data, pixelSize, data.maxWidth * ppu, 0) : new TextFit.Result(data.text, 1f);
-            var texture = texts.Get(fit.Text, pixelSize * fit.Scale, data.color, data.outlineColor, data.outlineWidth * ppu * fit.Scale, data.bold, data.alignment,
-                out float opacity, data.font, data.language);
-            if (texture is not null)
-                items.Add(new WorldItem(node, WorldItemKind.Text, data.sortingOrder, texture.Texture.Id, sequence * 3 + 1, texture, opacity, fit.Scale));
-        }
+        if (TextItem(node, ppu, sequence, out var text)) items.Add(text);
         if (node.Particles is { playedAt: >= 0 })
             items.Add(new WorldItem(node, WorldItemKind.Particles, ParticleDrawer.SortingOrder, sheet, sequence * 3 + 2));
+    }
+
+    // A node's text as an item: looked up (or made) at the size the camera shows it, when it has ink and is in view.
+    private bool TextItem(Node node, float ppu, int sequence, out WorldItem item)
+    {
+        item = default;
+        if (node.Text is not { } data || data.text.Length == 0 || !InView(node, data.fontSize * (data.text.Length + 1))) return false;
+        float pixelSize = data.fontSize * ppu;
+        var fit = data.maxWidth > 0 ? texts.Fit(data, pixelSize, data.maxWidth * ppu, 0) : new TextFit.Result(data.text, 1f);
+        var texture = texts.Get(fit.Text, pixelSize * fit.Scale, data.color, data.outlineColor, data.outlineWidth * ppu * fit.Scale, data.bold, data.alignment,
+            out float opacity, data.font, data.language);
+        if (texture is null) return false;
+        item = new WorldItem(node, WorldItemKind.Text, data.sortingOrder, texture.Texture.Id, sequence * 3 + 1, texture, opacity, fit.Scale);
+        return true;
     }
 
     // A node is kept when a circle round it as wide as its picture, however turned or scaled, meets the view.
