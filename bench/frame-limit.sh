@@ -20,7 +20,7 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 export LIBGL_ALWAYS_SOFTWARE=1
 x() { xvfb-run -a -s "-screen 0 1920x2048x24" "$@"; }
-median() { sed -n 's/^frame median \([0-9.]*\) ms.*/\1/p'; }
+median() { sed -n 's/^frame median \([0-9.]*\) ms.*cpu \([0-9.]*\) ms a frame.*/\1 \2/p'; }
 # A first launch goes straight into level 1; play it once so the scenes find the main screen.
 x dotnet "$game" --data-dir "$work/data-game" --fresh --screenshot "$work/first.png" --frames 300 >/dev/null 2>&1
 [ -z "$other" ] || x dotnet "$other" --data-dir "$work/data-other" --fresh --screenshot "$work/first.png" --frames 300 >/dev/null 2>&1
@@ -41,14 +41,14 @@ for entry in "${scenes[@]}"; do
   x dotnet "$game" --data-dir "$data" $args --screenshot "$work/dump.png" --frames "$frames" --dump-quads "$work/scene.quads" 2>/dev/null | grep '^Quads' | sed "s|$work/||"
   for ((i = 1; i <= rounds; i++)); do
     # shellcheck disable=SC2086
-    g=$(x dotnet "$game" --data-dir "$data" $args --frame-times --screenshot "$work/shot.png" --frames "$frames" 2>/dev/null | median)
-    l=$(x dotnet "$limit" quads "$work/scene.quads" --frame-times --frames "$frames" 2>/dev/null | median)
-    line="$name round $i: game $g ms, limit $l ms, ratio $(echo "scale=3; $g / $l" | bc)"
+    read -r g gc < <(x dotnet "$game" --data-dir "$data" $args --frame-times --screenshot "$work/shot.png" --frames "$frames" 2>/dev/null | median)
+    read -r l lc < <(x dotnet "$limit" quads "$work/scene.quads" --frame-times --frames "$frames" 2>/dev/null | median)
+    line="$name round $i: game $g ms (cpu $gc), limit $l ms (cpu $lc), ratio $(echo "scale=3; $g / $l" | bc) (cpu $(echo "scale=3; $gc / $lc" | bc))"
     if [ -n "$other" ]; then
       odata="$work/data-other"
       # shellcheck disable=SC2086
-      o=$(x dotnet "$other" --data-dir "$odata" $args --frame-times --screenshot "$work/other.png" --frames "$frames" 2>/dev/null | median)
-      line="$line; other $o ms, ratio $(echo "scale=3; $o / $l" | bc), this/other $(echo "scale=3; $g / $o" | bc)"
+      read -r o oc < <(x dotnet "$other" --data-dir "$odata" $args --frame-times --screenshot "$work/other.png" --frames "$frames" 2>/dev/null | median)
+      line="$line; other $o ms (cpu $oc), ratio $(echo "scale=3; $o / $l" | bc) (cpu $(echo "scale=3; $oc / $lc" | bc)), this/other $(echo "scale=3; $g / $o" | bc) (cpu $(echo "scale=3; $gc / $oc" | bc))"
     fi
     echo "$line (load $(cut -d' ' -f1 /proc/loadavg))"
   done

@@ -78,9 +78,9 @@ internal static unsafe partial class LimitWindow
         samples.Sort();
         string what = dump is null ? "empty loop" : $"{dump.Opaque.Count} opaque + {dump.Blended.Count} blended quads";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frame median {Percentile(samples, 0.5):F2} ms p90 {Percentile(samples, 0.9):F2} ms | {samples.Count} frames | {what} at {width}x{height}"));
+            $"frame median {Percentile(samples, 0.5):F2} ms p90 {Percentile(samples, 0.9):F2} ms | {samples.Count} frames | {what} at {width}x{height} | cpu {cpu.TotalMilliseconds / samples.Count:F3} ms a frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"cpu {cpu.TotalMilliseconds / samples.Count:F3} ms a frame, {100 * cpu / steady.Elapsed:F1} % of one core over {steady.Elapsed.TotalSeconds:F1} s"));
+            $"processor time {100 * cpu / steady.Elapsed:F1} % of one core over {steady.Elapsed.TotalSeconds:F1} s"));
         return 0;
     }
 
