@@ -17,7 +17,7 @@ samples=()
 last=0
 while kill -0 "$pid" 2>/dev/null; do
   sleep 0.5
-  read -r -a stat < "/proc/$pid/stat" 2>/dev/null || break
+  read -r -a stat 2>/dev/null < "/proc/$pid/stat" || break
   now=$(( stat[13] + stat[14] ))
   samples+=( $(( now - last )) )
   last=$now
