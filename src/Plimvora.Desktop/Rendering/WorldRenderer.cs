@@ -32,7 +32,8 @@ public sealed class WorldRenderer
     private bool[] stale = [];
     private bool rangesKept, allKept;
     private Vector2 keptShake;
-    // For each node that may draw, as the list last saw it: its look, its placement, its sprite's item or -1.
+    // For each node that may draw, as the list last saw it: its look, its placement, and where its sprite's and its
+    // text's items are in the list (-1: not listed).
     private (int Look, Matrix3x2 Placement)[] seen = [];
     private int[] spriteItemOf = [], textItemOf = [];
 
@@ -100,10 +101,7 @@ public sealed class WorldRenderer
             int start = drawing.Quads;
             switch (item.Kind)
             {
-                case WorldItemKind.Sprite when reuse && !stale[k]:
-                    QuadBatch.AddRecorded(drawn, ranges[k].Start, ranges[k].Quads, item.Texture);
-                    break;
-                case WorldItemKind.Text when reuse && !stale[k]:
+                case WorldItemKind.Sprite or WorldItemKind.Text when reuse && !stale[k]:
                     QuadBatch.AddRecorded(drawn, ranges[k].Start, ranges[k].Quads, item.Texture);
                     break;
                 case WorldItemKind.Sprite: DrawSprite(item.Node, worldToScreen); break;
