@@ -53,7 +53,10 @@ public sealed class CanvasRenderer
         usedTexts.Clear();
         kept = false;
         if (capture) QuadBatch.BeginCapture(quads);
+        // The interface alternates between the atlas and the text pages; what does not overlap is drawn together.
+        QuadBatch.BeginReorder();
         canvas.Walk(visit);
+        QuadBatch.EndReorder();
         if (!capture) return;
         QuadBatch.EndCapture();
         // Texts made during the walk are in the picture now; the key is the canvas as drawn.

@@ -45,18 +45,61 @@ public static unsafe class QuadBatch
     public static void Add(uint textureId, Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2, Vector2 p3, Vector2 t3, Color tint)
     {
         if (Discarding) return;
-        if (QuadDump.Recording) QuadDump.Add(new QuadDumpFile.Quad(p0, t0, p1, t1, p2, t2, p3, t3, PackRgba(tint)));
+        uint rgba = PackRgba(tint);
+        Span<Corner> quad =
+        [
+            new Corner { Position = p0, TexCoord = t0, Rgba = rgba },
+            new Corner { Position = p1, TexCoord = t1, Rgba = rgba },
+            new Corner { Position = p2, TexCoord = t2, Rgba = rgba },
+            new Corner { Position = p3, TexCoord = t3, Rgba = rgba },
+        ];
+        if (reordering)
+        {
+            staged.AddRange(quad);
+            stagedTextures.Add(textureId);
+            stagedBounds.Add((Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3)), Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3))));
+            return;
+        }
+        Emit(textureId, quad);
+    }
+
+    private static void Emit(uint textureId, ReadOnlySpan<Corner> quad)
+    {
+        if (QuadDump.Recording) DumpCorners(quad);
         if (textureId != texture || count == Capacity) Flush();
         if (count == Capacity) runStart = count = 0;
         texture = textureId;
-        uint rgba = PackRgba(tint);
         int i = count * 4;
-        corners[i] = new Corner { Position = p0, TexCoord = t0, Rgba = rgba };
-        corners[i + 1] = new Corner { Position = p1, TexCoord = t1, Rgba = rgba };
-        corners[i + 2] = new Corner { Position = p2, TexCoord = t2, Rgba = rgba };
-        corners[i + 3] = new Corner { Position = p3, TexCoord = t3, Rgba = rgba };
+        quad.CopyTo(corners.AsSpan(i, 4));
         count++;
         capturing?.Add(textureId, corners.AsSpan(i, 4));
+    }
+
+    private static bool reordering;
+    private static readonly List<Corner> staged = new(4096);
+    private static readonly List<uint> stagedTextures = new(1024);
+    private static readonly List<(Vector2 Min, Vector2 Max)> stagedBounds = new(1024);
+    private static readonly List<int> plannedOrder = new(1024);
+    private static readonly BatchOrder planner = new();
+
+    /// <summary>
+    /// From now on quads are held back until <see cref="EndReorder"/>, which draws them grouped by texture as far
+    /// as the picture allows (<see cref="BatchOrder"/>).
+    /// </summary>
+    public static void BeginReorder()
+    {
+        reordering = true;
+        staged.Clear();
+        stagedTextures.Clear();
+        stagedBounds.Clear();
+    }
+
+    public static void EndReorder()
+    {
+        reordering = false;
+        planner.Plan(stagedTextures, stagedBounds, plannedOrder);
+        var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(staged);
+        foreach (int q in plannedOrder) Emit(stagedTextures[q], all.Slice(q * 4, 4));
     }
 
     /// <summary>From now on every quad added is also kept in the recording, until <see cref="EndCapture"/>.</summary>
