@@ -199,7 +199,8 @@ internal sealed class DesktopGame
             // Time the busy board alone, once its texts are drawn, not the quiet screens before it.
             if (showcase?.Update(host, dt) == true) stats.MeasureAgain(settleFrames: 10);
             ending?.Update(host);
-            clicks?.Update(host, dt);
+            // What the presses open (a window, the editor's new grid) is timed once it has settled.
+            if (clicks?.Update(host, dt) == true) stats.MeasureAgain(settleFrames: 120);
             preview?.Update(host);
             if (!StepReplay(scenePorts, dt)) host.Step(dt);
             else if (viewer is null && options.ReplayFile is not null) break;
@@ -221,9 +222,10 @@ internal sealed class DesktopGame
             }
             drawnAt = now;
             Raylib.BeginDrawing();
+            bool last = Headless && stats.Frames + 1 >= options.ScreenshotFrames;
+            if (last && options.DumpQuadsFile is not null) QuadDump.Start(ports.Device.ScreenWidth, ports.Device.ScreenHeight, atlas);
             if (viewer is not null) viewer.Draw(renderer, shake);
             else renderer.Draw(host.Scene, shake);
-            bool last = Headless && stats.Frames + 1 >= options.ScreenshotFrames;
             Image shot = default;
             if (last)
             {
@@ -336,6 +338,13 @@ internal sealed class DesktopGame
         return (DateTime.Now - process.StartTime).TotalMilliseconds;
     }
 
+    private void WriteQuads(string file)
+    {
+        int shapes = QuadDump.OtherShapes;
+        var (opaque, blended) = QuadDump.Finish(file);
+        Console.WriteLine($"Quads: {file} ({opaque} opaque, {blended} blended; {shapes} shapes drawn by raylib itself not included)");
+    }
+
     private int Save(Image shot, SceneRenderer renderer)
     {
         var log = ports.Log;
@@ -356,6 +365,7 @@ internal sealed class DesktopGame
         log.Log(stats.Summary());
         if (options.FrameTimes) Console.WriteLine(stats.Percentiles());
         log.Log($"Last frame: {renderer.WorldItems} world items; {renderer.Texts.Count} text textures held, {renderer.Texts.Made} made in all.");
+        if (options.DumpQuadsFile is { } dump) WriteQuads(dump);
         Console.WriteLine("Screenshot: " + options.ScreenshotFile);
         return 0;
     }

@@ -9,5 +9,7 @@ public sealed record LabRun(LabLevel Level, BotStyle Style, int Seed, LevelRun R
     public string? ReplayFile { get; init; }
 
     /// <summary>The run's shots, one a line, for a stuck or surprising run to be read back.</summary>
+    /// <summary>How long the run took on its core.</summary>
+    public TimeSpan Wall { get; init; }
     public string Trace => string.Join("\n", Run.Moves.Select(m => "  " + m));
 }

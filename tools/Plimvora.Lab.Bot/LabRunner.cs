@@ -21,6 +21,8 @@ public sealed class LabRunner(LabContent content)
     public string? ResourcesDir { get; init; }
     /// <summary>When given, only this shard's part of the runs is played.</summary>
     public LabShard? Shard { get; init; }
+    /// <summary>How long each run is expected to take: the longest are started first.</summary>
+    public RunEstimates Estimates { get; init; } = RunEstimates.Recorded();
 
     /// <summary>Where <see cref="Play"/> writes the replays of the runs that did not clear (failed or stuck); null: none are recorded.</summary>
     public string? ReplayDir { get; init; }
@@ -28,6 +30,7 @@ public sealed class LabRunner(LabContent content)
     /// <summary>Plays one run; with <paramref name="record"/> its replay comes with it, whatever the run's end.</summary>
     public static LabRun PlayOne(LabLevel level, BotStyle style, int seed, string resourcesDir, double runLimit = 600, bool record = false)
     {
+        var watch = Stopwatch.StartNew();
         LevelRun run;
         Replay? replay = null;
         GameHost? host = null;
@@ -51,7 +54,7 @@ public sealed class LabRunner(LabContent content)
         {
             host?.Dispose();
         }
-        return new LabRun(level, style, seed, run) { Replay = replay };
+        return new LabRun(level, style, seed, run) { Replay = replay, Wall = watch.Elapsed };
     }
 
     /// <summary>The file name of a run's replay: "Hard-3-casual-7.plimreplay".</summary>
@@ -70,17 +73,20 @@ public sealed class LabRunner(LabContent content)
     /// <summary>Plays each level runs times per style, seeds firstSeed, firstSeed + 1, …; results in level, style, seed order.</summary>
     public List<LabRun> Play(IReadOnlyList<LabLevel> levels, IReadOnlyList<BotStyle> styles, int runs, int firstSeed = 1)
     {
-        // The long levels go first, so the last core is not left with one while the others wait.
-        var jobs = (from level in levels
-                    from style in styles
-                    from seed in Enumerable.Range(firstSeed, runs)
-                    select (level, style, seed))
-            .Where((_, index) => Shard is not { } shard || shard.Holds(index))
-            .OrderByDescending(j => LevelFiles.Bubbles(SafeRead(j.level.Path))).ToList();
+        // The longest runs go first and each free core takes the next: the last to end are short ones, so no
+        // core is left alone with a long run while the others wait. A shard takes its part of the runs in their
+        // fixed order first, so the split is the same however long the runs are expected to take.
+        var jobs = LabSchedule.LongestFirst(
+            (from level in levels
+             from style in styles
+             from seed in Enumerable.Range(firstSeed, runs)
+             select (level, style, seed))
+            .Where((_, index) => Shard is not { } shard || shard.Holds(index)),
+            j => Estimates.Seconds(j.level, j.style));
         var results = new ConcurrentBag<LabRun>();
         int done = 0;
         string resources = ResourcesDir ?? content.ResourcesDir;
-        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Parallelism }, job =>
+        LabSchedule.Run(jobs, Parallelism, job =>
         {
             var result = KeepReplay(PlayOne(job.level, job.style, job.seed, resources, RunLimit, record: ReplayDir is not null));
             results.Add(result);
@@ -90,17 +96,15 @@ public sealed class LabRunner(LabContent content)
         return [.. results.OrderBy(r => order[r.Level.Name]).ThenBy(r => r.Style).ThenBy(r => r.Seed)];
     }
 
-    private static Dictionary<string, string> SafeRead(string path)
+    /// <summary>Wall and processor time of an action, for the report.</summary>
+    public static LabTimes Time(Action action)
     {
-        try { return LevelFiles.Read(path); }
-        catch (IOException) { return []; }
-    }
-
-    /// <summary>Wall time of an action, for the report.</summary>
-    public static TimeSpan Time(Action action)
-    {
+        using var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         action();
-        return watch.Elapsed;
+        watch.Stop();
+        process.Refresh();
+        return new LabTimes(watch.Elapsed, process.TotalProcessorTime - cpu, Environment.ProcessorCount);
     }
 }

@@ -46,7 +46,7 @@ public static class ReplayRoundTrips
         }));
         foreach (string line in differing.Order(StringComparer.Ordinal)) output.WriteLine("DIFFERS " + line);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Replays: {jobs.Count} runs over {levels.Count} levels recorded and played back in {time.TotalSeconds:0.0} s; {jobs.Count - differing.Count} ended as played, {differing.Count} differ. Files {bytes / Math.Max(1, jobs.Count) / 1024.0:0.0} KB on average, {largest / 1024.0:0.0} KB the largest."));
+            $"Replays: {jobs.Count} runs over {levels.Count} levels recorded and played back in {time.Wall.TotalSeconds:0.0} s; {jobs.Count - differing.Count} ended as played, {differing.Count} differ. Files {bytes / Math.Max(1, jobs.Count) / 1024.0:0.0} KB on average, {largest / 1024.0:0.0} KB the largest."));
         return differing.IsEmpty ? 0 : 1;
     }
 

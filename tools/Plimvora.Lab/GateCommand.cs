@@ -18,7 +18,7 @@ public static class GateCommand
         var failures = Gate.Failures(LevelStats.Of(results), runs);
         foreach (string failure in failures) Console.WriteLine("FAIL " + failure);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Gate {(failures.Count == 0 ? "passed" : "failed")}: {levels.Count} levels, {results.Count} runs in {time.TotalSeconds:0} s"));
+            $"Gate {(failures.Count == 0 ? "passed" : "failed")}: {levels.Count} levels, {results.Count} runs in {time}"));
         return failures.Count == 0 ? 0 : 1;
     }
 }

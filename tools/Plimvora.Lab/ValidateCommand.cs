@@ -32,12 +32,12 @@ public static class ValidateCommand
         if (options.Shard is { } shard)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"Shard {shard}: {results.Count} runs in {time.TotalSeconds:0.0} s written to {csv}; merge the shards' folders into one report with merge"));
+                $"Shard {shard}: {results.Count} runs in {time} written to {csv}; merge the shards' folders into one report with merge"));
             return 0;
         }
         // The report is made from the runs as written, so a merge of shards reports exactly the same.
         int outcome = ValidateOutcome.Write(content, RunsFile.Read(csv, content).Runs, header, options.Out,
-            string.Create(CultureInfo.InvariantCulture, $"played in {time.TotalSeconds:0.0} s on {jobs} cores ({time.TotalMilliseconds / Math.Max(1, levels.Count):0} ms a level)"));
+            string.Create(CultureInfo.InvariantCulture, $"played in {time} ({time.Wall.TotalMilliseconds / Math.Max(1, levels.Count):0} ms a level)"));
         // The replays kept of the runs that did not clear are named after it, where a designer looks for them.
         string replays = ReplayReport.Markdown(results, options.Out);
         if (replays.Length > 0) File.AppendAllText(Path.Combine(options.Out, ValidateOutcome.ReportName), replays);

@@ -74,6 +74,8 @@ internal static partial class AtlasCatalogue
 
         yield return Square(SpriteNames.Launcher, LauncherPainter.Size, LauncherPainter.Paint);
         yield return Square(SpriteNames.White, 8, UiPainter.PaintWhite);
+        yield return Square(SpriteNames.Rounded, 2 * UiPainter.RoundedRadius + 2, UiPainter.PaintRounded)
+            .WithSlices(UiPainter.RoundedRadius, UiPainter.RoundedRadius, UiPainter.RoundedRadius, UiPainter.RoundedRadius);
         yield return Square(SpriteNames.Bokeh, 256, GlowPainter.PaintBokeh);
         yield return new SpriteRecipe(SpriteNames.TopBar, UiPainter.TopBarWidth, UiPainter.TopBarHeight, UiPainter.PaintTopBar)
             .WithSlices(UiPainter.TopBarSliceSide, UiPainter.TopBarSliceTop, UiPainter.TopBarSliceSide, UiPainter.TopBarSliceBottom);

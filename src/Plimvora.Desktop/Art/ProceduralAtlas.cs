@@ -11,6 +11,7 @@ public sealed class ProceduralAtlas : IDisposable
 {
     /// <summary>The atlas is this wide; its height follows from the packing.</summary>
     public const int AtlasWidth = 1024;
+    private const int DitherCell = 8, Margin = 32;
 
     private readonly SKBitmap bitmap;
     private readonly Dictionary<string, AtlasRegion> regions;
@@ -20,7 +21,11 @@ public sealed class ProceduralAtlas : IDisposable
     /// Atlas pixels per design pixel: a small window gets its sprites painted small, so they are drawn near their
     /// painted size and plain bilinear filtering keeps them smooth, with no smaller copies to sample between.
     /// </param>
-    public ProceduralAtlas(float scale = 1f)
+    /// <param name="painters">
+    /// How many threads paint sprites side by side (0: one fewer than the cores, at most eight), each sprite into a
+    /// picture of its own that is then copied into its place; however many, the pixels are the same.
+    /// </param>
+    public ProceduralAtlas(float scale = 1f, int painters = 0)
     {
         var clock = Stopwatch.StartNew();
         Scale = scale;
@@ -39,18 +44,75 @@ public sealed class ProceduralAtlas : IDisposable
             designSizes[r.Name] = (r.Width, r.Height);
         }
 
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            foreach (var recipe in recipes)
-                if (recipe.Paint is not null) Draw(canvas, recipe, recipe.Paint);
-            DrawStacks(canvas, recipes);
-        }
+        if (painters <= 0) painters = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
+        PaintSideBySide(recipes, painters);
+        using (var canvas = new SKCanvas(bitmap)) DrawStacks(canvas, recipes);
 
         var pixels = bitmap.GetPixelSpan();
         foreach (var region in regions.Values) AtlasPixels.Extrude(pixels, AtlasWidth, region);
 
         Names = recipes.Select(r => r.Name).ToArray();
         BuildMilliseconds = clock.Elapsed.TotalMilliseconds;
+    }
+
+    // Each sprite on a picture of its own, on several threads; the pictures are copied into their places, which
+    // do not overlap. The biggest sprites go first, so no thread is left with one at the end.
+    private void PaintSideBySide(IReadOnlyList<SpriteRecipe> recipes, int painters)
+    {
+        var painted = recipes.Where(r => r.Paint is not null).OrderByDescending(r => r.Width * r.Height).ToList();
+        var info = bitmap.Info;
+        nint atlasPixels = bitmap.GetPixels();
+        int atlasRowBytes = bitmap.RowBytes;
+        int next = -1;
+        Exception? failed = null;
+        var threads = Enumerable.Range(0, painters).Select(_ => new Thread(() =>
+        {
+            try
+            {
+                Paint();
+            }
+            catch (Exception e)
+            {
+                Interlocked.CompareExchange(ref failed, e, null);
+            }
+        })).ToList();
+        foreach (var thread in threads) thread.Start();
+        foreach (var thread in threads) thread.Join();
+        if (failed is not null) throw new InvalidOperationException("A sprite of the atlas could not be painted.", failed);
+
+        void Paint()
+        {
+            for (int i = Interlocked.Increment(ref next); i < painted.Count; i = Interlocked.Increment(ref next))
+            {
+                var recipe = painted[i];
+                var region = regions[recipe.Name];
+                // Painted at its place's offset within an eight-pixel cell (gradients are dithered by where on the
+                // picture a pixel is) and with room around it (a blur stops at the picture's edge), so it comes
+                // out as it would on the atlas itself.
+                int dx = Margin + region.X % DitherCell, dy = Margin + region.Y % DitherCell;
+                using var own = new SKBitmap(new SKImageInfo(region.Width + dx + Margin, region.Height + dy + Margin, info.ColorType, info.AlphaType));
+                own.Erase(SKColors.Transparent);
+                using (var canvas = new SKCanvas(own))
+                {
+                    canvas.Translate(dx, dy);
+                    canvas.ClipRect(new SKRect(0, 0, region.Width, region.Height));
+                    canvas.Scale(Scale);
+                    recipe.Paint!(canvas);
+                }
+                CopyInto(own, dx, dy, atlasPixels, atlasRowBytes, region);
+            }
+        }
+    }
+
+    private static unsafe void CopyInto(SKBitmap own, int dx, int dy, nint atlas, int atlasRowBytes, in AtlasRegion region)
+    {
+        var source = own.GetPixelSpan();
+        int rowBytes = region.Width * 4;
+        for (int y = 0; y < region.Height; y++)
+        {
+            var target = new Span<byte>((byte*)atlas + (long)(region.Y + y) * atlasRowBytes + region.X * 4, rowBytes);
+            source.Slice((y + dy) * own.RowBytes + dx * 4, rowBytes).CopyTo(target);
+        }
     }
 
     private void Draw(SKCanvas canvas, SpriteRecipe recipe, Action<SKCanvas> paint)

@@ -131,6 +131,17 @@ internal static class UiPainter
         canvas.DrawRoundRect(Inset(rail, 0.8f), 9.2f, 9.2f, edge);
     }
 
+    /// <summary>The corner radius of the rounded square, in design pixels: the size of each of its slices.</summary>
+    public const int RoundedRadius = 32;
+
+    // Two pixels of straight edge between the corners make the middle slice, which is stretched.
+    public static void PaintRounded(SKCanvas canvas)
+    {
+        using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        float side = 2 * RoundedRadius + 2;
+        canvas.DrawRoundRect(0, 0, side, side, RoundedRadius, RoundedRadius, white);
+    }
+
     public static void PaintWhite(SKCanvas canvas)
     {
         using var white = new SKPaint { Color = SKColors.White };

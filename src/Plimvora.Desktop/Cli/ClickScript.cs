@@ -14,14 +14,19 @@ public sealed class ClickScript(IReadOnlyList<string> names)
     private int next;
     private float wait = Pause;
 
-    public void Update(GameHost host, float dt)
+    /// <summary>Presses the next name when its time has come; true on the frame the last one is pressed.</summary>
+    public bool Update(GameHost host, float dt)
     {
-        if (next >= names.Count || host.Ui.currentWindow.Length == 0) return;
+        if (next >= names.Count || !Settled(host)) return false;
         wait -= dt;
-        if (wait > 0) return;
+        if (wait > 0) return false;
         string name = names[next++];
         if (host.Click(name)) host.Ports.Log.Log($"--click: pressed \"{name}\".");
         else host.Ports.Log.Warning($"--click: \"{name}\" is not a button on screen.");
         wait = Pause;
+        return next == names.Count;
     }
+
+    // The game has settled once it shows a window; the editor, which has none, once its first level is up.
+    private static bool Settled(GameHost host) => host.Editor is { } editor ? editor.isReady : host.Ui.currentWindow.Length > 0;
 }

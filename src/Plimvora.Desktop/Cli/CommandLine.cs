@@ -36,6 +36,7 @@ internal static class CommandLine
         ("--showcase", "", "fill the board with every kind of bubble, score numbers and bursts, to view the art and time drawing"),
         ("--frame-times", "", "wait for each frame to be drawn before it is shown and print the median and 90th-percentile frame"),
         ("--atlas-sheet", "FILE", "write every sprite of the atlas on one labelled sheet FILE, a .png, and exit"),
+        ("--dump-quads", "FILE", "with --screenshot: write the last frame's quads and atlas to FILE for bench/Plimvora.QuadLimit"),
         ("--dump-clips", "DIR", "write every synthesized sound as a .wav file into DIR and exit"),
         ("--app-icons", "DIR", "write the game's icon at 48, 128 and 256 pixels as plimvora-N.png into DIR and exit"),
         ("--check-image", "FILE", "exit 0 when FILE is a PNG with a real picture in it, 1 when it is blank or missing"),
@@ -107,6 +108,11 @@ internal static class CommandLine
             error = "--replay-speed is the speed of a --replay FILE.";
             return false;
         }
+        if (options.DumpQuadsFile is not null && options.ScreenshotFile is null)
+        {
+            error = "--dump-quads writes the quads of the screenshot's frame: add --screenshot FILE.";
+            return false;
+        }
         if (args.Contains("--frames") && options.ScreenshotFile is null)
         {
             error = "--frames only counts frames for --screenshot FILE.";
@@ -158,6 +164,9 @@ internal static class CommandLine
             case "--atlas-sheet":
                 options.AtlasSheetFile = value;
                 return Valid(PathArgument.OutputFile(flag, value!, ".png"), out error);
+            case "--dump-quads":
+                options.DumpQuadsFile = value;
+                return Valid(PathArgument.OutputFile(flag, value!, null), out error);
             case "--dump-clips":
                 options.DumpClipsDir = value;
                 return Valid(PathArgument.OutputFolder(flag, value!), out error);

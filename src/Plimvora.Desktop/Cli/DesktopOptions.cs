@@ -33,6 +33,8 @@ public sealed class DesktopOptions
     public bool Gamepad { get; set; }
     public string? AtlasSheetFile { get; set; }
     public string? DumpClipsDir { get; set; }
+    /// <summary>With a screenshot: the last frame's quads are written here for the drawing-limit program.</summary>
+    public string? DumpQuadsFile { get; set; }
     public string? CheckImageFile { get; set; }
     /// <summary>Where to write the game's icon in the sizes a desktop's menus use (--app-icons DIR).</summary>
     public string? AppIconsDir { get; set; }

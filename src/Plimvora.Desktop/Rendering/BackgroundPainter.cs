@@ -63,6 +63,7 @@ public sealed class BackgroundPainter : IDisposable
         Rlgl.DisableColorBlend();
         // Render textures are stored bottom row first; a negative height turns the picture upright.
         Raylib.DrawTextureRec(painted.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, RColor.White);
+        QuadDump.AddOpaque(width, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plimvora.Desktop.Art;
 using Plimvora.Desktop.Text;
+using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 using Raylib_cs;
@@ -23,6 +24,11 @@ public sealed class CanvasRenderer
     private readonly Action<Node, Matrix3x2, CanvasRect> visit;
     private Matrix3x2 canvasToScreen;
     private float scaleFactor;
+    // The last picture's quads and the texts they use, drawn again while nothing on the canvas changed.
+    private readonly QuadBatch.Recording quads = new();
+    private readonly List<TextTexture> usedTexts = [];
+    private CanvasLookKey keptFor;
+    private bool kept;
 
     public CanvasRenderer(AtlasTexture atlas, TextRenderer texts)
     {
@@ -35,22 +41,42 @@ public sealed class CanvasRenderer
     {
         var canvas = scene.canvas;
         scaleFactor = canvas.scaleFactor;
+        var root = canvas.root;
+        var key = new CanvasLookKey(root.LookVersion, root.SubtreeVersion, InterfaceLook.Version, canvas.width, scaleFactor, atlas.Version, texts.Made);
+        bool capture = !texts.Gathering && !QuadBatch.Discarding;
+        if (capture && kept && key == keptFor)
+        {
+            foreach (var text in usedTexts) texts.Keep(text);
+            QuadBatch.Replay(quads);
+            return;
+        }
         canvasToScreen = new Matrix3x2(scaleFactor, 0, 0, -scaleFactor, 0, canvas.height * scaleFactor);
+        usedTexts.Clear();
+        kept = false;
+        if (capture) QuadBatch.BeginCapture(quads);
+        // The interface alternates between the atlas and the text pages; what does not overlap is drawn together.
+        QuadBatch.BeginReorder();
         canvas.Walk(visit);
+        QuadBatch.EndReorder();
+        if (!capture) return;
+        QuadBatch.EndCapture();
+        // Texts made during the walk are in the picture now; the key is the canvas as drawn.
+        keptFor = key with { TextsMade = texts.Made, Interface = InterfaceLook.Version };
+        kept = true;
     }
 
     private void Visit(Node node, Matrix3x2 nodeToCanvas, CanvasRect rect)
     {
-        if (node.Image is { } image && image.color.a > 0) DrawImage(image, nodeToCanvas * canvasToScreen, nodeToCanvas, rect);
+        if (node.Image is { } image && image.color.a > 0) DrawImage(image, nodeToCanvas * canvasToScreen, rect);
         if (node.Text is { } text && text.text.Length > 0) DrawText(text, nodeToCanvas * canvasToScreen, rect);
     }
 
-    private void DrawImage(UiImage image, in Matrix3x2 toScreen, in Matrix3x2 nodeToCanvas, CanvasRect rect)
+    private void DrawImage(UiImage image, in Matrix3x2 toScreen, CanvasRect rect)
     {
         var tint = Colors.ToRaylib(image.color);
         if (image.sprite is null)
         {
-            if (image.cornerRadius > 0) DrawRounded(image, nodeToCanvas, rect, tint);
+            if (image.cornerRadius > 0) DrawRounded(image, toScreen, rect, tint);
             else DrawPlain(toScreen, rect, tint);
             return;
         }
@@ -97,17 +123,13 @@ public sealed class CanvasRenderer
         QuadPainter.Rect(atlas.Texture, source, toScreen, rect.x, rect.y, rect.width, rect.height, tint);
     }
 
-    private void DrawRounded(UiImage image, in Matrix3x2 nodeToCanvas, CanvasRect rect, RColor tint)
+    // From the atlas's rounded square, its corners scaled to the radius: it joins the batch like any sprite.
+    private void DrawRounded(UiImage image, in Matrix3x2 toScreen, CanvasRect rect, RColor tint)
     {
-        var bounds = Canvas.Bounds(nodeToCanvas, rect);
-        var screen = new Rectangle(bounds.x * scaleFactor, (Canvas.ReferenceHeight - bounds.y - bounds.height) * scaleFactor,
-            bounds.width * scaleFactor, bounds.height * scaleFactor);
-        float shorter = MathF.Min(screen.Width, screen.Height);
-        if (shorter <= 0 || QuadBatch.Discarding) return;
-        float scale = new Vector2(nodeToCanvas.M11, nodeToCanvas.M12).Length();
-        float radius = image.cornerRadius * scale * scaleFactor;
-        QuadPainter.Flush();
-        Raylib.DrawRectangleRounded(screen, MathF.Min(1f, 2 * radius / shorter), 12, tint);
+        if (!atlas.TryGet(SpriteNames.Rounded, out var rounded) || rounded.SliceLeft <= 0) return;
+        // A radius past half the shorter side is as round as the rectangle can be; the slices shrink evenly.
+        float radius = MathF.Min(image.cornerRadius, MathF.Min(rect.width, rect.height) / 2);
+        QuadPainter.NineSlice(atlas.Texture, rounded, toScreen, rect, radius / rounded.SliceLeft, tint);
     }
 
     private void DrawText(TextData text, in Matrix3x2 toScreen, CanvasRect rect)
@@ -120,6 +142,7 @@ public sealed class CanvasRenderer
         var texture = texts.Get(placed.Text, placed.PixelSize, text.color, text.outlineColor, text.outlineWidth * scaleFactor * shrink,
             text.bold, alignment, out float opacity, text.font, text.language);
         if (texture is null) return;
+        usedTexts.Add(texture);
         // Canvas units per texture pixel: the placed scale, from pixels back to canvas units.
         float k = placed.Scale / scaleFactor;
         TextQuad.Draw(texture, toScreen, TextPlacement.Picture(texture.Sizes, rect, alignment, k), opacity);

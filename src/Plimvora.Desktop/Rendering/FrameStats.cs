@@ -25,6 +25,9 @@ public sealed class FrameStats
     private int frames, steadyFrames, measureFrom = WarmUpFrames;
     private long steadyStartBytes, steadyBytes;
     private long frameStartBytes, logicEndBytes, drawEndBytes, logicBytes, drawBytes;
+    // The whole process's processor time over the steady frames (the software rasterizer's threads with it): on a
+    // machine shared with other work it says what a frame costs better than the wall clock does.
+    private TimeSpan steadyStartCpu, steadyCpu;
 
     public int Frames => frames;
 
@@ -59,7 +62,11 @@ public sealed class FrameStats
     {
         long end = clock.ElapsedTicks;
         frames++;
-        if (frames == measureFrom) steadyStartBytes = GC.GetAllocatedBytesForCurrentThread();
+        if (frames == measureFrom)
+        {
+            steadyStartBytes = GC.GetAllocatedBytesForCurrentThread();
+            steadyStartCpu = ProcessorTime();
+        }
         if (frames <= measureFrom) return;
         double l = Milliseconds(logicEnd - frameStart), d = Milliseconds(drawEnd - logicEnd), p = Milliseconds(end - drawEnd);
         if (steadyFrames < MaxSamples)
@@ -79,6 +86,12 @@ public sealed class FrameStats
         steadyBytes = GC.GetAllocatedBytesForCurrentThread() - steadyStartBytes;
     }
 
+    private static TimeSpan ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
+    }
+
     public string Summary()
     {
         if (steadyFrames == 0) return $"{frames} frames drawn, too few to measure after start-up.";
@@ -94,13 +107,14 @@ public sealed class FrameStats
     {
         int kept = Math.Min(steadyFrames, MaxSamples);
         if (kept == 0) return "no steady frames to measure";
+        steadyCpu = ProcessorTime() - steadyStartCpu;
         return string.Format(CultureInfo.InvariantCulture,
             "frame median {0:F2} ms p90 {1:F2} ms | logic {2:F2} / {3:F2} | building the picture {4:F2} / {5:F2} | " +
-            "presenting {6:F2} / {7:F2} | {8} frames",
+            "presenting {6:F2} / {7:F2} | {8} frames | cpu {9:F3} ms a frame",
             Percentile(totalSamples, kept, 0.5), Percentile(totalSamples, kept, 0.9),
             Percentile(logicSamples, kept, 0.5), Percentile(logicSamples, kept, 0.9),
             Percentile(drawSamples, kept, 0.5), Percentile(drawSamples, kept, 0.9),
-            Percentile(presentSamples, kept, 0.5), Percentile(presentSamples, kept, 0.9), kept);
+            Percentile(presentSamples, kept, 0.5), Percentile(presentSamples, kept, 0.9), kept, steadyCpu.TotalMilliseconds / steadyFrames);
     }
 
     /// <summary>The value below which the given share of the first <paramref name="count"/> samples lie.</summary>

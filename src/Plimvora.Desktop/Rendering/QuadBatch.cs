@@ -17,7 +17,7 @@ public static unsafe class QuadBatch
     private const int FloatType = 0x1406, UnsignedByteType = 0x1401;
 
     [StructLayout(LayoutKind.Sequential)]
-    private struct Corner
+    internal struct Corner
     {
         public Vector2 Position;
         public Vector2 TexCoord;
@@ -25,6 +25,7 @@ public static unsafe class QuadBatch
     }
 
     private static readonly Corner[] corners = new Corner[Capacity * 4];
+    private static Recording? capturing;
     private static uint vertexArray, vertexBuffer, indexBuffer;
     private static uint texture;
     // This frame's quads fill the buffer from its start; a run is those since the last flush.
@@ -44,17 +45,149 @@ public static unsafe class QuadBatch
     public static void Add(uint textureId, Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2, Vector2 p3, Vector2 t3, Color tint)
     {
         if (Discarding) return;
+        uint rgba = PackRgba(tint);
+        Span<Corner> quad =
+        [
+            new Corner { Position = p0, TexCoord = t0, Rgba = rgba },
+            new Corner { Position = p1, TexCoord = t1, Rgba = rgba },
+            new Corner { Position = p2, TexCoord = t2, Rgba = rgba },
+            new Corner { Position = p3, TexCoord = t3, Rgba = rgba },
+        ];
+        if (reordering)
+        {
+            staged.AddRange(quad);
+            stagedTextures.Add(textureId);
+            stagedBounds.Add((Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3)), Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3))));
+            return;
+        }
+        Emit(textureId, quad);
+    }
+
+    private static void Emit(uint textureId, ReadOnlySpan<Corner> quad)
+    {
+        if (QuadDump.Recording) DumpCorners(quad);
         if (textureId != texture || count == Capacity) Flush();
         if (count == Capacity) runStart = count = 0;
         texture = textureId;
-        uint rgba = tint.R | (uint)tint.G << 8 | (uint)tint.B << 16 | (uint)tint.A << 24;
         int i = count * 4;
-        corners[i] = new Corner { Position = p0, TexCoord = t0, Rgba = rgba };
-        corners[i + 1] = new Corner { Position = p1, TexCoord = t1, Rgba = rgba };
-        corners[i + 2] = new Corner { Position = p2, TexCoord = t2, Rgba = rgba };
-        corners[i + 3] = new Corner { Position = p3, TexCoord = t3, Rgba = rgba };
+        quad.CopyTo(corners.AsSpan(i, 4));
         count++;
+        capturing?.Add(textureId, corners.AsSpan(i, 4));
     }
+
+    private static bool reordering;
+    private static readonly List<Corner> staged = new(4096);
+    private static readonly List<uint> stagedTextures = new(1024);
+    private static readonly List<(Vector2 Min, Vector2 Max)> stagedBounds = new(1024);
+    private static readonly List<int> plannedOrder = new(1024);
+    private static readonly BatchOrder planner = new();
+
+    /// <summary>
+    /// From now on quads are held back until <see cref="EndReorder"/>, which draws them grouped by texture as far
+    /// as the picture allows (<see cref="BatchOrder"/>).
+    /// </summary>
+    public static void BeginReorder()
+    {
+        reordering = true;
+        staged.Clear();
+        stagedTextures.Clear();
+        stagedBounds.Clear();
+    }
+
+    public static void EndReorder()
+    {
+        reordering = false;
+        planner.Plan(stagedTextures, stagedBounds, plannedOrder);
+        var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(staged);
+        foreach (int q in plannedOrder) Emit(stagedTextures[q], all.Slice(q * 4, 4));
+    }
+
+    /// <summary>From now on every quad added is also kept in the recording, until <see cref="EndCapture"/>.</summary>
+    public static void BeginCapture(Recording recording)
+    {
+        recording.Clear();
+        capturing = recording;
+    }
+
+    public static void EndCapture() => capturing = null;
+
+    /// <summary>Adds again every quad of a recording, in its order: the same picture for none of the work.</summary>
+    public static void Replay(Recording recording)
+    {
+        if (Discarding) return;
+        if (QuadDump.Recording) DumpCorners(recording.Corners.AsSpan(0, recording.Quads * 4));
+        foreach (var (textureId, start, quads) in recording.Runs)
+        {
+            for (int done = 0; done < quads;)
+            {
+                if (textureId != texture || count == Capacity) Flush();
+                if (count == Capacity) runStart = count = 0;
+                texture = textureId;
+                int take = Math.Min(quads - done, Capacity - count);
+                recording.Corners.AsSpan((start + done) * 4, take * 4).CopyTo(corners.AsSpan(count * 4));
+                count += take;
+                done += take;
+            }
+        }
+    }
+
+    /// <summary>Adds again some quads of a recording, all of one texture: a part of the picture that did not change.</summary>
+    public static void AddRecorded(Recording from, int start, int quads, uint textureId)
+    {
+        if (Discarding || quads == 0) return;
+        var source = from.Corners.AsSpan(start * 4, quads * 4);
+        if (QuadDump.Recording) DumpCorners(source);
+        capturing?.AddRange(textureId, source);
+        for (int done = 0; done < quads;)
+        {
+            if (textureId != texture || count == Capacity) Flush();
+            if (count == Capacity) runStart = count = 0;
+            texture = textureId;
+            int take = Math.Min(quads - done, Capacity - count);
+            source.Slice(done * 4, take * 4).CopyTo(corners.AsSpan(count * 4));
+            count += take;
+            done += take;
+        }
+    }
+
+    private static void DumpCorners(ReadOnlySpan<Corner> c)
+    {
+        for (int i = 0; i + 3 < c.Length; i += 4)
+            QuadDump.Add(new QuadDumpFile.Quad(c[i].Position, c[i].TexCoord, c[i + 1].Position, c[i + 1].TexCoord,
+                c[i + 2].Position, c[i + 2].TexCoord, c[i + 3].Position, c[i + 3].TexCoord, c[i].Rgba));
+    }
+
+    /// <summary>The quads of part of a picture, in order, with the texture of each run of them.</summary>
+    public sealed class Recording
+    {
+        internal Corner[] Corners = new Corner[4096];
+        internal readonly List<(uint Texture, int Start, int Quads)> Runs = [];
+        private int quads;
+
+        public int Quads => quads;
+
+        internal void Clear()
+        {
+            Runs.Clear();
+            quads = 0;
+        }
+
+        internal void Add(uint textureId, ReadOnlySpan<Corner> quad) => AddRange(textureId, quad);
+
+        internal void AddRange(uint textureId, ReadOnlySpan<Corner> added)
+        {
+            int n = added.Length / 4;
+            if (n == 0) return;
+            int needed = (quads + n) * 4;
+            if (needed > Corners.Length) Array.Resize(ref Corners, Math.Max(needed, Corners.Length * 2));
+            added.CopyTo(Corners.AsSpan(quads * 4));
+            if (Runs.Count > 0 && Runs[^1].Texture == textureId) Runs[^1] = Runs[^1] with { Quads = Runs[^1].Quads + n };
+            else Runs.Add((textureId, quads, n));
+            quads += n;
+        }
+    }
+
+    private static uint PackRgba(Color tint) => tint.R | (uint)tint.G << 8 | (uint)tint.B << 16 | (uint)tint.A << 24;
 
     /// <summary>Draws the quads gathered since the last flush, after whatever raylib's own batch holds.</summary>
     public static void Flush()

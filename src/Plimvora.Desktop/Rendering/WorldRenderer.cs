@@ -25,6 +25,17 @@ public sealed class WorldRenderer
     private uint sheet;
     private AtlasRegion particleRegion;
     private bool hasParticle;
+    // The quads each item gave last time (ranges, into drawn), drawn again while its node neither moved nor
+    // changed; a list with nothing changed and no burst is drawn again whole.
+    private QuadBatch.Recording drawn = new(), drawing = new();
+    private (int Start, int Quads)[] ranges = [];
+    private bool[] stale = [];
+    private bool rangesKept, allKept;
+    private Vector2 keptShake;
+    // For each node that may draw, as the list last saw it: its look, its placement, and where its sprite's and its
+    // text's items are in the list (-1: not listed).
+    private (int Look, Matrix3x2 Placement)[] seen = [];
+    private int[] spriteItemOf = [], textItemOf = [];
 
     public WorldRenderer(AtlasTexture atlas, TextRenderer texts)
     {
@@ -47,21 +58,32 @@ public sealed class WorldRenderer
         viewMax = new Vector2(centre.X, centre.Y) + half;
         sheet = atlas.Texture.Id;
         hasParticle = atlas.TryGet("Particle", out particleRegion);
-        // A still scene draws the list of the last frame: only its texts are marked as still in use.
-        var key = new DrawListKey(SceneLook.Version, scene.worldRoot, scene.worldRoot.SubtreeVersion, centre, ppu,
+        // The world's own look: the interface's changes (a bouncing hint, a count-up) leave the board's list as it is.
+        var key = new DrawListKey(scene.worldRoot.LookVersion, scene.worldRoot, scene.worldRoot.SubtreeVersion, centre, ppu,
             device.ScreenWidth, device.ScreenHeight, atlas.Version, texts.Made);
+        bool recording = !texts.Gathering && !QuadBatch.Discarding;
         if (key == listKey && !texts.Gathering)
         {
+            // A still scene draws the list of the last frame: only its texts are marked as still in use.
             foreach (var item in items)
                 if (item.Text is { } kept) texts.Keep(kept);
+            if (allKept && recording && shake == keptShake)
+            {
+                QuadBatch.Replay(drawn);
+                return;
+            }
+        }
+        else if (recording && rangesKept && key with { Look = listKey.Look, TextsMade = listKey.TextsMade } == listKey && texts.Made == listKey.TextsMade
+                 && MarkChanged(drawable.Refresh(scene.worldRoot), ppu))
+        {
+            // Only things moved or changed their looks: the list and its order stand, their quads are made anew.
+            foreach (var item in items)
+                if (item.Text is { } kept) texts.Keep(kept);
+            listKey = key;
         }
         else
         {
-            items.Clear();
-            var nodes = drawable.Refresh(scene.worldRoot);
-            for (int i = 0; i < nodes.Count; i++) Collect(nodes[i], ppu, i);
-            items.Sort(WorldItem.DrawOrder);
-            // A list made while texts were only being noted lacks them; the next frame makes it again.
+            Gather(scene, ppu);
             listKey = texts.Gathering ? default : key with { TextsMade = texts.Made };
         }
 
@@ -70,17 +92,96 @@ public sealed class WorldRenderer
             device.ScreenWidth / 2f - centre.X * ppu + shake.X,
             device.ScreenHeight / 2f + centre.Y * ppu + shake.Y);
 
-        foreach (var item in items)
+        bool reuse = rangesKept && shake == keptShake;
+        bool bursts = false;
+        if (recording) QuadBatch.BeginCapture(drawing);
+        for (int k = 0; k < items.Count; k++)
         {
+            var item = items[k];
+            int start = drawing.Quads;
             switch (item.Kind)
             {
+                case WorldItemKind.Sprite or WorldItemKind.Text when reuse && !stale[k]:
+                    QuadBatch.AddRecorded(drawn, ranges[k].Start, ranges[k].Quads, item.Texture);
+                    break;
                 case WorldItemKind.Sprite: DrawSprite(item.Node, worldToScreen); break;
                 case WorldItemKind.Text: DrawText(item, worldToScreen); break;
                 case WorldItemKind.Particles:
+                    // A burst moves with the clock, not with the look: it is drawn afresh every frame.
+                    bursts = true;
                     if (hasParticle) ParticleDrawer.Draw(atlas.Texture, particleRegion, item.Node, item.Node.Particles!, scene.time, worldToScreen);
                     break;
             }
+            ranges[k] = (start, drawing.Quads - start);
+            stale[k] = false;
         }
+        rangesKept = recording;
+        allKept = recording && !bursts;
+        if (!recording) return;
+        QuadBatch.EndCapture();
+        (drawn, drawing) = (drawing, drawn);
+        keptShake = shake;
+    }
+
+    // The list made again from the tree: every node that may draw, in view, in drawing order.
+    private void Gather(SceneContext scene, float ppu)
+    {
+        items.Clear();
+        var nodes = drawable.Refresh(scene.worldRoot);
+        if (seen.Length < nodes.Count)
+        {
+            seen = new (int, Matrix3x2)[nodes.Count * 2];
+            spriteItemOf = new int[nodes.Count * 2];
+            textItemOf = new int[nodes.Count * 2];
+        }
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            Collect(nodes[i], ppu, i);
+            seen[i] = (nodes[i].LookVersion, nodes[i].localToWorldMatrix);
+            spriteItemOf[i] = textItemOf[i] = -1;
+        }
+        items.Sort(WorldItem.DrawOrder);
+        if (ranges.Length < items.Count)
+        {
+            ranges = new (int, int)[items.Count * 2];
+            stale = new bool[items.Count * 2];
+        }
+        for (int k = 0; k < items.Count; k++)
+        {
+            if (items[k].Kind == WorldItemKind.Sprite) spriteItemOf[items[k].Sequence / 3] = k;
+            else if (items[k].Kind == WorldItemKind.Text) textItemOf[items[k].Sequence / 3] = k;
+            stale[k] = true;
+        }
+    }
+
+    // Marks the sprites and texts whose nodes moved or changed since the last frame; false when the list itself
+    // would be different (something came into view or left it, changed its order, its text or stopped being drawn).
+    private bool MarkChanged(IReadOnlyList<Node> nodes, float ppu)
+    {
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            int look = node.LookVersion;
+            var placement = node.localToWorldMatrix;
+            if (look == seen[i].Look && placement == seen[i].Placement) continue;
+            seen[i] = (look, placement);
+            int t = textItemOf[i];
+            if (TextItem(node, ppu, i, out var text) != t >= 0) return false;
+            if (t >= 0)
+            {
+                // A rising or fading number keeps its texture: only its quad and its opacity are new.
+                if (!ReferenceEquals(text.Text, items[t].Text) || text.Order != items[t].Order) return false;
+                items[t] = text;
+                stale[t] = true;
+            }
+            int k = spriteItemOf[i];
+            bool shown = node.Sprite is { enabled: true, sprite: not null } sprite && sprite.color.a > 0 && InView(node, MathF.Max(sprite.size.X, sprite.size.Y));
+            if (shown != k >= 0) return false;
+            if (k < 0) continue;
+            if (items[k].Order != node.Sprite!.sortingOrder) return false;
+            stale[k] = true;
+        }
+        return true;
     }
 
     // A node's sprite, text and burst share its place in tree order, and are drawn in that order on a tie.
@@ -88,17 +189,23 @@ public sealed class WorldRenderer
     {
         if (node.Sprite is { enabled: true, sprite: not null } sprite && sprite.color.a > 0 && InView(node, MathF.Max(sprite.size.X, sprite.size.Y)))
             items.Add(new WorldItem(node, WorldItemKind.Sprite, sprite.sortingOrder, sheet, sequence * 3));
-        if (node.Text is { } data && data.text.Length > 0 && InView(node, data.fontSize * (data.text.Length + 1)))
-        {
-            float pixelSize = data.fontSize * ppu;
-            var fit = data.maxWidth > 0 ? texts.Fit(data, pixelSize, data.maxWidth * ppu, 0) : new TextFit.Result(data.text, 1f);
-            var texture = texts.Get(fit.Text, pixelSize * fit.Scale, data.color, data.outlineColor, data.outlineWidth * ppu * fit.Scale, data.bold, data.alignment,
-                out float opacity, data.font, data.language);
-            if (texture is not null)
-                items.Add(new WorldItem(node, WorldItemKind.Text, data.sortingOrder, texture.Texture.Id, sequence * 3 + 1, texture, opacity, fit.Scale));
-        }
+        if (TextItem(node, ppu, sequence, out var text)) items.Add(text);
         if (node.Particles is { playedAt: >= 0 })
             items.Add(new WorldItem(node, WorldItemKind.Particles, ParticleDrawer.SortingOrder, sheet, sequence * 3 + 2));
+    }
+
+    // A node's text as an item: looked up (or made) at the size the camera shows it, when it has ink and is in view.
+    private bool TextItem(Node node, float ppu, int sequence, out WorldItem item)
+    {
+        item = default;
+        if (node.Text is not { } data || data.text.Length == 0 || !InView(node, data.fontSize * (data.text.Length + 1))) return false;
+        float pixelSize = data.fontSize * ppu;
+        var fit = data.maxWidth > 0 ? texts.Fit(data, pixelSize, data.maxWidth * ppu, 0) : new TextFit.Result(data.text, 1f);
+        var texture = texts.Get(fit.Text, pixelSize * fit.Scale, data.color, data.outlineColor, data.outlineWidth * ppu * fit.Scale, data.bold, data.alignment,
+            out float opacity, data.font, data.language);
+        if (texture is null) return false;
+        item = new WorldItem(node, WorldItemKind.Text, data.sortingOrder, texture.Texture.Id, sequence * 3 + 1, texture, opacity, fit.Scale);
+        return true;
     }
 
     // A node is kept when a circle round it as wide as its picture, however turned or scaled, meets the view.

@@ -31,7 +31,9 @@ public sealed partial class EditorManager
         }
         if (CellAt(mouseWorld + targetCenterPos) is { } centre) targetCenterCellControl = centre;
 
-        foreach (var cell in highlighted) cell.cursorLine.SetActive(false);
+        // Only the outlines that change are switched: a still pointer leaves the grid's drawing as it was.
+        foreach (var cell in highlighted)
+            if (isPopupOn || !targetCellControlPool.Contains(cell)) cell.cursorLine.SetActive(false);
         highlighted.Clear();
         if (!isPopupOn)
         {

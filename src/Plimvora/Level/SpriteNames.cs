@@ -30,6 +30,8 @@ public static class SpriteNames
     public const string IconSettings = "UI_Icon_Settings";
     public const string Launcher = "UI_Launcher";
     public const string White = "UI_White";
+    /// <summary>A white rounded square whose corners are quarter circles: any plain rounded rectangle, tinted.</summary>
+    public const string Rounded = "UI_Rounded";
     public const string Bokeh = "UI_Bokeh";
     public const string TopBar = "UI_TopBar";
     public const string Wall = "Wall";
@@ -64,7 +66,7 @@ public static class SpriteNames
         Panel, PanelDark, ButtonGreen, ButtonBlue, ButtonOrange, ButtonGray, ButtonRound,
         GaugeBg, GaugeFill, Coin,
         IconPause, IconSwap, IconPlus, IconLock, IconClose, IconSound, IconSettings,
-        Launcher, White, Bokeh, TopBar, Wall,
+        Launcher, White, Rounded, Bokeh, TopBar, Wall,
         MapSky, MapBand, MapHill, MapCloud, MapDot, MapMarker, Gift, Badge,
         IconMusic, IconVibration, IconBlind, IconNotification, IconLanguage, IconMail, Focus,
         IconFullscreen,

@@ -16,7 +16,7 @@ public sealed class Node
     private Matrix3x2 worldMatrix;
     private float worldZ;
     private bool activeSelfValue = true;
-    private int subtreeVersion;
+    private int subtreeVersion, lookVersion;
     private SpriteRenderer? sprite;
     private TextData? text;
     private ParticleSystem? particles;
@@ -44,10 +44,27 @@ public sealed class Node
     /// </summary>
     public int SubtreeVersion => subtreeVersion;
 
-    public SpriteRenderer? Sprite { get => sprite; set { sprite = value; SubtreeChanged(); } }
-    public TextData? Text { get => text; set { text = value; SubtreeChanged(); } }
-    public UiImage? Image { get => image; set { image = value; InterfaceLook.Changed(); } }
-    public ParticleSystem? Particles { get => particles; set { particles = value; SubtreeChanged(); } }
+    /// <summary>
+    /// Moves on every change to how anything under this node is drawn: a node moved, turned or scaled, a sprite,
+    /// text or burst given other settings. <see cref="SceneLook.Version"/> is the same for the whole process; this
+    /// is one tree's own, so the board's picture can be kept while only the interface changes.
+    /// </summary>
+    public int LookVersion => lookVersion;
+
+    public SpriteRenderer? Sprite { get => sprite; set { sprite = value; if (value is not null) value.Owner = this; SubtreeChanged(); } }
+    public TextData? Text { get => text; set { text = value; if (value is not null) value.Owner = this; SubtreeChanged(); } }
+    public UiImage? Image
+    {
+        get => image;
+        set
+        {
+            image = value;
+            if (value is not null) value.Owner = this;
+            LookChanged();
+            InterfaceLook.Changed();
+        }
+    }
+    public ParticleSystem? Particles { get => particles; set { particles = value; if (value is not null) value.Owner = this; SubtreeChanged(); } }
     public RectTransform? Rect { get => rect; set { rect = value; InterfaceLook.Changed(); } }
     /// <summary>The widget that takes pointer presses on this canvas node, if any.</summary>
     public Widgets.Widget? Widget { get => widget; set { widget = value; InterfaceLook.Changed(); } }
@@ -84,20 +101,39 @@ public sealed class Node
     public Vector3 localPosition
     {
         get => localPos;
-        set { if ((rect ?? parent?.rect) is not null && localPos != value) InterfaceLook.Changed(); localPos = value; MarkDirty(); }
+        set
+        {
+            // Put where it already is, a node is not moved: a still scene stays still for the renderer.
+            if (localPos == value) return;
+            if ((rect ?? parent?.rect) is not null) InterfaceLook.Changed();
+            localPos = value;
+            MarkDirty();
+        }
     }
 
     public Vector3 localScale
     {
         get => localScl;
-        set { if ((rect ?? parent?.rect) is not null && localScl != value) InterfaceLook.Changed(); localScl = value; MarkDirty(); }
+        set
+        {
+            if (localScl == value) return;
+            if ((rect ?? parent?.rect) is not null) InterfaceLook.Changed();
+            localScl = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Rotation about the view axis, degrees counter-clockwise.</summary>
     public float localRotation
     {
         get => localRot;
-        set { if ((rect ?? parent?.rect) is not null && localRot != value) InterfaceLook.Changed(); localRot = value; MarkDirty(); }
+        set
+        {
+            if (localRot == value) return;
+            if ((rect ?? parent?.rect) is not null) InterfaceLook.Changed();
+            localRot = value;
+            MarkDirty();
+        }
     }
 
     public Vector3 position
@@ -212,6 +248,9 @@ public sealed class Node
                 yield return d;
     }
 
+    /// <summary>From this node's own units to the world's: its place, turn and scale with all its ancestors'.</summary>
+    public Matrix3x2 localToWorldMatrix => WorldMatrix();
+
     internal Matrix3x2 WorldMatrix()
     {
         if (!worldDirty) return worldMatrix;
@@ -237,13 +276,25 @@ public sealed class Node
         for (var n = this; n is not null; n = n.parent) n.subtreeVersion++;
     }
 
+    internal void LookChanged()
+    {
+        for (var n = this; n is not null; n = n.parent) n.lookVersion++;
+    }
+
     private void MarkDirty()
+    {
+        if (worldDirty) return;
+        LookChanged();
+        MarkDescendantsDirty();
+    }
+
+    private void MarkDescendantsDirty()
     {
         if (worldDirty) return; // descendants of a dirty node are dirty already
         worldDirty = true;
         SceneLook.Changed();
         WorldPlacementChanged?.Invoke();
-        foreach (var c in children) c.MarkDirty();
+        foreach (var c in children) c.MarkDescendantsDirty();
     }
 
     public override string ToString() => name;

@@ -6,6 +6,8 @@ namespace Plimvora.Platform.Scene;
 /// </summary>
 public sealed class ParticleSystem
 {
+    /// <summary>The node it is drawn at, told of every change so its tree's look moves.</summary>
+    internal Node? Owner { get; set; }
     public Color startColor { get; set; } = Color.white;
     public int count { get; set; } = 10;
     public float lifetime { get; set; } = 0.5f;
@@ -21,6 +23,7 @@ public sealed class ParticleSystem
         playedAt = time.time;
         seed = burstSeed;
         SceneLook.Changed();
+        Owner?.LookChanged();
     }
 
     public void Stop()
@@ -28,6 +31,7 @@ public sealed class ParticleSystem
         if (playedAt < 0) return;
         playedAt = -1;
         SceneLook.Changed();
+        Owner?.LookChanged();
     }
 
     public bool IsAlive(Time time) => playedAt >= 0 && time.time - playedAt < lifetime;

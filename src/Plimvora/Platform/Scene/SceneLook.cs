@@ -15,11 +15,12 @@ public static class SceneLook
 
     internal static void Changed() => Interlocked.Increment(ref version);
 
-    /// <summary>Sets a drawn setting, and moves the number when the value is really new.</summary>
-    internal static void Set<T>(ref T field, T value)
+    /// <summary>Sets a drawn setting, and moves the number when the value is really new; true when it was.</summary>
+    internal static bool Set<T>(ref T field, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        if (EqualityComparer<T>.Default.Equals(field, value)) return false;
         field = value;
         Changed();
+        return true;
     }
 }

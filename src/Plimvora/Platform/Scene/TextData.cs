@@ -6,6 +6,8 @@ namespace Plimvora.Platform.Scene;
 /// </summary>
 public sealed class TextData
 {
+    /// <summary>The node it is drawn at, told of every change so its tree's look moves.</summary>
+    internal Node? Owner { get; set; }
     private string textValue = "";
     private Color colorValue = Color.white;
     private Color outlineColorValue = Color.clear;
@@ -19,20 +21,20 @@ public sealed class TextData
     private TextAlign alignmentValue = TextAlign.Center;
     private int sortingOrderValue;
 
-    public string text { get => textValue; set => SceneLook.Set(ref textValue, value); }
-    public Color color { get => colorValue; set => SceneLook.Set(ref colorValue, value); }
-    public Color outlineColor { get => outlineColorValue; set => SceneLook.Set(ref outlineColorValue, value); }
-    public float outlineWidth { get => outlineWidthValue; set => SceneLook.Set(ref outlineWidthValue, value); }
-    public float fontSize { get => fontSizeValue; set => SceneLook.Set(ref fontSizeValue, value); }
-    public bool bold { get => boldValue; set => SceneLook.Set(ref boldValue, value); }
+    public string text { get => textValue; set { if (SceneLook.Set(ref textValue, value)) Owner?.LookChanged(); } }
+    public Color color { get => colorValue; set { if (SceneLook.Set(ref colorValue, value)) Owner?.LookChanged(); } }
+    public Color outlineColor { get => outlineColorValue; set { if (SceneLook.Set(ref outlineColorValue, value)) Owner?.LookChanged(); } }
+    public float outlineWidth { get => outlineWidthValue; set { if (SceneLook.Set(ref outlineWidthValue, value)) Owner?.LookChanged(); } }
+    public float fontSize { get => fontSizeValue; set { if (SceneLook.Set(ref fontSizeValue, value)) Owner?.LookChanged(); } }
+    public bool bold { get => boldValue; set { if (SceneLook.Set(ref boldValue, value)) Owner?.LookChanged(); } }
     /// <summary>The font family by name (<see cref="FontNames"/>); empty is the game's main font.</summary>
-    public string font { get => fontValue; set => SceneLook.Set(ref fontValue, value); }
+    public string font { get => fontValue; set { if (SceneLook.Set(ref fontValue, value)) Owner?.LookChanged(); } }
     /// <summary>The language the text is written in ("ja", "zh-Hant" …; empty when unknown): it picks the regional shapes of Chinese characters.</summary>
-    public string language { get => languageValue; set => SceneLook.Set(ref languageValue, value); }
+    public string language { get => languageValue; set { if (SceneLook.Set(ref languageValue, value)) Owner?.LookChanged(); } }
     /// <summary>Whether a text too long for one line of its box may break onto more lines before it shrinks.</summary>
-    public bool wrap { get => wrapValue; set => SceneLook.Set(ref wrapValue, value); }
+    public bool wrap { get => wrapValue; set { if (SceneLook.Set(ref wrapValue, value)) Owner?.LookChanged(); } }
     /// <summary>For a text without a rectangle (in the world): the widest it may be drawn, in its own units; 0 is unbounded.</summary>
-    public float maxWidth { get => maxWidthValue; set => SceneLook.Set(ref maxWidthValue, value); }
-    public TextAlign alignment { get => alignmentValue; set => SceneLook.Set(ref alignmentValue, value); }
-    public int sortingOrder { get => sortingOrderValue; set => SceneLook.Set(ref sortingOrderValue, value); }
+    public float maxWidth { get => maxWidthValue; set { if (SceneLook.Set(ref maxWidthValue, value)) Owner?.LookChanged(); } }
+    public TextAlign alignment { get => alignmentValue; set { if (SceneLook.Set(ref alignmentValue, value)) Owner?.LookChanged(); } }
+    public int sortingOrder { get => sortingOrderValue; set { if (SceneLook.Set(ref sortingOrderValue, value)) Owner?.LookChanged(); } }
 }

@@ -15,13 +15,16 @@ public sealed class UiImage
     private bool preserveAspectValue;
     private float cornerRadiusValue;
 
-    public Sprite? sprite { get => spriteValue; set => SceneLook.Set(ref spriteValue, value); }
-    public Color color { get => colorValue; set => SceneLook.Set(ref colorValue, value); }
-    public FillMethod fillMethod { get => fillMethodValue; set => SceneLook.Set(ref fillMethodValue, value); }
-    public float fillAmount { get => fillAmountValue; set => SceneLook.Set(ref fillAmountValue, value); }
-    public bool preserveAspect { get => preserveAspectValue; set => SceneLook.Set(ref preserveAspectValue, value); }
+    /// <summary>The node it is drawn at, told of every change so its tree's look moves.</summary>
+    internal Node? Owner { get; set; }
+
+    public Sprite? sprite { get => spriteValue; set { if (SceneLook.Set(ref spriteValue, value)) Owner?.LookChanged(); } }
+    public Color color { get => colorValue; set { if (SceneLook.Set(ref colorValue, value)) Owner?.LookChanged(); } }
+    public FillMethod fillMethod { get => fillMethodValue; set { if (SceneLook.Set(ref fillMethodValue, value)) Owner?.LookChanged(); } }
+    public float fillAmount { get => fillAmountValue; set { if (SceneLook.Set(ref fillAmountValue, value)) Owner?.LookChanged(); } }
+    public bool preserveAspect { get => preserveAspectValue; set { if (SceneLook.Set(ref preserveAspectValue, value)) Owner?.LookChanged(); } }
     /// <summary>Corner radius in canvas units for a plain rounded rectangle when no sprite is set.</summary>
-    public float cornerRadius { get => cornerRadiusValue; set => SceneLook.Set(ref cornerRadiusValue, value); }
+    public float cornerRadius { get => cornerRadiusValue; set { if (SceneLook.Set(ref cornerRadiusValue, value)) Owner?.LookChanged(); } }
     /// <summary>Blocks pointer presses from reaching what lies below.</summary>
     public bool raycastTarget { get => raycastTargetValue; set => InterfaceLook.Set(ref raycastTargetValue, value); }
 

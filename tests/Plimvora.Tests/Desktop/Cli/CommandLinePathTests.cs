@@ -28,6 +28,9 @@ public sealed class CommandLinePathTests : IDisposable
     [InlineData("--check-image", "", "needs a file name")]
     [InlineData("--check-image", "{folder}", "is a folder")]
     [InlineData("--app-icons", "{file}", "is a file")]
+    [InlineData("--dump-quads", "", "needs a file name")]
+    [InlineData("--dump-quads", "{folder}", "is a folder")]
+    [InlineData("--dump-quads", "{folder}/missing/frame.quads", "does not exist")]
     public void APathThatCannotBeUsedIsAUsageErrorNamingTheFlag(string flag, string value, string problem)
     {
         File.WriteAllText(folder.PathOf("a-file"), "");
@@ -57,6 +60,18 @@ public sealed class CommandLinePathTests : IDisposable
     {
         Assert.True(CommandLine.TryParse([flag, Path.Combine(folder.FullName, name)], out _, out string error), error);
         Assert.Empty(Directory.GetFiles(folder.FullName, ".plimvora-write-test-*"));
+    }
+
+    [Theory]
+    [InlineData(false, "--dump-quads writes the quads of the screenshot's frame: add --screenshot FILE.")]
+    [InlineData(true, "")]
+    public void TheQuadsAreDumpedFromAScreenshotRunOnly(bool screenshot, string expected)
+    {
+        string[] args = ["--dump-quads", folder.PathOf("frame.quads"), .. screenshot ? ["--screenshot", folder.PathOf("x.png")] : Array.Empty<string>()];
+
+        Assert.Equal(screenshot, CommandLine.TryParse(args, out var options, out string error));
+        Assert.Equal(expected, error);
+        if (screenshot) Assert.Equal(folder.PathOf("frame.quads"), options.DumpQuadsFile);
     }
 
     [Fact]

@@ -79,6 +79,11 @@ public class SceneLookTests
         scene.Text.text = "+" + 10;
         scene.Text.color = Color.white;
         scene.Burst.Stop();
+        // A camera or a scaler puts its node where it already is every frame.
+        scene.Child.localPosition = scene.Child.localPosition;
+        scene.Parent.localScale = Vector3.One;
+        scene.Parent.localRotation = 0;
+        scene.Child.position = scene.Child.position;
 
         Assert.Equal(before, SceneLook.Version);
     }
