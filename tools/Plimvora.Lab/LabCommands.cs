@@ -15,8 +15,10 @@ public static class LabCommands
               shots, with no error logged
           play LEVEL [--style careful|casual] [--seed N] [--resources DIR]
               plays one level and prints every shot
-          tune [--runs N] [--write] [--keep-stars LEVEL,...] [--resources DIR] [LEVEL...]
-              proposes shots and star thresholds from runs with shots to spare; --write puts them in the files
+          tune [--runs N] [--write] [--keep-stars LEVEL,...] [--casual RATE[,RATE]] [--resources DIR] [LEVEL...]
+              proposes shots and star thresholds from runs with shots to spare; --write puts them in the files;
+              --casual gives the fewest shots with which the casual bot clears at that rate (falling from the
+              first rate on the first level listed to the second on the last) and the careful bot nearly always
 
         {Plimvora.Lab.Boards.BoardsCommand.Usage}
 

@@ -12,6 +12,8 @@ public sealed class LabOptions
     public int Seed { get; private set; } = 1;
     public bool Write { get; private set; }
     public HashSet<string> KeepStars { get; } = [];
+    /// <summary>The casual clear rate tune aims at on the first and on the last level listed, when given.</summary>
+    public (double first, double last)? CasualRate { get; private set; }
     public List<string> Levels { get; } = [];
 
     public static LabOptions Parse(string[] args)
@@ -27,6 +29,7 @@ public sealed class LabOptions
                 case "--resources": options.Resources = Value(); break;
                 case "--seed": options.Seed = Positive(Value(), "--seed"); break;
                 case "--write": options.Write = true; break;
+                case "--casual": options.CasualRate = Rates(Value()); break;
                 case "--keep-stars": options.KeepStars.UnionWith(Value().Split(',', StringSplitOptions.RemoveEmptyEntries)); break;
                 case "--style":
                     options.Style = Value() switch
@@ -41,6 +44,16 @@ public sealed class LabOptions
             }
         }
         return options;
+    }
+
+    /// <summary>"0.8" for one rate, "0.86,0.7" for a rate falling from the first level to the last.</summary>
+    private static (double, double) Rates(string text)
+    {
+        var parts = text.Split(',');
+        var rates = parts.Select(p => double.TryParse(p, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double r) && r is > 0 and <= 1 ? r : double.NaN).ToArray();
+        if (parts.Length > 2 || rates.Any(double.IsNaN))
+            throw new ArgumentException($"--casual takes a clear rate above 0 and at most 1, or two joined by a comma, not \"{text}\"");
+        return (rates[0], rates[^1]);
     }
 
     private static int Positive(string text, string flag) =>

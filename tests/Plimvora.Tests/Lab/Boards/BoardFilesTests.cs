@@ -117,10 +117,10 @@ public sealed class BoardFilesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { "--check" }, 0, "all 192 files match their boards")]
+    [InlineData(new[] { "--check" }, 0, "all 342 files match their boards")]
     [InlineData(new[] { "--show", "3" }, 0, "Level 3: heart, 17 rows, 117 bubbles")]
     [InlineData(new[] { "--show", "Hard/3" }, 0, "Hard 3: letter_p_ice")]
-    [InlineData(new[] { "--show", "151" }, 1, "no level 151")]
+    [InlineData(new[] { "--show", "301" }, 1, "no level 301")]
     [InlineData(new[] { "--show", "Easy/1" }, 1, "no level \"Easy/1\"")]
     [InlineData(new[] { "--shuffle" }, 2, "unknown or incomplete option \"--shuffle\"")]
     public void TheBoardsCommandChecksAndShowsTheShippedLevels(string[] args, int exitCode, string text)
