@@ -33,7 +33,7 @@ public static class DeepLevels
         (c, v) => new ClockTower(c, v), (c, v) => new Octopus(c, v),
     ];
 
-    private static readonly int[] HardLevels = [154, 167, 173, 186, 195, 203, 218, 224, 237, 245, 256, 263, 278, 284, 297];
+    private static readonly int[] HardLevels = [154, 167, 173, 186, 195, 202, 218, 224, 237, 245, 256, 263, 278, 284, 297];
 
     /// <summary>The levels painted in six colours: hard ones and super hard bosses.</summary>
     private static readonly int[] SixColourLevels = [186, 220, 224, 260, 263, 284, 300];
