@@ -18,7 +18,7 @@ public static class LabCommands
           tune [--runs N] [--write] [--keep-stars LEVEL,...] [--casual RATE[,RATE]] [--resources DIR] [LEVEL...]
               proposes shots and star thresholds from runs with shots to spare; --write puts them in the files;
               --casual gives the fewest shots with which the casual bot clears at that rate (falling from the
-              first rate on the first level listed to the second on the last) and the careful bot nearly always
+              first rate on the lowest level listed to the second on the highest) and the careful bot nearly always
 
         {Plimvora.Lab.Boards.BoardsCommand.Usage}
 

@@ -12,7 +12,7 @@ public sealed class LabOptions
     public int Seed { get; private set; } = 1;
     public bool Write { get; private set; }
     public HashSet<string> KeepStars { get; } = [];
-    /// <summary>The casual clear rate tune aims at on the first and on the last level listed, when given.</summary>
+    /// <summary>The casual clear rate tune aims at on the lowest and on the highest level listed, when given.</summary>
     public (double first, double last)? CasualRate { get; private set; }
     public List<string> Levels { get; } = [];
 
@@ -46,7 +46,7 @@ public sealed class LabOptions
         return options;
     }
 
-    /// <summary>"0.8" for one rate, "0.86,0.7" for a rate falling from the first level to the last.</summary>
+    /// <summary>"0.8" for one rate, "0.86,0.7" for a rate falling from the lowest level to the highest.</summary>
     private static (double, double) Rates(string text)
     {
         var parts = text.Split(',');

@@ -68,11 +68,11 @@ public static class TuneCommand
         return faults == 0 ? 0 : 1;
     }
 
-    /// <summary>The rate aimed at on this level: from the first rate on the first level listed to the last on the last.</summary>
+    /// <summary>The rate aimed at on this level: from the first rate on the lowest level number listed to the last on the highest.</summary>
     private static double Along((double first, double last) rates, IReadOnlyList<LabLevel> levels, LabLevel level)
     {
-        int at = levels.ToList().IndexOf(level);
-        return levels.Count < 2 ? rates.first : rates.first + (rates.last - rates.first) * at / (levels.Count - 1);
+        int lowest = levels.Min(l => l.Number), highest = levels.Max(l => l.Number);
+        return highest == lowest ? rates.first : rates.first + (rates.last - rates.first) * (level.Number - lowest) / (highest - lowest);
     }
 
     /// <summary>

@@ -12,7 +12,7 @@ public sealed class Anchor(IReadOnlyList<int> colors, int variant) : HangingDraw
     {
         if (!Mirrored(r, c)) return false;
         if (r < 2) return true;
-        bool shank = Math.Abs(x) <= 1.0 && r < Rows - 2;
+        bool shank = Math.Abs(x) <= 0.6 + 0.12 * variant && r < Rows - 2;
         bool bar = (r == stock || r == stock + 1) && Math.Abs(x) <= 3.6;
         double d = Hypot(x, y - Cy);
         bool flukes = y >= Cy - 1.0 && d >= bend - 1.3 && d <= bend + 0.3;
@@ -22,7 +22,7 @@ public sealed class Anchor(IReadOnlyList<int> colors, int variant) : HangingDraw
     protected override Bubble Paint(double x, double y, int r, int c)
     {
         if (r < 2) return Roof(r, c);
-        if (Math.Abs(x) <= 1.0) return Colors[((r - 2) / 3 + variant) % K];
+        if (Math.Abs(x) <= 0.6 + 0.12 * variant) return Colors[((r - 2) / 3 + variant) % K];
         if (r <= stock + 1) return Colors[(2 + variant) % K];
         return Colors[((int)((Math.Atan2(y - Cy, x) + Math.PI) / 0.55) + variant) % K];
     }

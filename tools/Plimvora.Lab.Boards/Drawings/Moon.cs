@@ -4,7 +4,7 @@ namespace Plimvora.Lab.Boards.Drawings;
 public sealed class Moon(IReadOnlyList<int> colors, int variant) : HangingDrawing("moon", 20 + 2 * (variant % 3), colors)
 {
     private readonly double side = variant % 2 == 0 ? 1 : -1;
-    private double Cy => (Rows / 2.0) * Line;
+    private double Cy => (Rows / 2.0 + variant % 4 - 1.5) * Line;
 
     private bool InCrescent(double x, double y) =>
         Hypot(x + side * 0.8, y - Cy) <= 5.2 && Hypot(x - side * (1.5 + 0.12 * variant), y - Cy + 0.6) > 3.9;

@@ -13,7 +13,7 @@ public sealed class Sailboat(IReadOnlyList<int> colors, int variant) : HangingDr
         double t = (r - 2.0) / (Hull - 2);
         bool main = x > 0.5 && x <= 0.5 + t * (3.6 + 0.15 * variant) && r < Hull - 1;
         bool jib = x < -0.5 && -x <= 0.5 + t * (3.2 + 0.4 * (variant % 3)) && r > 3 && r < Hull - 1;
-        bool hull = r >= Hull && r < Hull + 3 && Math.Abs(x) <= 5.0 - (r - Hull) * 0.8;
+        bool hull = r >= Hull && r < Hull + 3 && Math.Abs(x) <= 4.0 + 0.25 * (variant % 4) - (r - Hull) * 0.8;
         bool wave = r >= Hull + 3 && Math.Abs(x) <= 2.5 + variant % 2;
         return mast || main || jib || hull || wave;
     }

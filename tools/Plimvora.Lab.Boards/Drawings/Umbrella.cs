@@ -4,7 +4,7 @@ namespace Plimvora.Lab.Boards.Drawings;
 public sealed class Umbrella(IReadOnlyList<int> colors, int variant) : HangingDrawing("umbrella", 21 + 2 * (variant % 3), colors)
 {
     private readonly int gores = 6 + variant % 3 * 2;
-    private readonly double depth = 7.0 + variant % 2;
+    private readonly double depth = 6.0 + 0.3 * variant;
 
     protected override bool Inside(double x, double y, int r, int c)
     {

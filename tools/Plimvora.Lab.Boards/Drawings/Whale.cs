@@ -3,7 +3,7 @@ namespace Plimvora.Lab.Boards.Drawings;
 /// <summary>A boss: a whale hanging by its spout, a great body in bands over a pale belly and a raised tail, 28 rows and more.</summary>
 public sealed class Whale(IReadOnlyList<int> colors, int variant) : HangingDrawing("whale", 28 + 2 * (variant % 2), colors)
 {
-    private double Cy => 17 * Line;
+    private double Cy => (17 - variant) * Line;
     private readonly double side = variant % 2 == 0 ? 1 : -1;
 
     private bool Body(double x, double y) => Hypot((x + side * 0.8) / (4.4 + 0.2 * variant), (y - Cy) / 6.5) <= 1.0;

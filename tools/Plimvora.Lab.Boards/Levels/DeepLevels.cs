@@ -33,10 +33,10 @@ public static class DeepLevels
         (c, v) => new ClockTower(c, v), (c, v) => new Octopus(c, v),
     ];
 
-    private static readonly int[] HardLevels = [154, 167, 173, 186, 195, 202, 218, 224, 237, 245, 256, 263, 278, 284, 297];
+    private static readonly int[] HardLevels = [154, 167, 173, 186, 195, 202, 218, 224, 237, 245, 256, 263, 278, 285, 297];
 
     /// <summary>The levels painted in six colours: hard ones and super hard bosses.</summary>
-    private static readonly int[] SixColourLevels = [186, 220, 224, 260, 263, 284, 300];
+    private static readonly int[] SixColourLevels = [186, 220, 224, 260, 263, 300];
 
     private static readonly int[] CoinRewards = [5, 10, 15, 20, 25, 30];
     private static readonly string[] BoosterRewards = ["x1000", "x0100", "x0010", "x0001"];
