@@ -27,6 +27,17 @@ public sealed class BoardFilesTests : IDisposable
         Assert.Empty(files.Differing(written));
     }
 
+    /// <summary>A board drawn anew gets provisional shots and stars; every shipped level has been tuned since.</summary>
+    [Fact]
+    public void NoShippedLevelKeepsTheProvisionalNumbersOfANewBoard()
+    {
+        var provisional = new BoardFiles(Shipped).BuildAll()
+            .Where(l => BuiltLevel.Provisional(l.Board).SequenceEqual(LevelFile.Tuned.Select(c => l.Row[c])))
+            .Select(l => l.Title);
+
+        Assert.Empty(provisional);
+    }
+
     /// <summary>A scratch resources folder holding copies of the named shipped level files, each changed by the edit.</summary>
     private string Copy(string file, Func<string[], string[]> edit)
     {
