@@ -10,10 +10,10 @@ public static class BoardsCommand
     public const string Usage = """
           boards [--check] [--show LEVEL] [--resources DIR]
               draws the boards of the numbered levels and the daily missions and writes their files, the level
-              summary and the level count, printing each board as text; a board that is unchanged keeps the
-              shots and stars its file holds (tune --write puts them there), a new or changed one gets
-              provisional numbers; --check writes nothing and fails when a file differs from a fresh build;
-              --show prints one level and writes nothing
+              summary and the level count, printing each board as text and the two most alike boards from
+              level 151 on; a board that is unchanged keeps the shots and stars its file holds (tune --write
+              puts them there), a new or changed one gets provisional numbers; --check writes nothing and
+              fails when a file differs from a fresh build; --show prints one level and writes nothing
         """;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -46,6 +46,7 @@ public static class BoardsCommand
             foreach (var level in levels) output.WriteLine(level.Describe(withOpening: level.Title.StartsWith("Level ", StringComparison.Ordinal)));
             files.Write(written);
             output.WriteLine($"wrote {written.Count} files to {files.ResourcesDir}");
+            output.WriteLine(MostAlike(levels));
             return 0;
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException or IOException or UnauthorizedAccessException)
@@ -63,6 +64,15 @@ public static class BoardsCommand
             ? $"all {written.Count} files match their boards"
             : $"{differing.Count} of {written.Count} files differ from a fresh build (run boards to write them)");
         return differing.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>The two most alike boards where one is a level drawn for its own number, from level 151 on.</summary>
+    private static string MostAlike(IReadOnlyList<BuiltLevel> levels)
+    {
+        var numbered = ShippedLevels.All.Zip(levels, (level, built) => (level.Level, built.Board)).ToList();
+        var (first, second, share) = BoardLikeness.MostAlike(numbered, DeepLevels.First);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"most alike boards from level {DeepLevels.First} on: levels {first} and {second}, {share:0%} of their bubbles the same");
     }
 
     /// <summary>A numbered level (12) or a daily mission level (Hard/3).</summary>

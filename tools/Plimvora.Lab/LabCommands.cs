@@ -25,8 +25,11 @@ public static class LabCommands
           replays [--runs N] [--resources DIR] [LEVEL...]
               records N bot runs (default 5) of each level (default 40 spread over the level set), writes each as
               a replay file, reads it back and plays it headless; fails when one ends otherwise than it was played
-          tune [--runs N] [--jobs J] [--write] [--keep-stars LEVEL,...] [--resources DIR] [LEVEL...]
-              proposes shots and star thresholds from runs with shots to spare; --write puts them in the files
+          tune [--runs N] [--jobs J] [--write] [--keep-stars LEVEL,...] [--casual RATE[,RATE]] [--resources DIR] [LEVEL...]
+              proposes shots and star thresholds from runs with shots to spare; --write puts them in the files;
+              --casual gives the fewest shots with which the casual bot clears at that rate (falling from the
+              first rate on the lowest level listed to the second on the highest) and the careful bot nearly always
+              clears, every gate seed with shots to spare
 
         {Plimvora.Lab.Boards.BoardsCommand.Usage}
 

@@ -17,6 +17,8 @@ public sealed class LabOptions
     /// <summary>Where play writes its run's replay.</summary>
     public string? Replay { get; private set; }
     public HashSet<string> KeepStars { get; } = [];
+    /// <summary>The casual clear rate tune aims at on the lowest and on the highest level listed, when given.</summary>
+    public (double first, double last)? CasualRate { get; private set; }
     public List<string> Levels { get; } = [];
 
     public static LabOptions Parse(string[] args)
@@ -35,6 +37,7 @@ public sealed class LabOptions
                 case "--shard": options.Shard = LabShard.Parse(Value()); break;
                 case "--jobs": options.Jobs = Positive(Value(), "--jobs"); break;
                 case "--replay": options.Replay = Value(); break;
+                case "--casual": options.CasualRate = Rates(Value()); break;
                 case "--keep-stars": options.KeepStars.UnionWith(Value().Split(',', StringSplitOptions.RemoveEmptyEntries)); break;
                 case "--style":
                     options.Style = Value() switch
@@ -49,6 +52,16 @@ public sealed class LabOptions
             }
         }
         return options;
+    }
+
+    /// <summary>"0.8" for one rate, "0.86,0.7" for a rate falling from the lowest level to the highest.</summary>
+    private static (double, double) Rates(string text)
+    {
+        var parts = text.Split(',');
+        var rates = parts.Select(p => double.TryParse(p, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double r) && r is > 0 and <= 1 ? r : double.NaN).ToArray();
+        if (parts.Length > 2 || rates.Any(double.IsNaN))
+            throw new ArgumentException($"--casual takes a clear rate above 0 and at most 1, or two joined by a comma, not \"{text}\"");
+        return (rates[0], rates[^1]);
     }
 
     private static int Positive(string text, string flag) =>

@@ -20,7 +20,7 @@ public class StartLevelTests
     [Theory]
     [InlineData(0)]
     [InlineData(-3)]
-    [InlineData(151)]
+    [InlineData(301)]
     public void ALevelOutsideTheSetIsRefusedWithAClearLineAndTheMainScreenOpens(int level)
     {
         using var host = GameHost.CreateHeadless(new HeadlessOptions());

@@ -18,7 +18,7 @@ public static class ShippedLevels
     private static readonly int[] BoosterFirstLevels = [22, 26, 32, 36];
 
     public static IReadOnlyList<NumberedLevel> All { get; } =
-        [.. FirstLevels.All().Concat(SpecialLevels.All()).Concat(LateLevels.All()).OrderBy(l => l.Level)];
+        [.. FirstLevels.All().Concat(SpecialLevels.All()).Concat(LateLevels.All()).Concat(DeepLevels.All()).OrderBy(l => l.Level)];
 
     public static NumberedLevel Get(int level) =>
         All.FirstOrDefault(l => l.Level == level) ?? throw new ArgumentException($"no level {level}: the levels are 1-{All.Count}");
@@ -33,7 +33,7 @@ public static class ShippedLevels
 
     public static int ColoursFor(int level)
     {
-        if (SixColourLevels.Contains(level) || LateLevels.IsSixColour(level)) return 6;
+        if (SixColourLevels.Contains(level) || LateLevels.IsSixColour(level) || DeepLevels.IsSixColour(level)) return 6;
         return level <= 3 ? 3 : level <= 10 ? 4 : 5;
     }
 }

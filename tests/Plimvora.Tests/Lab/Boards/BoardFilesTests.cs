@@ -27,6 +27,17 @@ public sealed class BoardFilesTests : IDisposable
         Assert.Empty(files.Differing(written));
     }
 
+    /// <summary>A board drawn anew gets provisional shots and stars; every shipped level has been tuned since.</summary>
+    [Fact]
+    public void NoShippedLevelKeepsTheProvisionalNumbersOfANewBoard()
+    {
+        var provisional = new BoardFiles(Shipped).BuildAll()
+            .Where(l => BuiltLevel.Provisional(l.Board).SequenceEqual(LevelFile.Tuned.Select(c => l.Row[c])))
+            .Select(l => l.Title);
+
+        Assert.Empty(provisional);
+    }
+
     /// <summary>A scratch resources folder holding copies of the named shipped level files, each changed by the edit.</summary>
     private string Copy(string file, Func<string[], string[]> edit)
     {
@@ -117,10 +128,10 @@ public sealed class BoardFilesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { "--check" }, 0, "all 192 files match their boards")]
+    [InlineData(new[] { "--check" }, 0, "all 342 files match their boards")]
     [InlineData(new[] { "--show", "3" }, 0, "Level 3: heart, 17 rows, 117 bubbles")]
     [InlineData(new[] { "--show", "Hard/3" }, 0, "Hard 3: letter_p_ice")]
-    [InlineData(new[] { "--show", "151" }, 1, "no level 151")]
+    [InlineData(new[] { "--show", "301" }, 1, "no level 301")]
     [InlineData(new[] { "--show", "Easy/1" }, 1, "no level \"Easy/1\"")]
     [InlineData(new[] { "--shuffle" }, 2, "unknown or incomplete option \"--shuffle\"")]
     public void TheBoardsCommandChecksAndShowsTheShippedLevels(string[] args, int exitCode, string text)
