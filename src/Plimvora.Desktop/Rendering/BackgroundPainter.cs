@@ -75,7 +75,7 @@ public sealed class BackgroundPainter : IDisposable
         QuadPainter.Flush();
         Raylib.BeginTextureMode(painted);
         Raylib.DrawRectangleGradientV(0, 0, width, height, Top, Bottom);
-        if (atlas.TryGet("UI_Bokeh", out var bokeh))
+        if (atlas.TryGet(SpriteNames.Bokeh, out var bokeh))
         {
             var source = new Rectangle(bokeh.X, bokeh.Y, bokeh.Width, bokeh.Height);
             foreach (var (centre, radius, rgb, alpha) in Lights)

@@ -117,7 +117,7 @@ public sealed class CanvasRenderer
 
     private void DrawPlain(in Matrix3x2 toScreen, CanvasRect rect, RColor tint)
     {
-        if (!atlas.TryGet("UI_White", out var white)) return;
+        if (!atlas.TryGet(SpriteNames.White, out var white)) return;
         // The middle of the white sprite: its edges are blended with the gutter.
         var source = new Rectangle(white.X + white.Width / 2f - 1, white.Y + white.Height / 2f - 1, 2, 2);
         QuadPainter.Rect(atlas.Texture, source, toScreen, rect.x, rect.y, rect.width, rect.height, tint);

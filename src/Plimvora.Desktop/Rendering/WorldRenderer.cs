@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plimvora.Desktop.Art;
 using Plimvora.Desktop.Text;
+using Plimvora.Level;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 
@@ -57,7 +58,7 @@ public sealed class WorldRenderer
         viewMin = new Vector2(centre.X, centre.Y) - half;
         viewMax = new Vector2(centre.X, centre.Y) + half;
         sheet = atlas.Texture.Id;
-        hasParticle = atlas.TryGet("Particle", out particleRegion);
+        hasParticle = atlas.TryGet(SpriteNames.Particle, out particleRegion);
         // The world's own look: the interface's changes (a bouncing hint, a count-up) leave the board's list as it is.
         var key = new DrawListKey(scene.worldRoot.LookVersion, scene.worldRoot, scene.worldRoot.SubtreeVersion, centre, ppu,
             device.ScreenWidth, device.ScreenHeight, atlas.Version, texts.Made);
