@@ -29,7 +29,7 @@ internal static class CommandLine
         ("--level", "N", "start this level directly, in place of the main screen (with --editor: the level it shows)"),
         ("--daily", "KIND/N", "start daily mission level N of a difficulty (Normal, Hard, VeryHard, SuperHard), e.g. Hard/3, in place of the main screen"),
         ("--show", "WINDOW", "with --level or --daily: end the level at once to look at its \"clear\" or \"fail\" window; with --level, leave ten shots (\"offer\") or none (\"out_of_shot\") to look at the shot offers, or \"drop\" most of its bubbles"),
-        ("--click", "A,B", "press these named buttons one after another once the game shows a window, e.g. DailyBonusButton"),
+        ("--click", "A,B", "press these named buttons one after another, each once it is on screen, e.g. DailyBonusButton"),
         ("--service", "SCREEN", "open a services screen once the services start: achievements, leaderboard, interstitial or rewarded"),
         ("--showcase", "", "fill the board with every kind of bubble, score numbers and bursts, to view the art and time drawing"),
         ("--frame-times", "", "wait for each frame to be drawn before it is shown and print the median and 90th-percentile frame"),
