@@ -29,7 +29,7 @@ internal static class CommandLine
         ("--level", "N", "start this level directly, in place of the main screen (with --editor: the level it shows)"),
         ("--daily", "KIND/N", "start daily mission level N of a difficulty (Normal, Hard, VeryHard, SuperHard), e.g. Hard/3, in place of the main screen"),
         ("--show", "WINDOW", "with --level or --daily: end the level at once to look at its \"clear\" or \"fail\" window; with --level, leave ten shots (\"offer\") or none (\"out_of_shot\") to look at the shot offers, or \"drop\" most of its bubbles"),
-        ("--click", "A,B", "press these named buttons one after another once the game shows a window, e.g. DailyBonusButton"),
+        ("--click", "A,B", "press these named buttons one after another, each once it is on screen, e.g. DailyBonusButton"),
         ("--service", "SCREEN", "open a services screen once the services start: achievements, leaderboard, interstitial or rewarded"),
         ("--replay", "FILE", "play back a replay file (keys 1, 2, 4: speed; Space: pause; Right: next shot; Escape: leave)"),
         ("--replay-speed", "N", "with --replay: start at 1, 2 or 4 times the speed"),

@@ -9,6 +9,7 @@ using Plimvora.Platform.Scene;
 using Plimvora.Save;
 using Plimvora.Services.Achievements;
 using Plimvora.UI;
+using Plimvora.UI.Windows;
 
 namespace Plimvora.Game;
 
@@ -217,11 +218,16 @@ public sealed partial class GameManager
         for (int i = 0; i < hud.difficultyIcons.Length; i++) SetShown(hud.difficultyIcons[i], i == difficulty - 1);
     }
 
-    /// <summary>A daily mission earns no stars: neither result window shows its star box for one.</summary>
+    private StarBandFold? clearStarFold, failStarFold;
+
+    /// <summary>
+    /// A daily mission earns no stars: neither result window shows its star box for one, and each closes up
+    /// over the band the box would take.
+    /// </summary>
     private void ShowStarBoxes()
     {
-        SetShown(uiManager.clearStarBox, !IsDailyMission);
-        SetShown(uiManager.failStarBox, !IsDailyMission);
+        if (uiManager.clearStarBox is { } clearBox) (clearStarFold ??= new StarBandFold(clearBox)).Fold(IsDailyMission);
+        if (uiManager.failStarBox is { } failBox) (failStarFold ??= new StarBandFold(failBox)).Fold(IsDailyMission);
     }
 
     /// <summary>Stars earned by the final score; a daily mission earns none.</summary>
@@ -285,11 +291,12 @@ public sealed partial class GameManager
 
         int earned = StarsFor(score);
         for (int k = 0; k < hud.failStars.Length; k++) SetShown(hud.failStars[k], k < earned);
-        ShowStarBoxes();
         ShowRibbon(hud.failRibbon);
         SetText(hud.failScoreLabel, ScoreText());
 
+        // The buttons take their places first; the fold then lifts them with the rest of the card.
         PlaceFailButtons();
+        ShowStarBoxes();
         SlideIn(hud.failWindow);
         sdkManager.SendAnalytics_I_Scene_Fail(earned);
         uiManager.OpenWindow(WindowNames.fail);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Globalization;
 using Plimvora.Board;
 using Plimvora.Level;
 using Plimvora.Platform.Routines;
@@ -151,6 +152,8 @@ public sealed partial class GameManager
 
         cellManager.UnconnectedCellCheck();
         PlaceLauncher();
+        // The top bar names the level from the start, also in the editor's test play, which has no start pop-up.
+        if (hud.levelLabel is { } levelLabel) levelLabel.text = GameText(GameTexts.Level) + " " + level.ToString(CultureInfo.InvariantCulture);
 
         if (csvReader.isLevelEditor)
         {

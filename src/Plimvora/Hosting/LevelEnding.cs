@@ -24,17 +24,23 @@ public sealed class LevelEnding(string show)
         {
             case "clear": host.Game.LevelClear(); break;
             case "offer":
-                host.Shooter.leftBubbleCount = GameManager.PlusBubbleShots;
-                host.Game.hud.leftBubbleCountLabel.text = GameManager.PlusBubbleShots.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                LeaveShots(host, GameManager.PlusBubbleShots);
                 host.Game.hud.bubblePlusButton.SetActive(true);
                 break;
             case "out_of_shot":
-                host.Shooter.leftBubbleCount = 0;
+                LeaveShots(host, 0);
                 host.Game.PlusBubbleWindowOpen();
                 break;
             case "drop": CutSecondRow(host); break;
             default: host.Game.LevelFail(); break;
         }
+    }
+
+    // The launcher's count says what is left, as after the shots a player fired.
+    private static void LeaveShots(GameHost host, int shots)
+    {
+        host.Shooter.leftBubbleCount = shots;
+        host.Game.hud.leftBubbleCountLabel.text = shots.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static void CutSecondRow(GameHost host)

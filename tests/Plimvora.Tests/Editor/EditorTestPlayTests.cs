@@ -29,6 +29,15 @@ public class EditorTestPlayTests
         Assert.Equal(!tutorials, e.Host.Prefs.GetBool(Keys.OverTutorial(3), false));
     }
 
+    [Fact]
+    public void The_top_bar_of_a_test_play_names_the_level()
+    {
+        using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1));
+        StartTestPlay(e);
+        Assert.True(e.Host.RunUntil(() => e.Host.Shooter.shootAble, 10), "the test level never became playable");
+        Assert.Equal("Level 1", e.Host.Game.hud.levelLabel.text);
+    }
+
     /// <summary>A level of the given width, four rows, its top two rows full of bubbles.</summary>
     private static void WriteWideLevel(string raw, int width)
     {

@@ -1,4 +1,5 @@
 using Plimvora.Hosting;
+using Plimvora.Platform.Scene;
 using Plimvora.Save;
 using Plimvora.Tests.Hosting;
 using Plimvora.Tests.Level;
@@ -168,6 +169,54 @@ public class DailyMissionTests
         Assert.True(host.Ui.failStarBox.activeSelf);
         Assert.Equal(3, StarsShown(host));
     }
+
+    [Theory]
+    [InlineData(WindowNames.clear, "Clear")]
+    [InlineData(WindowNames.fail, "Fail")]
+    public void AMissionsResultCardClosesUpOverTheStarBandItDoesNotShow(string end, string window)
+    {
+        using var host = HostFixture.StartToMain();
+        host.Prefs.SetBool(Keys.IS_CLEAR_NORMAL_MISSION, true);
+        host.Ui.UpdatePackItemBtnState();
+        PlayMission(host, 2);
+        EndLevel(host, end);
+        var mission = ResultCard(host, window);
+        if (end == WindowNames.clear)
+        {
+            host.Game.CloseClearWindow();
+            if (host.RunUntil(() => host.Ui.currentWindow == WindowNames.reward, 2)) host.Ui.RewardWindowClose();
+        }
+        else host.Game.CloseFailWindow();
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.main, 5));
+
+        host.Game.level = 1;
+        host.Game.GameStart();
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game, 10));
+        EndLevel(host, end);
+        var level = ResultCard(host, window);
+
+        // No band is left under the ribbon where the star box would have stood.
+        float starBand = Bounds(host, window + "StarBox").height;
+        Assert.True(mission.underRibbon < starBand, $"{mission.underRibbon} under the ribbon, the star box takes {starBand}");
+        Assert.True(level.underRibbon > starBand);
+        // The buttons keep their margin to the card's lower edge, and the message stays above them.
+        Assert.Equal(level.buttonMargin, mission.buttonMargin, 1);
+        Assert.Equal(level.messageOverButtons, mission.messageOverButtons, 1);
+    }
+
+    private static (float underRibbon, float buttonMargin, float messageOverButtons) ResultCard(GameHost host, string window)
+    {
+        var card = Bounds(host, window + "WindowCard");
+        var ribbon = Bounds(host, window + "Ribbon");
+        var message = Bounds(host, window + "Text");
+        // A mission's OK stands alone; a numbered level's clear has Next in its row instead.
+        string button = host.Scene.canvasRoot.FindDeep(window + "OkButton")!.activeInHierarchy ? "OkButton" : "NextButton";
+        var ok = Bounds(host, window + button);
+        return (ribbon.y - (message.y + message.height), ok.y - card.y, message.y - (ok.y + ok.height));
+    }
+
+    private static CanvasRect Bounds(GameHost host, string name) =>
+        host.Scene.canvas.BoundsOf(host.Scene.canvasRoot.FindDeep(name)!) ?? throw new InvalidOperationException(name + " has no bounds");
 
     private static readonly int[] DifficultyTexts = [GameTexts.Normal, GameTexts.Hard, GameTexts.VeryHard, GameTexts.SuperHard];
 

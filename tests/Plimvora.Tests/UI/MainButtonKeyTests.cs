@@ -1,6 +1,7 @@
 using Plimvora.Hosting;
 using Plimvora.Platform.Input;
 using Plimvora.Tests.Game;
+using Plimvora.Tests.Hosting;
 using Plimvora.UI;
 
 namespace Plimvora.Tests.UI;
@@ -54,6 +55,26 @@ public class MainButtonKeyTests
         host.PressKey(Key.Enter);
         host.RunSeconds(1);
         Assert.Equal(WindowNames.fail, host.Ui.currentWindow);
+    }
+
+    [Fact]
+    public void EnterSpinsTheWheelAndEnterAgainStopsIt()
+    {
+        using var host = HostFixture.StartToMain();
+        Assert.True(host.Click("SpinnerButton"));
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.spinner, 2));
+        host.RunFrames(2);
+        Assert.Equal("SpinnerSpin", host.Ui.focusNavigator!.focused?.node.name);
+
+        host.PressKey(Key.Enter);
+        Assert.True(host.Ui.spinnerControl.isSpinning);
+        host.RunFrames(2);
+        Assert.Equal("SpinnerStop", host.Ui.focusNavigator.focused?.node.name);
+        Assert.True(host.Ui.focusNavigator.ring.activeInHierarchy);
+
+        host.PressKey(Key.Enter);
+        Assert.True(host.Ui.spinnerStop);
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.spinner_reward, 8));
     }
 
     private static void Open(GameHost host, Opening opening)

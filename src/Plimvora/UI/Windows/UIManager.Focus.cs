@@ -27,6 +27,14 @@ public sealed partial class UIManager
         }
         // In play the keys aim, fire and swap; while a window changes nothing is focused.
         if (currentWindow is "" or WindowNames.in_game or WindowNames.game_ready) return;
+        // A main button that gives way to another when pressed (the wheel's Spin to its Stop) hands the focus
+        // on to it, so Enter keeps working without a Tab first.
+        if (focusNavigator.focused is { node.activeInHierarchy: false } gone
+            && mainButtons.TryGetValue(currentWindow, out var choices) && Array.IndexOf(choices, gone) >= 0)
+        {
+            focusNavigator.Clear();
+            pendingMainButtons = choices;
+        }
         // On the map the arrows scroll it; in every other window they move the focus.
         FocusMainButton();
         focusNavigator.Update(arrowsMove: currentWindow != WindowNames.main);
