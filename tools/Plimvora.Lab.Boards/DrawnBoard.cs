@@ -71,6 +71,14 @@ public sealed class DrawnBoard
         return rest.Count - HeldFromTop(rest).Count;
     }
 
+    /// <summary>How many bubbles go when these pop: they and every bubble that no longer hangs from the top row.</summary>
+    public int TakenWith(IReadOnlyCollection<BoardCell> popped)
+    {
+        var rest = bubbles.Keys.ToHashSet();
+        rest.ExceptWith(popped);
+        return bubbles.Count - HeldFromTop(rest).Count;
+    }
+
     private static HashSet<BoardCell> HeldFromTop(HashSet<BoardCell> cells)
     {
         var held = new HashSet<BoardCell>();

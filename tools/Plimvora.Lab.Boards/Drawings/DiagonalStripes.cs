@@ -1,6 +1,6 @@
 namespace Plimvora.Lab.Boards.Drawings;
 
-/// <summary>Stripes running down and out from the middle, the bottom cut into a notch.</summary>
+/// <summary>Stripes running down and out from the middle, stepping a colour every six rows, the bottom cut into a notch.</summary>
 public sealed class DiagonalStripes() : Drawing("diagonal_stripes", 18, [0, 1, 3, 5])
 {
     protected override bool Inside(double x, double y, int r, int c)
@@ -13,6 +13,6 @@ public sealed class DiagonalStripes() : Drawing("diagonal_stripes", 18, [0, 1, 3
     protected override Bubble Paint(double x, double y, int r, int c)
     {
         int side = x < 0 ? 1 : -1;
-        return Colors[FloorMath.Div(U(r, c) * side + r + 40, 4) % 4];
+        return Colors[(FloorMath.Div(U(r, c) * side + r + 40, 4) + r / 6) % 4];
     }
 }

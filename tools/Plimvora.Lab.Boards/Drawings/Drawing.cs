@@ -52,6 +52,12 @@ public abstract class Drawing
     protected static bool OnString(double x, int r, double sx) =>
         r % 2 == 0 ? x == sx : x == (sx <= 0 ? sx + 0.5 : sx - 0.5);
 
+    /// <summary>Threads from the roof at these places across, down to row <paramref name="last"/>: more anchors for a hanging shape.</summary>
+    protected static bool OnThreads(double x, int r, int last, params double[] at) => r <= last && at.Any(sx => OnString(x, r, sx));
+
+    /// <summary>A thread's colour: patches of two rows in turn, so no single pop cuts it from top to bottom.</summary>
+    protected Bubble ThreadPaint(double x, int r, int first) => Colors[(first + r / 2 + (x > 0 ? 1 : 0)) % K];
+
     protected static int U(int r, int c) => new BoardCell(r, c).U;
 
     /// <summary>A two-row roof in blocks of two colours, the usual top every hanging shape starts from.</summary>

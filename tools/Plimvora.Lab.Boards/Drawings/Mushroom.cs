@@ -1,6 +1,6 @@
 namespace Plimvora.Lab.Boards.Drawings;
 
-/// <summary>A spotted cap over a long stem that ends in a root ball.</summary>
+/// <summary>A spotted, striped cap over a long stem that ends in a root ball.</summary>
 public sealed class Mushroom(IReadOnlyList<int> colors) : Drawing("mushroom", 25, colors)
 {
     protected override bool Inside(double x, double y, int r, int c)
@@ -17,7 +17,10 @@ public sealed class Mushroom(IReadOnlyList<int> colors) : Drawing("mushroom", 25
         if (r < 10)
         {
             bool spot = Hypot(Math.Abs(x) - 2.5, y - 4 * Line) <= 1.2 || Hypot(x, y - 1.5 * Line) <= 1.0;
-            return spot ? Colors[1] : Colors[r / 3 % 2 == 0 ? 0 : 4 % K];
+            if (spot) return Colors[1];
+            // The cap is striped from the roof down, so each stripe hangs on its own.
+            if (r < 2) return Colors[1 + (U(r, c) / 4 + r) % 2];
+            return Colors[U(r, c) / 6 % 2 == 0 ? 0 : 4 % K];
         }
         if (r < 20) return Colors[2 + (r - 10) / 3 % 2];
         return x <= 0 ? Colors[4 % K] : Colors[(K > 5 ? 5 : 2) % K];

@@ -1,0 +1,82 @@
+using Plimvora.Lab.Boards;
+using Plimvora.Lab.Boards.Drawings;
+using static Plimvora.Lab.Boards.Levels.Palettes;
+
+namespace Plimvora.Tests.Lab.Boards;
+
+/// <summary>
+/// The hanging shapes are held from the roof in more than one place: no group of one colour, popped, takes more
+/// than half of the board with it, so a level is not won by its first lucky shot.
+/// </summary>
+public class DrawingHoldTests
+{
+    public static TheoryData<string> Drawings() => [.. ByName.Keys];
+
+    private static readonly Dictionary<string, Func<Drawing>> ByName = new()
+    {
+        ["smiley"] = () => new Smiley(),
+        ["diagonal_stripes"] = () => new DiagonalStripes(),
+        ["candy_stripes"] = () => new CandyStripes(),
+        ["owl"] = () => new Owl(),
+        ["diamonds"] = () => new Diamonds(),
+        ["target"] = () => new Target(FiveA),
+        ["target in four colours"] = () => new Target([0, 1, 2, 3]),
+        ["mushroom"] = () => new Mushroom(FiveA),
+        ["cross"] = () => new Cross(FiveB),
+        ["letter_y"] = () => new Letter('Y', FiveC),
+        ["snowflake"] = () => new Snowflake(FiveD),
+        ["jellyfish"] = () => new Jellyfish(FiveA),
+        ["chevrons"] = () => new Chevrons(FiveB),
+        ["chevrons in six colours"] = () => new Chevrons(Six),
+    };
+
+    [Theory]
+    [MemberData(nameof(Drawings))]
+    public void NoGroupOfOneColourTakesHalfTheBoard(string name)
+    {
+        var board = ByName[name]().Draw();
+        var (colour, taken) = Groups(board).Select(g => (g.colour, taken: board.TakenWith(g.cells))).MaxBy(g => g.taken);
+
+        Assert.True(2 * taken <= board.Cells.Count(),
+            $"popping a group of colour {colour} takes {taken} of the {board.Cells.Count()} bubbles of {name}");
+    }
+
+    [Fact]
+    public void AGroupHoldingTheRestTakesItAll()
+    {
+        // A roof of colour 0 over a column of colour 1: popping the roof drops the column too.
+        var board = new DrawnBoard();
+        foreach (var cell in BoardCell.All(1)) board[cell] = 0;
+        for (int r = 1; r < 4; r++) board[new BoardCell(r, 5)] = 1;
+
+        Assert.Equal(board.Cells.Count(), board.TakenWith([.. board.Cells.Where(k => k.Row == 0)]));
+        Assert.Equal(1, board.TakenWith([new BoardCell(3, 5)]));
+        Assert.Equal(2, board.TakenWith([new BoardCell(2, 5)]));
+    }
+
+    /// <summary>Every connected group of bubbles sharing a colour; a two-colour bubble belongs to both of its colours.</summary>
+    private static IEnumerable<(int colour, List<BoardCell> cells)> Groups(DrawnBoard board)
+    {
+        foreach (int colour in board.Bubbles.SelectMany(b => new[] { b.Color, b.Second }).Where(c => c >= 0).Distinct())
+        {
+            var seen = new HashSet<BoardCell>();
+            foreach (var start in board.Cells.Where(k => Has(board[k], colour)))
+            {
+                if (seen.Contains(start)) continue;
+                var group = new List<BoardCell>();
+                var stack = new Stack<BoardCell>([start]);
+                while (stack.Count > 0)
+                {
+                    var cell = stack.Pop();
+                    if (!seen.Add(cell)) continue;
+                    group.Add(cell);
+                    foreach (var next in cell.Neighbours())
+                        if (board.Contains(next) && Has(board[next], colour) && !seen.Contains(next)) stack.Push(next);
+                }
+                yield return (colour, group);
+            }
+        }
+    }
+
+    private static bool Has(Bubble bubble, int colour) => bubble.Color == colour || bubble.Second == colour;
+}
