@@ -207,7 +207,8 @@ public sealed class Node
     /// <summary>Moves this node to the front (drawn first) or the back (drawn last) of its parent's children.</summary>
     public void SetAsFirstSibling()
     {
-        if (parent is null) return;
+        // Already in front: nothing changes, and a renderer keeps its list.
+        if (parent is null || ReferenceEquals(parent.children[0], this)) return;
         parent.children.Remove(this);
         parent.children.Insert(0, this);
         parent.SubtreeChanged();
@@ -215,7 +216,8 @@ public sealed class Node
 
     public void SetAsLastSibling()
     {
-        if (parent is null) return;
+        // Already at the back: nothing changes (a focus ring kept on top is put there every frame).
+        if (parent is null || ReferenceEquals(parent.children[^1], this)) return;
         parent.children.Remove(this);
         parent.children.Add(this);
         parent.SubtreeChanged();

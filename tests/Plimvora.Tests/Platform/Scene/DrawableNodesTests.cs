@@ -70,6 +70,9 @@ public class DrawableNodesTests
         // Moving and recolouring change what is drawn where, not which nodes may draw: the list stands.
         tree.A.localPosition = new System.Numerics.Vector3(3, 4, 0);
         tree.A.Sprite!.color = Plimvora.Platform.Color.clear;
+        // Nor does putting a node where it already is: a focus ring is sent to the back every frame.
+        tree.Empty.SetAsLastSibling();
+        tree.Board.SetAsFirstSibling();
         list.Refresh(tree.Root);
         Assert.Equal(1, list.Gathered);
 
