@@ -153,18 +153,7 @@ public class DailyMissionTests
         Assert.False(host.Ui.failStarBox!.activeSelf);
         Assert.Equal(0, StarsShown(host));
         Assert.False((end == WindowNames.clear ? host.Game.hud.clearScoreLabel : host.Game.hud.failScoreLabel).node.activeSelf);
-        if (end == WindowNames.clear)
-        {
-            host.Game.CloseClearWindow();
-            if (host.RunUntil(() => host.Ui.currentWindow == WindowNames.reward, 2)) host.Ui.RewardWindowClose();
-        }
-        else host.Game.CloseFailWindow();
-        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.main, 5));
-
-        host.Game.level = 1;
-        host.Game.GameStart();
-        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game, 10));
-        EndLevel(host, end);
+        EndLevelOneTheSameWayFromTheMap(host, end);
         Assert.True(host.Ui.clearStarBox.activeSelf);
         Assert.True(host.Ui.failStarBox.activeSelf);
         Assert.Equal(3, StarsShown(host));
@@ -181,18 +170,7 @@ public class DailyMissionTests
         PlayMission(host, 2);
         EndLevel(host, end);
         var mission = ResultCard(host, window);
-        if (end == WindowNames.clear)
-        {
-            host.Game.CloseClearWindow();
-            if (host.RunUntil(() => host.Ui.currentWindow == WindowNames.reward, 2)) host.Ui.RewardWindowClose();
-        }
-        else host.Game.CloseFailWindow();
-        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.main, 5));
-
-        host.Game.level = 1;
-        host.Game.GameStart();
-        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game, 10));
-        EndLevel(host, end);
+        EndLevelOneTheSameWayFromTheMap(host, end);
         var level = ResultCard(host, window);
 
         // No band is left under the ribbon where the star box would have stood.
@@ -277,5 +255,22 @@ public class DailyMissionTests
         Assert.Contains(host.LogLines, l => l.Level == Plimvora.Core.LogLevel.Warning && l.Text.Contains($"Daily mission {level} does not exist", StringComparison.Ordinal));
         Assert.InRange(host.Prefs.GetInt(Keys.MISSION_LEVEL, 0), 1, 10);
         host.Dispose();
+    }
+
+    /// <summary>Closes the mission's result window back to the map, then plays level 1 to the same end.</summary>
+    private static void EndLevelOneTheSameWayFromTheMap(GameHost host, string end)
+    {
+        if (end == WindowNames.clear)
+        {
+            host.Game.CloseClearWindow();
+            if (host.RunUntil(() => host.Ui.currentWindow == WindowNames.reward, 2)) host.Ui.RewardWindowClose();
+        }
+        else host.Game.CloseFailWindow();
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.main, 5));
+
+        host.Game.level = 1;
+        host.Game.GameStart();
+        Assert.True(host.RunUntil(() => host.Ui.currentWindow == WindowNames.in_game, 10));
+        EndLevel(host, end);
     }
 }
