@@ -14,6 +14,11 @@ public sealed class FocusNavigator
 {
     private readonly SceneContext scene;
     private readonly List<(Button button, CanvasRect bounds)> candidates = [];
+    // What the focus was last checked and its ring placed against: while none of it moves, the focused button is
+    // still reachable where it was, and a frame walks the canvas no more for it.
+    private Button? placedFor;
+    private int placedTree, placedLook;
+    private float placedWidth;
 
     public FocusNavigator(SceneContext scene, Node ring)
     {
@@ -31,7 +36,7 @@ public sealed class FocusNavigator
     {
         var input = scene.input;
         if (input.pointerDown) Clear();
-        if (focused is not null && !Reachable(focused)) Clear();
+        if (focused is not null && !StillPlaced() && !Reachable(focused)) Clear();
 
         bool back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
         if (input.GetKeyDown(Key.Tab)) Step(back ? -1 : 1);
@@ -47,7 +52,7 @@ public sealed class FocusNavigator
             var button = focused;
             button.Click();
         }
-        PlaceRing();
+        if (!StillPlaced()) PlaceRing();
     }
 
     /// <summary>Puts the focus on a button a tap could reach now; false (and nothing changes) when none could.</summary>
@@ -130,8 +135,12 @@ public sealed class FocusNavigator
 
     private bool OnScreen(Vector2 point) => new CanvasRect(0, 0, scene.canvas.width, scene.canvas.height).Contains(point);
 
+    private bool StillPlaced() => focused is not null && ReferenceEquals(focused, placedFor)
+        && placedTree == scene.canvasRoot.SubtreeVersion && placedLook == InterfaceLook.Version && placedWidth == scene.canvas.width;
+
     private void PlaceRing()
     {
+        placedFor = null;
         if (focused is null || scene.canvas.BoundsOf(focused.node) is not { } bounds)
         {
             ring.SetActive(false);
@@ -144,5 +153,7 @@ public sealed class FocusNavigator
         rect.pivot = new Vector2(0.5f, 0.5f);
         rect.anchoredPosition = bounds.center;
         rect.sizeDelta = new Vector2(bounds.width + 28, bounds.height + 28);
+        // Read after the ring's own changes, so the next frame finds everything where this one left it.
+        (placedFor, placedTree, placedLook, placedWidth) = (focused, scene.canvasRoot.SubtreeVersion, InterfaceLook.Version, scene.canvas.width);
     }
 }
