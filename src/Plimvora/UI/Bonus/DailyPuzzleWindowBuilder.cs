@@ -13,8 +13,6 @@ namespace Plimvora.UI.Windows;
 /// </summary>
 public static class DailyPuzzleWindowBuilder
 {
-    private static readonly int[] DifficultyNames = [GameTexts.Normal, GameTexts.Hard, GameTexts.VeryHard, GameTexts.SuperHard];
-
     /// <summary>What clearing a difficulty pays, in the player's language: a bomb, a laser, 5 and 7 coins.</summary>
     private static Func<LanguageManager, string> RewardText(int difficulty) => difficulty switch
     {
@@ -38,7 +36,7 @@ public static class DailyPuzzleWindowBuilder
             int type = t + 1;
             var row = kit.ui.Panel(card, "Mission_" + type, UiBuilder.Center, new Vector2(0, 250 - t * 230), new Vector2(860, 200), SpriteNames.PanelDark);
             kit.ui.Image(row, "MissionRibbon_" + type, new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(200, 100), GlobalDefine.atlasUI_Ribbon[t]);
-            kit.Title(row, "MissionName_" + type, new Vector2(0, 0.5f), new Vector2(390, 34), new Vector2(280, 64), DifficultyNames[t], 48);
+            kit.Title(row, "MissionName_" + type, new Vector2(0, 0.5f), new Vector2(390, 34), new Vector2(280, 64), GameTexts.Difficulties[t], 48);
             var reward = kit.Title(row, "MissionReward_" + type, new Vector2(0, 0.5f), new Vector2(390, -38), new Vector2(280, 50), "", 38, Palette.Gold);
             kit.lang.Register(reward.node.Text!, RewardText(t));
             var play = kit.Button(row, "MissionPlay_" + type, new Vector2(1, 0.5f), new Vector2(-170, 0), new Vector2(280, 140), SpriteNames.ButtonGreen, null, () => ui.DailyMissionStart(type));

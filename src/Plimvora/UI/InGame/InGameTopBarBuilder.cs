@@ -13,8 +13,6 @@ namespace Plimvora.UI.Windows;
 /// </summary>
 public static class InGameTopBarBuilder
 {
-    private static readonly int[] DifficultyNames = [GameTexts.Normal, GameTexts.Hard, GameTexts.VeryHard, GameTexts.SuperHard];
-
     /// <summary>Where the star markers sit on the gauge until a level places them at its thresholds.</summary>
     private static readonly float[] DefaultStarFractions = [0.3f, 0.6f, 0.9f];
 
@@ -73,10 +71,10 @@ public static class InGameTopBarBuilder
 
         // A daily mission names its difficulty on a ribbon of the difficulty's colour hanging from the panel, so
         // it is not taken for a numbered level.
-        for (int d = 0; d < DifficultyNames.Length; d++)
+        for (int d = 0; d < GameTexts.Difficulties.Count; d++)
         {
             var tag = ui.Image(panel, "MissionDifficultyTag_" + d, UiBuilder.Bottom, new Vector2(0, -18), new Vector2(310, 56), GlobalDefine.atlasUI_Ribbon[d]);
-            kit.Title(tag, "MissionDifficultyTagText_" + d, UiBuilder.Center, new Vector2(0, 3), new Vector2(214, 42), DifficultyNames[d], 32);
+            kit.Title(tag, "MissionDifficultyTagText_" + d, UiBuilder.Center, new Vector2(0, 3), new Vector2(214, 42), GameTexts.Difficulties[d], 32);
             tag.SetActive(false);
             hud.missionDifficultyTags[d] = tag;
         }

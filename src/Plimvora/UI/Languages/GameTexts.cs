@@ -431,6 +431,9 @@ public static class GameTexts
     /// <summary>Special-bubble tutorial pages: the title of under code 0..4 (its explanation is the next text).</summary>
     public static int UnderTitle(int code) => Stone + 2 * code;
 
+    /// <summary>The names of the daily puzzles' difficulties, in the order of their mission types (normal first).</summary>
+    public static readonly IReadOnlyList<int> Difficulties = [Normal, Hard, VeryHard, SuperHard];
+
     /// <summary>The title of over code 0..29's tutorial page, or -1 when the code has no page (counters share code 5's).</summary>
     public static int OverTitle(int code) => code switch
     {
