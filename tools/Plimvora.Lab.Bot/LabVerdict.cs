@@ -5,7 +5,7 @@ namespace Plimvora.Lab;
 /// <summary>
 /// Everything a validate finds in its runs: the gate on the careful bot's first seeds, the levels the casual style
 /// clears more often than the careful one, whether the careful style wins three stars more often, the levels
-/// that give themselves away, the casual clear rate along the map and the daily mission difficulties.
+/// that give themselves away (each a failure), the casual clear rate along the map and the daily mission difficulties.
 /// </summary>
 public sealed class LabVerdict
 {
@@ -14,7 +14,7 @@ public sealed class LabVerdict
     public Separation Separation { get; }
     /// <summary>One line per level the casual style clears more often than the careful one.</summary>
     public List<string> CasualClearsMore { get; }
-    /// <summary>The levels that give themselves away, one reason a line: flagged for a designer to re-draw or re-tune, not failed.</summary>
+    /// <summary>The levels that give themselves away, one reason a line: each fails validate until a designer re-draws or re-tunes it.</summary>
     public List<string> TooEasy { get; }
     public CasualTrend? Trend { get; }
     public List<DailyFolder> Daily { get; }
@@ -37,7 +37,7 @@ public sealed class LabVerdict
     /// <summary>Every point the validate fails on, the gate's first.</summary>
     public List<string> Failures =>
     [
-        .. GateFailures, .. CasualClearsMore,
+        .. GateFailures, .. CasualClearsMore, .. TooEasy.Select(reason => "too easy: " + reason),
         .. Separation.ThreeStarRate < Separation.ThreeStarShare ? [Separation.Lines.ElementAt(1)] : Array.Empty<string>(),
         .. CasualTrend.Enforced ? Trend?.Failures ?? [] : [],
     ];

@@ -19,7 +19,7 @@ public static class LabReport
         text.AppendLine().AppendLine("## Summary").AppendLine();
         var failures = verdict.Failures;
         text.AppendLine(failures.Count == 0
-            ? "Validate passes: every level is cleared by the careful bot in at least 4 of 5 runs with a shot to spare on average, no run logged an error, the casual bot clears no level more often, and the casual clear rate falls along the map."
+            ? "Validate passes: every level is cleared by the careful bot in at least 4 of 5 runs with a shot to spare on average, no run logged an error, the casual bot clears no level more often, no level gives itself away, and the casual clear rate falls along the map."
             : $"Validate fails on {failures.Count} point(s):");
         foreach (string failure in failures) text.AppendLine("- " + failure.Replace("\n", "\n  ", StringComparison.Ordinal));
         text.AppendLine();
@@ -35,7 +35,7 @@ public static class LabReport
         else
         {
             var names = verdict.TooEasy.Select(t => t[..t.IndexOf(':')].Replace("level ", "", StringComparison.Ordinal)).Distinct().ToList();
-            text.AppendLine($"- Flagged as too easy, to re-draw or re-tune ({easy}; reasons under \"Too easy\" below): {names.Count} level(s): {string.Join(", ", names)}.");
+            text.AppendLine($"- Too easy, to re-draw or re-tune ({easy}; reasons under \"Too easy\" below): {names.Count} level(s): {string.Join(", ", names)}.");
         }
         if (verdict.Daily.Count > 0)
         {

@@ -22,7 +22,6 @@ public static class ValidateOutcome
         foreach (string failure in verdict.Failures) Console.WriteLine("FAIL " + failure);
         foreach (string line in verdict.Separation.Lines) Console.WriteLine(line);
         if (verdict.Trend is { } trend) Console.WriteLine(trend.Summary);
-        foreach (string reason in verdict.TooEasy) Console.WriteLine("too easy: " + reason);
         Console.WriteLine($"Validate {(verdict.Passed ? "passed" : "failed")}: {verdict.Levels.Count} levels, {sorted.Count} runs {played}; report {report}, chart {chart}");
         return verdict.Passed ? 0 : 1;
     }

@@ -21,6 +21,19 @@ public class LabVerdictTests
     }
 
     [Fact]
+    public void ALevelThatGivesItselfAwayFailsTheReportByName()
+    {
+        // Every careful run of level 8 is won with 25 of its 30 shots left.
+        var runs = LabFixtures.Runs(Level8, BotStyle.Careful, 25, 25, 25, 25, 25).Concat(LabFixtures.Runs(Level8, BotStyle.Casual, 2, 2, 2, 2, 2));
+
+        var verdict = LabVerdict.Of(runs);
+
+        Assert.Empty(verdict.GateFailures);
+        Assert.Contains("too easy: level 8: the careful bot clears it with 25 of its 30 shots left, more than 75%", verdict.Failures);
+        Assert.False(verdict.Passed);
+    }
+
+    [Fact]
     public void ALevelBothStylesClearAlikePasses()
     {
         var runs = LabFixtures.Runs(Level8, BotStyle.Careful, 6, 5, 6, 5).Concat(LabFixtures.Runs(Level8, BotStyle.Casual, 2, 3, 2, 3));
