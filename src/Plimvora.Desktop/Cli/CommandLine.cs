@@ -15,7 +15,7 @@ internal static class CommandLine
     [
         ("--editor", "", $"open the level editor scene instead of the game (window {DesktopOptions.EditorWidth}x{DesktopOptions.EditorHeight} unless --size)"),
         ("--test-play", "", "with --editor: test-play the shown level once the editor is up"),
-        ("--data-dir", "DIR", "folder of the saved state, log and analytics (default ~/.local/share/plimvora)"),
+        ("--data-dir", "DIR", "folder of the saved state, log and analytics (default ~/.local/share/plimvora on Linux; see the README)"),
         ("--raw-data", "DIR", "the editor's writable level folder (default content/RawData of the checkout)"),
         ("--size", "WxH", $"window size in pixels (default {DesktopOptions.DefaultWidth}x{DesktopOptions.DefaultHeight})"),
         ("--lang", "CODE", "language the device reports, e.g. en, ko (default: the system locale)"),

@@ -58,6 +58,7 @@ public sealed class WindowDevice : IDevice
             log.Warning($"Not opening \"{address}\": only web and mail addresses are opened.");
             return false;
         }
+        if (System.OperatingSystem.IsWindows()) return OpenWithShell(uri, address);
         string? opener = FindOpener();
         if (opener is null)
         {
@@ -71,6 +72,22 @@ public sealed class WindowDevice : IDevice
             start.ArgumentList.Add(uri.AbsoluteUri);
             using var process = Process.Start(start);
             return process is not null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            log.Warning($"Could not open {address}: {e.Message}");
+            return false;
+        }
+    }
+
+    // Windows has no opener program on the search path: its shell hands the checked address to the player's
+    // browser or mail program.
+    private bool OpenWithShell(Uri uri, string address)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true });
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {

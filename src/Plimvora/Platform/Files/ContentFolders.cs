@@ -17,18 +17,9 @@ public static class ContentFolders
     /// <summary>The editor's writable folder: content/RawData in a checkout, else RawData beside the program.</summary>
     public static string LocateRawData() => Locate("RawData");
 
-    /// <summary>$XDG_DATA_HOME/plimvora, by default ~/.local/share/plimvora.</summary>
-    public static string DefaultUserData() => UserFolder("XDG_DATA_HOME", ".local", "share");
+    /// <summary>The player's saved state, log and analytics: see <see cref="UserFolders"/> for each system.</summary>
+    public static string DefaultUserData() => UserFolders.OfThisMachine(cache: false);
 
-    /// <summary>$XDG_CACHE_HOME/plimvora, by default ~/.cache/plimvora: what can be made again if deleted.</summary>
-    public static string DefaultUserCache() => UserFolder("XDG_CACHE_HOME", ".cache");
-
-    private static string UserFolder(string variable, params string[] fallback)
-    {
-        string? xdg = Environment.GetEnvironmentVariable(variable);
-        string root = !string.IsNullOrEmpty(xdg)
-            ? xdg
-            : Path.Combine([Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), .. fallback]);
-        return Path.Combine(root, "plimvora");
-    }
+    /// <summary>What can be made again if deleted (the painted atlas): see <see cref="UserFolders"/>.</summary>
+    public static string DefaultUserCache() => UserFolders.OfThisMachine(cache: true);
 }
