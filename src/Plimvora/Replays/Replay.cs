@@ -27,6 +27,8 @@ public sealed class Replay
     public required long StartTicks { get; init; }
     /// <summary>The gamepad as it was held when the play began; frames record it only where it changes.</summary>
     public GamepadState Gamepad { get; init; } = GamepadState.None;
+    /// <summary>The keys held when the play began (an arrow turning the aim); frames record only their changes.</summary>
+    public IReadOnlyList<Key> HeldKeys { get; init; } = [];
     public required IReadOnlyList<int> Seeds { get; init; }
     public required IReadOnlyList<SavedEntry> Saved { get; init; }
     public required ReplayFrames Frames { get; init; }

@@ -15,7 +15,7 @@ namespace Plimvora.Replays;
 public static class ReplayFile
 {
     public const string Extension = ".plimreplay";
-    public const int FormatVersion = 2;
+    public const int FormatVersion = 3;
     private static readonly byte[] Magic = "PLIMRPLY"u8.ToArray();
     private const int HeaderLength = 8 + 2 + 4 + 32;
     /// <summary>Far more than any level's play; a larger length is a damaged file, not a reason to allocate.</summary>
@@ -113,6 +113,8 @@ public static class ReplayFile
         w.Write((ushort)r.Gamepad.Held);
         w.Write(r.Gamepad.LeftStick.X);
         w.Write(r.Gamepad.LeftStick.Y);
+        w.Write(r.HeldKeys.Count);
+        foreach (var key in r.HeldKeys) w.Write((ushort)key);
         w.Write((byte)r.Ending);
         w.Write(r.Seeds.Count);
         foreach (int seed in r.Seeds) w.Write(seed);
@@ -146,6 +148,9 @@ public static class ReplayFile
         long startTicks = r.ReadInt64();
         var gamepad = new GamepadState(r.ReadBoolean(), (GamepadButtons)r.ReadUInt16(), new Vector2(r.ReadSingle(), r.ReadSingle()));
         if (!ReplayGamepad.Sound(gamepad)) throw new InvalidDataException("an unknown gamepad");
+        var keys = new Key[Count(r)];
+        for (int i = 0; i < keys.Length; i++)
+            if (!Enum.IsDefined(keys[i] = (Key)r.ReadUInt16()) || keys[i] == Key.None) throw new InvalidDataException("an unknown key");
         var ending = (ReplayEnding)r.ReadByte();
         if (!Enum.IsDefined(ending)) throw new InvalidDataException("an unknown ending");
         var seeds = new int[Count(r)];
@@ -162,7 +167,7 @@ public static class ReplayFile
         {
             Build = build, LevelFile = levelFile, LevelHash = levelHash, Level = level, DailyType = dailyType,
             ScreenWidth = width, ScreenHeight = height, SafeTop = safeTop, SafeBottom = safeBottom,
-            Language = language, Region = region, StartTicks = startTicks, Gamepad = gamepad, Ending = ending,
+            Language = language, Region = region, StartTicks = startTicks, Gamepad = gamepad, HeldKeys = keys, Ending = ending,
             Seeds = seeds, Saved = saved, Checkpoints = checkpoints, Frames = new ReplayFrames(packed, frameCount),
         };
     }

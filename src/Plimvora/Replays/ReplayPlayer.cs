@@ -89,6 +89,7 @@ public sealed class ReplayPlayer : IReplayTarget
         else host.Ui.PlayDailyMission(Replay.DailyType);
         if (!host.Game.inGame) return $"{Replay.LevelName} did not start";
         host.Scene.input.HoldGamepad(Replay.Gamepad);
+        host.Scene.input.HoldKeys(Replay.HeldKeys);
         if (Replay.Frames.Count > 0) StepFrame();
         return null;
     }

@@ -97,6 +97,7 @@ public sealed class ReplayBadInputTests : IDisposable
     [Theory]
     [InlineData(9)]
     [InlineData(1)]   // the layout from before the gamepad was recorded
+    [InlineData(2)]   // from before the keys held at the start were kept
     public void AReplayOfAnotherFormatVersionIsRefusedNamingBoth(byte version)
     {
         var bytes = ReplayFile.Write(Recorded.Value);

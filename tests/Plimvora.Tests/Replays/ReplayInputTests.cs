@@ -78,7 +78,7 @@ public class ReplayInputTests
             (verdict.Actual.Score, verdict.Actual.ShotsLeft, verdict.Actual.BoardHash));
     }
 
-    private static GameHost StartRecording(out Func<Replay> recorded, GamepadState? padAtStart = null)
+    private static GameHost StartRecording(out Func<Replay> recorded, GamepadState? padAtStart = null, Key? keyAtStart = null)
     {
         var host = LabHost.StartToMain(new HeadlessOptions { Seed = 7, ScreenWidth = 540, ScreenHeight = 960 });
         TutorialMarks.MarkAllSeen(host.Prefs);
@@ -88,6 +88,11 @@ public class ReplayInputTests
         if (padAtStart is { } pad)
         {
             host.Scene.input.QueueGamepad(pad);
+            host.RunFrames(1);
+        }
+        if (keyAtStart is { } key)
+        {
+            host.Scene.input.QueueKeyDown(key);
             host.RunFrames(1);
         }
         host.Game.OpenLevelStartWindow(40, rateRequest: false);
@@ -168,6 +173,21 @@ public class ReplayInputTests
         Pad(host, frames: 2);
         WaitForTheTurn(host);
         StickShot(host, -20);
+
+        AssertReplaysAsPlayed(host, recorded);
+    }
+
+    [Fact]
+    public void AnArrowKeyHeldSinceBeforeTheLevelBeganReplaysAsHeld()
+    {
+        // The right arrow turns the aim while it is held; it went down on the map, before the play began.
+        using var host = StartRecording(out var recorded, keyAtStart: Key.Right);
+        host.RunFrames(20);
+        host.Scene.input.QueueKeyUp(Key.Right);
+        host.RunFrames(2);
+        Assert.True(host.Shooter.keyboardAimAngle > 5, $"the aim is at {host.Shooter.keyboardAimAngle}");
+        Keys(host, Key.Space);
+        Drag(host, -20);
 
         AssertReplaysAsPlayed(host, recorded);
     }

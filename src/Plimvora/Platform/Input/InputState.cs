@@ -77,6 +77,8 @@ public sealed class InputState
     public IInputListener? listener { get; set; }
 
     public bool GetKey(Key key) => held.Contains(key);
+    /// <summary>Every key held down as of this frame, in key order.</summary>
+    public Key[] heldKeys => [.. held.Order()];
     public bool GetKeyDown(Key key) => down.Contains(key);
     public bool GetKeyUp(Key key) => up.Contains(key);
 
@@ -162,6 +164,12 @@ public sealed class InputState
         foreach (var (button, key) in GamepadKeys)
             if ((gamepadHeld & button) != 0) held.Add(key);
         stickOut = state.Connected && state.LeftStick.Length() >= StickPushed;
+    }
+
+    /// <summary>Takes these keys as already held, as they were when a recorded play began: none of them is pressed anew.</summary>
+    public void HoldKeys(IEnumerable<Key> keys)
+    {
+        foreach (var key in keys) held.Add(key);
     }
 
     public void QueueFocus(bool gained)
