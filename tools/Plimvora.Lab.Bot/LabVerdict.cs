@@ -5,7 +5,7 @@ namespace Plimvora.Lab;
 /// <summary>
 /// Everything a validate finds in its runs: the gate on the careful bot's first seeds, the levels the casual style
 /// clears more often than the careful one, whether the careful style wins three stars more often, the levels
-/// that give themselves away (each a failure), the casual clear rate along the map and the daily mission difficulties.
+/// that give themselves away, the casual clear rate along the map and its walls, and the daily mission difficulties.
 /// </summary>
 public sealed class LabVerdict
 {
@@ -17,6 +17,8 @@ public sealed class LabVerdict
     /// <summary>The levels that give themselves away, one reason a line: each fails validate until a designer re-draws or re-tunes it.</summary>
     public List<string> TooEasy { get; }
     public CasualTrend? Trend { get; }
+    /// <summary>The ordinary levels that dip below half of both their neighbours' casual clear rate.</summary>
+    public List<string> Spikes { get; }
     public List<DailyFolder> Daily { get; }
 
     public LabVerdict(IReadOnlyList<LevelStats> levels)
@@ -29,6 +31,7 @@ public sealed class LabVerdict
                 $"{l.Level}: the casual bot clears it more often ({l[BotStyle.Casual]!.ClearRate:0%}) than the careful one ({l[BotStyle.Careful]!.ClearRate:0%})"))];
         TooEasy = [.. levels.SelectMany(LevelEase.Reasons)];
         Trend = CasualTrend.Of(levels);
+        Spikes = CasualSpikes.Of(levels);
         Daily = DailyFolder.Of(levels);
     }
 
@@ -40,6 +43,7 @@ public sealed class LabVerdict
         .. GateFailures, .. CasualClearsMore, .. TooEasy.Select(reason => "too easy: " + reason),
         .. Separation.ThreeStarRate < Separation.ThreeStarShare ? [Separation.Lines.ElementAt(1)] : Array.Empty<string>(),
         .. CasualTrend.Enforced ? Trend?.Failures ?? [] : [],
+        .. Spikes,
     ];
 
     public bool Passed => Failures.Count == 0;

@@ -30,6 +30,8 @@ public static class LabReport
             if (!CasualTrend.Enforced)
                 foreach (string failure in trend.Failures) text.AppendLine($"  - not enforced: {failure}");
         }
+        if (verdict.Spikes.Count == 0 && verdict.Levels.Any(l => !l.Level.Daily))
+            text.AppendLine(Invariant($"- No ordinary level is cleared by the casual bot less than {CasualSpikes.Share:0%} as often as both levels beside it: the bosses and hard levels are the only dips."));
         string easy = Invariant($"cleared by the careful bot with more than {LevelEase.ShotsLeftShare:0%} of its shots left, or losing more than {LevelEase.BoardShare:0%} of its board to one of its first {LevelEase.EarlyShots} shots in at least {LevelEase.EarlyRuns:0%} of a style's runs");
         if (verdict.TooEasy.Count == 0) text.AppendLine($"- No level after the first {LevelEase.FirstLevels} gives itself away ({easy}).");
         else

@@ -33,6 +33,28 @@ public class LabVerdictTests
         Assert.False(verdict.Passed);
     }
 
+    /// <summary>Levels 7-9 are ordinary; each case gives the casual clears of four runs of 7, 8 and 9.</summary>
+    [Theory]
+    [InlineData(4, 1, 4, "level 8: the casual bot clears it 25% of the time, less than half as often as level 7 (100%) and level 9 (100%); only bosses and hard levels may dip so")]
+    // Half as often exactly, or below only one neighbour, is the curve's ordinary rise and fall.
+    [InlineData(4, 2, 4, null)]
+    [InlineData(4, 1, 2, null)]
+    public void AnOrdinaryLevelThatDipsBelowHalfOfBothNeighboursFailsTheReport(int seven, int eight, int nine, string? failure)
+    {
+        var runs = new[] { (7, seven), (8, eight), (9, nine) }.SelectMany(l =>
+        {
+            var level = LabFixtures.Shipped(l.Item1);
+            return LabFixtures.Runs(level, BotStyle.Careful, 5, 5, 5, 5, 5)
+                .Concat(LabFixtures.Runs(level, BotStyle.Casual, [.. Enumerable.Range(0, 4).Select(i => i < l.Item2 ? 2 : -1)]));
+        });
+
+        var verdict = LabVerdict.Of(runs);
+
+        if (failure is null) Assert.Empty(verdict.Spikes);
+        else Assert.Equal([failure], verdict.Spikes);
+        Assert.Equal(failure is not null, verdict.Failures.Contains(failure ?? ""));
+    }
+
     [Fact]
     public void ALevelBothStylesClearAlikePasses()
     {
