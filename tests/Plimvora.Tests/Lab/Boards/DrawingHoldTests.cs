@@ -28,7 +28,7 @@ public class DrawingHoldTests
         ["jellyfish"] = () => new Jellyfish(FiveA),
         ["chevrons"] = () => new Chevrons(FiveB),
         ["chevrons in six colours"] = () => new Chevrons(Six),
-        // Levels 151-300: sailboats, vases and bows in every variant their levels draw.
+        // Levels 151-300: sailboats, vases, bows, moons, ghosts and the lighthouse boss in every variant their levels draw.
         ["sailboat 0"] = () => new Sailboat(FiveA, 0),
         ["sailboat 1"] = () => new Sailboat(FiveB, 1),
         ["sailboat 2"] = () => new Sailboat(FiveC, 2),
@@ -58,6 +58,29 @@ public class DrawingHoldTests
         ["bow 6"] = () => new Bow(FiveC, 6),
         ["bow 7"] = () => new Bow(FiveD, 7),
         ["bow 8"] = () => new Bow(FiveA, 8),
+        ["moon 0"] = () => new Moon(FiveA, 0),
+        ["moon 1"] = () => new Moon(FiveB, 1),
+        ["moon 2"] = () => new Moon(FiveC, 2),
+        ["moon 3"] = () => new Moon(FiveD, 3),
+        ["moon 4"] = () => new Moon(FiveA, 4),
+        ["moon 5"] = () => new Moon(FiveB, 5),
+        ["moon 6"] = () => new Moon(FiveC, 6),
+        ["moon 7"] = () => new Moon(FiveD, 7),
+        ["moon 8"] = () => new Moon(FiveA, 8),
+        ["moon 9"] = () => new Moon(FiveB, 9),
+        ["ghost 0"] = () => new Ghost(FiveA, 0),
+        ["ghost 1"] = () => new Ghost(FiveB, 1),
+        ["ghost 2"] = () => new Ghost(FiveC, 2),
+        ["ghost 3"] = () => new Ghost(FiveD, 3),
+        ["ghost 4"] = () => new Ghost(FiveA, 4),
+        ["ghost 5"] = () => new Ghost(FiveB, 5),
+        ["ghost 6"] = () => new Ghost(FiveC, 6),
+        ["ghost 7"] = () => new Ghost(FiveD, 7),
+        ["ghost 8"] = () => new Ghost(FiveA, 8),
+        ["lighthouse 0"] = () => new Lighthouse(FiveA, 0),
+        ["lighthouse 1"] = () => new Lighthouse(FiveB, 1),
+        ["lighthouse 2"] = () => new Lighthouse(FiveC, 2),
+        ["lighthouse 2 in six colours"] = () => new Lighthouse(Six, 2),
     };
 
     [Theory]
