@@ -15,6 +15,12 @@ public static class LateLevels
     private static readonly int[][] Colourings = [FiveA, FiveB, FiveC, FiveD, [1, 3, 5, 0, 2], [5, 2, 4, 3, 0]];
     private static readonly int[][] SixColourings = [Six, [5, 3, 1, 4, 2, 0], [2, 0, 4, 5, 1, 3]];
 
+    /// <summary>
+    /// Levels whose drawing and colours would repeat an earlier level's board (the bridge of level 21, the mushroom
+    /// of level 24), with the colours they are painted in instead.
+    /// </summary>
+    private static readonly Dictionary<int, int[]> Repainted = new() { [62] = FiveD, [98] = [0, 4, 3, 1, 5] };
+
     /// <summary>Drawings for the normal levels, taking a colour list.</summary>
     private static readonly (string name, Func<IReadOnlyList<int>, Drawing> draw)[] Drawings =
     [
@@ -103,6 +109,7 @@ public static class LateLevels
             return LevelDesign.Recoloured($"{drawing.Name}_{theme}", drawing, i / 4 % 2 != 0 ? Swap : Turn, puzzle);
         }
         var (drawingName, drawNormal) = Drawings[(i - i / 4) % Drawings.Length];
-        return LevelDesign.Of($"{drawingName}_{theme}", drawNormal(Colourings[i / 3 % Colourings.Length]), puzzle);
+        var colours = Repainted.GetValueOrDefault(level, Colourings[i / 3 % Colourings.Length]);
+        return LevelDesign.Of($"{drawingName}_{theme}", drawNormal(colours), puzzle);
     }
 }

@@ -64,7 +64,7 @@ public class BoardLikenessTests
         Assert.Equal((1, 4, 0.9), BoardLikeness.MostAlike(boards, from: 3));
     }
 
-    /// <summary>A level from 151 on shares at most this much with any other level's board.</summary>
+    /// <summary>A board sharing this much of its bubbles with another is a near copy of it.</summary>
     private const double NearCopy = 0.75;
 
     [Fact]
@@ -75,5 +75,15 @@ public class BoardLikenessTests
         var (first, second, share) = BoardLikeness.MostAlike(boards, DeepLevels.First);
 
         Assert.True(share < NearCopy, $"levels {first} and {second} share {share:0%} of their bubbles");
+    }
+
+    [Theory]
+    [InlineData(21, 62)]
+    [InlineData(24, 98)]
+    public void ALaterLevelDoesNotDrawAnEarlierLevelsBoardAgain(int earlier, int later)
+    {
+        double share = BoardLikeness.Of(ShippedLevels.Get(earlier).Design.Build(), ShippedLevels.Get(later).Design.Build());
+
+        Assert.True(share < NearCopy, $"level {later} shares {share:0%} of its bubbles with level {earlier}");
     }
 }
