@@ -57,7 +57,16 @@ public static class StarTuner
             // More shots help both styles: where they help the casual one more, more still, until skill tells again.
             while (shots < most && !SkillTells(careful, casual, shots)) shots++;
         }
+        return At(level, bubbles, careful, casual, shots);
+    }
 
+    /// <summary>The star thresholds for a level given these shots, from runs played with shots to spare.</summary>
+    public static TuneProposal WithShots(LabLevel level, int bubbles, IReadOnlyList<LabRun> runs, int shots) =>
+        At(level, bubbles, Measured(runs, BotStyle.Careful), Measured(runs, BotStyle.Casual), shots);
+
+    private static TuneProposal At(LabLevel level, int bubbles, List<(bool cleared, int used, int baseScore, int seed)> careful,
+        List<(bool cleared, int used, int baseScore, int seed)> casual, int shots)
+    {
         var good = Scores(careful, shots);
         var weak = Scores(casual, shots);
         var all = good.Concat(weak).Order().ToList();

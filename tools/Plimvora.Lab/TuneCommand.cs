@@ -1,6 +1,5 @@
 using System.Globalization;
 using Plimvora.Level;
-using Plimvora.UI;
 
 namespace Plimvora.Lab;
 
@@ -13,15 +12,6 @@ namespace Plimvora.Lab;
 public static class TuneCommand
 {
     public const int DefaultRuns = 40;
-
-    /// <summary>How often the careful style clears a level given the aimed shots, at least: a hard one may fail it more.</summary>
-    public static double CarefulRate(int difficulty) => difficulty > 0 ? 0.9 : 0.95;
-
-    /// <summary>The shots the careful style keeps on the gate's seeds, on average, at least (a failed run keeps none).</summary>
-    public const double GateSpare = 2;
-
-    /// <summary>How many of the gate's seeds the careful style clears, at least: all of them unless the level is hard.</summary>
-    public static int GateClears(int difficulty) => difficulty > 0 ? Gate.Clears : Gate.Runs;
 
     public static int Run(LabOptions options)
     {
@@ -50,7 +40,7 @@ public static class TuneCommand
             }
             int difficulty = int.Parse(row[LevelColumns.LEVEL_DIFFICULTY], CultureInfo.InvariantCulture);
             var proposal = options.CasualRate is { } rates
-                ? Aimed(level, difficulty, LevelFiles.Bubbles(row), [.. group], Along(rates, levels, level))
+                ? AimedTuner.Propose(level, difficulty, LevelFiles.Bubbles(row), [.. group], Along(rates, levels, level))
                 : StarTuner.Propose(level, level.Number % LabContent.DailyBase, difficulty, LevelFiles.Bubbles(row), [.. group]);
             bool keepStars = options.KeepStars.Contains(level.Name);
             string old = string.Join("/", new[] { LevelColumns.StarScore(0), LevelColumns.StarScore(1), LevelColumns.StarScore(2), LevelColumns.STAR_MAX }.Select(c => row[c]));
@@ -74,36 +64,4 @@ public static class TuneCommand
         int lowest = levels.Min(l => l.Number), highest = levels.Max(l => l.Number);
         return highest == lowest ? rates.first : rates.first + (rates.last - rates.first) * (level.Number - lowest) / (highest - lowest);
     }
-
-    /// <summary>
-    /// The level with the fewest shots that clear casual runs at the rate asked, careful ones at least as often
-    /// and nearly always, and the gate's seeds (all, or four of five on a hard level) with shots to spare. Its
-    /// stars are the tuner's for the runs as they end with those shots: a clear within them scores its bonus
-    /// bubbles, one that needed more fails.
-    /// </summary>
-    private static TuneProposal Aimed(LabLevel level, int difficulty, int bubbles, IReadOnlyList<LabRun> runs, double casualRate)
-    {
-        var careful = runs.Where(r => r.Style == BotStyle.Careful).ToList();
-        var casual = runs.Where(r => r.Style == BotStyle.Casual).ToList();
-        var gate = careful.Where(r => r.Seed <= Gate.Runs).ToList();
-        int most = Math.Max(1, runs.Max(r => r.Run.Shots));
-        int shots = 1;
-        while (shots < most && !(Rate(casual, shots) >= casualRate
-            && Rate(careful, shots) >= Math.Max(CarefulRate(difficulty), Rate(casual, shots))
-            && gate.Count(r => Cleared(r, shots)) >= GateClears(difficulty)
-            && gate.Average(r => Cleared(r, shots) ? shots - r.Run.Shots : 0) >= GateSpare))
-            shots++;
-        var ended = runs.Select(r => r with { Run = EndedWith(r.Run, shots) }).ToList();
-        // Every run now ends on its last shot, so the tuner keeps exactly these shots whatever the difficulty.
-        return StarTuner.Propose(level, level.Number % LabContent.DailyBase, Math.Max(1, difficulty), bubbles, ended);
-    }
-
-    private static bool Cleared(LabRun run, int shots) => run.Run.Cleared && run.Run.Shots <= shots;
-
-    private static double Rate(List<LabRun> runs, int shots) => runs.Count == 0 ? 0 : runs.Count(r => Cleared(r, shots)) / (double)runs.Count;
-
-    /// <summary>How a run played with shots to spare ends when the level gives it these shots.</summary>
-    private static LevelRun EndedWith(LevelRun run, int shots) => run.Cleared && run.Shots <= shots
-        ? run with { Score = run.Score + StarTuner.BonusBubble * (shots - run.Shots - run.ShotsLeft), Shots = shots, ShotsLeft = 0 }
-        : run with { EndWindow = WindowNames.fail, Shots = shots, ShotsLeft = 0 };
 }

@@ -91,4 +91,28 @@ public class StarTunerTests
         Assert.True(proposal.Shots - 4 <= LevelEase.ShotsLeftShare * proposal.Shots);
         Assert.True(proposal.CarefulRate >= proposal.CasualRate);
     }
+
+    /// <summary>
+    /// Aimed at a casual clear rate: the level gets the fewest shots that give it, and reports the rates its
+    /// players meet with exactly those shots. The careful runs need 8-12 shots, the casual ones 11-25.
+    /// </summary>
+    [Theory]
+    // Seven of ten casual runs need at most 16 shots; with 16 the careful gate seeds keep 2 or more on average.
+    [InlineData(0, 0.7, 16, 0.7)]
+    [InlineData(0, 0.5, 14, 0.5)]
+    // Half the casual runs, on a hard level: 14 shots, the gate's seeds keep their two shots on average.
+    [InlineData(1, 0.5, 14, 0.5)]
+    public void ShotsAimedAtACasualRateAreTheFewestThatGiveItAndTheRatesAreTheirs(int difficulty, double aim, int shots, double casualRate)
+    {
+        var runs = Runs(BotStyle.Careful, 60, 8, 9, 9, 10, 10, 10, 11, 11, 12, 12)
+            .Concat(Runs(BotStyle.Casual, 60, 11, 12, 13, 13, 14, 15, 16, 18, 20, 25)).ToList();
+
+        var proposal = AimedTuner.Propose(Level, difficulty, bubbles: 150, runs, aim);
+
+        Assert.Equal((shots, casualRate), (proposal.Shots, proposal.CasualRate));
+        Assert.Equal(1, proposal.CarefulRate);
+        // The stars are those of runs given exactly these shots: a run that needed one more than them fails.
+        Assert.Equal(proposal.Stars, StarTuner.WithShots(Level, 150, runs, shots).Stars);
+        Assert.NotEqual(proposal.Stars, StarTuner.WithShots(Level, 150, runs, shots + 1).Stars);
+    }
 }
