@@ -22,12 +22,15 @@ public sealed class Hexagram(IReadOnlyList<int> colors, int variant) : HangingDr
         return Colors[free[(variant + (x > 0 ? 1 : 0)) % free.Length]];
     }
 
+    /// <summary>Where the threads hang across: a bubble clear of the neck, which is wider on odd variants.</summary>
+    private double Thread => 3 + variant % 2;
+
     protected override bool Inside(double x, double y, int r, int c)
     {
         if (!Mirrored(r, c)) return false;
         if (r < 2) return true;
         bool neck = y < Cy && Math.Abs(x) <= 1.0 + variant % 2;
-        return neck || Up(x, y) || Down(x, y) || OnThreads(x, r, Shoulders, -3.0, 3.0);
+        return neck || Up(x, y) || Down(x, y) || OnThreads(x, r, Shoulders, -Thread, Thread);
     }
 
     protected override Bubble Paint(double x, double y, int r, int c)
