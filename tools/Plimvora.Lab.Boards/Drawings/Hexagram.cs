@@ -1,8 +1,9 @@
 namespace Plimvora.Lab.Boards.Drawings;
 
 /// <summary>
-/// A six-pointed star of two crossed triangles hanging under a roof, its points in their own colours: a neck of
-/// two halves holds the top point and two threads the upper side points.
+/// A six-pointed star of two crossed triangles hanging under a roof: a middle of rings in two colours, each
+/// ring's halves apart, points in turns of the other colours, a neck of two halves holding the top point and two
+/// threads the upper side points.
 /// </summary>
 public sealed class Hexagram(IReadOnlyList<int> colors, int variant) : HangingDrawing("hexagram", 26, colors)
 {
@@ -15,12 +16,14 @@ public sealed class Hexagram(IReadOnlyList<int> colors, int variant) : HangingDr
     /// <summary>The row of the upper side points, where the threads end.</summary>
     private int Shoulders => (int)Math.Ceiling((Cy - size * 0.5) / Line);
 
-    /// <summary>The neck's halves: two colours neither of the middle's rings nor of the top point.</summary>
-    private Bubble Neck(double x)
-    {
-        int[] free = [.. Enumerable.Range(2, K - 2).Where(i => i != (3 + variant) % K)];
-        return Colors[free[(variant + (x > 0 ? 1 : 0)) % free.Length]];
-    }
+    /// <summary>
+    /// The neck's halves: each in the colour of the far upper point, so neither is the colour of the top point or
+    /// of the upper point beside it, nor of the middle's rings.
+    /// </summary>
+    private Bubble Neck(double x) => Colors[Point(x > 0 ? 0 : 2)];
+
+    /// <summary>A point's colour: never one of the middle's, so a point and the rings it meets are not one group.</summary>
+    private int Point(int point) => 2 + (point + variant) % (K - 2);
 
     /// <summary>Where the threads hang across: a bubble clear of the neck, which is wider on odd variants.</summary>
     private double Thread => 3 + variant % 2;
@@ -37,9 +40,9 @@ public sealed class Hexagram(IReadOnlyList<int> colors, int variant) : HangingDr
     {
         if (r < 2) return Roof(r, c);
         bool up = Up(x, y), down = Down(x, y);
-        if (up && down) return Colors[((int)(Hypot(x, y - Cy) / 1.4) + variant) % 2];
+        if (up && down) return Colors[((int)(Hypot(x, y - Cy) / 1.4) + variant + (x > 0 ? 1 : 0)) % 2];
         if (!up && !down) return Math.Abs(x) <= 1.0 + variant % 2 ? Neck(x) : ThreadPaint(x, r, 3 + variant);
         int point = (int)((Math.Atan2(y - Cy, x) + Math.PI) / (Math.PI / 3));
-        return Colors[(2 + point + variant) % K];
+        return Colors[Point(point)];
     }
 }
