@@ -12,6 +12,11 @@ public class DrawingHoldTests
 {
     public static TheoryData<string> Drawings() => [.. ByName.Keys];
 
+    /// <summary>The drawings a player meets deep in the map, held so that even two pops in a row do not drop half the board.</summary>
+    private static readonly string[] HeldAgainstTwoPops = ["anchor", "lantern", "flower", "hexagram"];
+
+    public static TheoryData<string> TwiceHeldDrawings() => [.. ByName.Keys.Where(k => HeldAgainstTwoPops.Contains(k.Split(' ')[0]))];
+
     private static readonly Dictionary<string, Func<Drawing>> ByName = new()
     {
         ["smiley"] = () => new Smiley(),
@@ -81,6 +86,20 @@ public class DrawingHoldTests
 
         Assert.True(2 * taken <= board.Cells.Count(),
             $"popping a group of colour {colour} takes {taken} of the {board.Cells.Count()} bubbles of {name}");
+    }
+
+    [Theory]
+    [MemberData(nameof(TwiceHeldDrawings))]
+    public void NoTwoGroupsPoppedTogetherTakeHalfTheBoard(string name)
+    {
+        var board = ByName[name]().Draw();
+        // A group of one bubble needs two shots of its own, so only groups of two or more count.
+        var groups = Groups(board).Where(g => g.cells.Count >= 2).Select(g => g.cells).ToList();
+        var (first, second, taken) = groups.SelectMany((a, i) => groups.Skip(i + 1).Select(b => (a, b)))
+            .Select(p => (p.a, p.b, taken: board.TakenWith([.. p.a, .. p.b]))).MaxBy(p => p.taken);
+
+        Assert.True(2 * taken <= board.Cells.Count(),
+            $"popping the groups at {first[0]} and {second[0]} takes {taken} of the {board.Cells.Count()} bubbles of {name}");
     }
 
     [Fact]
