@@ -12,6 +12,11 @@ public class DrawingHoldTests
 {
     public static TheoryData<string> Drawings() => [.. ByName.Keys];
 
+    /// <summary>The drawings a player meets deep in the map, held so that even two pops in a row do not drop half the board.</summary>
+    private static readonly string[] HeldAgainstTwoPops = ["anchor", "lantern", "flower", "hexagram"];
+
+    public static TheoryData<string> TwiceHeldDrawings() => [.. ByName.Keys.Where(k => HeldAgainstTwoPops.Contains(k.Split(' ')[0]))];
+
     private static readonly Dictionary<string, Func<Drawing>> ByName = new()
     {
         ["smiley"] = () => new Smiley(),
@@ -81,6 +86,48 @@ public class DrawingHoldTests
         ["lighthouse 1"] = () => new Lighthouse(FiveB, 1),
         ["lighthouse 2"] = () => new Lighthouse(FiveC, 2),
         ["lighthouse 2 in six colours"] = () => new Lighthouse(Six, 2),
+        // Levels 151-300: anchors, lanterns, flowers and hexagrams in every variant their levels draw.
+        ["anchor 0"] = () => new Anchor(FiveA, 0),
+        ["anchor 1"] = () => new Anchor(FiveB, 1),
+        ["anchor 2"] = () => new Anchor(FiveC, 2),
+        ["anchor 3"] = () => new Anchor(FiveD, 3),
+        ["anchor 4"] = () => new Anchor(FiveA, 4),
+        ["anchor 5"] = () => new Anchor(FiveB, 5),
+        ["anchor 6"] = () => new Anchor(FiveC, 6),
+        ["anchor 7"] = () => new Anchor(FiveD, 7),
+        ["anchor 8"] = () => new Anchor(FiveA, 8),
+        ["anchor 9"] = () => new Anchor(FiveB, 9),
+        ["lantern 0"] = () => new Lantern(FiveA, 0),
+        ["lantern 1"] = () => new Lantern(FiveB, 1),
+        ["lantern 2"] = () => new Lantern(FiveC, 2),
+        ["lantern 3"] = () => new Lantern(FiveD, 3),
+        ["lantern 4"] = () => new Lantern(FiveA, 4),
+        ["lantern 5"] = () => new Lantern(FiveB, 5),
+        ["lantern 6"] = () => new Lantern(FiveC, 6),
+        ["lantern 7"] = () => new Lantern(FiveD, 7),
+        ["lantern 8"] = () => new Lantern(FiveA, 8),
+        ["lantern 9"] = () => new Lantern(FiveB, 9),
+        ["flower 0"] = () => new Flower(FiveA, 0),
+        ["flower 1"] = () => new Flower(FiveB, 1),
+        ["flower 2"] = () => new Flower(FiveC, 2),
+        ["flower 3"] = () => new Flower(FiveD, 3),
+        ["flower 4"] = () => new Flower(FiveA, 4),
+        ["flower 5"] = () => new Flower(FiveB, 5),
+        ["flower 6"] = () => new Flower(FiveC, 6),
+        ["flower 7"] = () => new Flower(FiveD, 7),
+        ["flower 8"] = () => new Flower(FiveA, 8),
+        ["flower 9"] = () => new Flower(FiveB, 9),
+        ["flower 7 in six colours"] = () => new Flower(Six, 7),
+        ["hexagram 0"] = () => new Hexagram(FiveA, 0),
+        ["hexagram 1"] = () => new Hexagram(FiveB, 1),
+        ["hexagram 2"] = () => new Hexagram(FiveC, 2),
+        ["hexagram 3"] = () => new Hexagram(FiveD, 3),
+        ["hexagram 4"] = () => new Hexagram(FiveA, 4),
+        ["hexagram 5"] = () => new Hexagram(FiveB, 5),
+        ["hexagram 6"] = () => new Hexagram(FiveC, 6),
+        ["hexagram 7"] = () => new Hexagram(FiveD, 7),
+        ["hexagram 8"] = () => new Hexagram(FiveA, 8),
+        ["hexagram 9"] = () => new Hexagram(FiveB, 9),
     };
 
     [Theory]
@@ -92,6 +139,20 @@ public class DrawingHoldTests
 
         Assert.True(2 * taken <= board.Cells.Count(),
             $"popping a group of colour {colour} takes {taken} of the {board.Cells.Count()} bubbles of {name}");
+    }
+
+    [Theory]
+    [MemberData(nameof(TwiceHeldDrawings))]
+    public void NoTwoGroupsPoppedTogetherTakeHalfTheBoard(string name)
+    {
+        var board = ByName[name]().Draw();
+        // A group of one bubble needs two shots of its own, so only groups of two or more count.
+        var groups = Groups(board).Where(g => g.cells.Count >= 2).Select(g => g.cells).ToList();
+        var (first, second, taken) = groups.SelectMany((a, i) => groups.Skip(i + 1).Select(b => (a, b)))
+            .Select(p => (p.a, p.b, taken: board.TakenWith([.. p.a, .. p.b]))).MaxBy(p => p.taken);
+
+        Assert.True(2 * taken <= board.Cells.Count(),
+            $"popping the groups at {first[0]} and {second[0]} takes {taken} of the {board.Cells.Count()} bubbles of {name}");
     }
 
     [Fact]
