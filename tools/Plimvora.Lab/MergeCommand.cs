@@ -4,8 +4,9 @@ namespace Plimvora.Lab;
 
 /// <summary>
 /// Puts the runs of the shards of one validate together into one report, runs file and chart, as one machine
-/// playing them all would have written them. Shards of another build or level set, a shard given twice or
-/// missing, and runs that overlap or are missing are refused, each named.
+/// playing them all would have written them, with the replays the shards kept of the runs that did not clear.
+/// Shards of another build or level set, a shard given twice or missing, and runs that overlap or are missing are
+/// refused, each named.
 /// </summary>
 public static class MergeCommand
 {
@@ -17,6 +18,12 @@ public static class MergeCommand
             .Select(file => (file, read: RunsFile.Read(file, content))).ToList();
         var (header, runs) = ShardMerge.Combine(shards.Select(s => (s.file, s.read.Header, s.read.Runs)).ToList(), content);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Merge: {shards.Count} shards, {runs.Count} runs, {header.Runs} runs per style"));
-        return ValidateOutcome.Write(content, runs, header, options.Out, $"merged from {shards.Count} shards");
+        int outcome = ValidateOutcome.Write(content, runs, header, options.Out, $"merged from {shards.Count} shards");
+        var folders = options.Levels.Where(Directory.Exists).ToList();
+        var order = content.Levels.Select((l, i) => (l.Name, i)).ToDictionary(x => x.Name, x => x.i);
+        var sorted = runs.OrderBy(r => order[r.Level.Name]).ThenBy(r => r.Style).ThenBy(r => r.Seed);
+        string replays = ReplayReport.Markdown(ShardReplays.Gather(folders, sorted, options.Out), options.Out);
+        if (replays.Length > 0) File.AppendAllText(Path.Combine(options.Out, ValidateOutcome.ReportName), replays);
+        return outcome;
     }
 }

@@ -60,6 +60,27 @@ public class ShardTests
         Assert.Equal(File.ReadAllBytes(whole), File.ReadAllBytes(together));
     }
 
+    [Fact]
+    public void TheShardsReplaysOfTheRunsThatDidNotClearAreGatheredBesideTheMergedReport()
+    {
+        var level = Shipped.Select(["5"])[0];
+        var failed = LabFixtures.Run(level, BotStyle.Casual, 2, -1);
+        var runs = new[] { LabFixtures.Run(level, BotStyle.Careful, 1, 3), failed, LabFixtures.Run(level, BotStyle.Casual, 3, -1) };
+        string root = Directory.CreateTempSubdirectory("lab-merge-").FullName;
+        string shard1 = Path.Combine(root, "shard-1"), shard2 = Path.Combine(root, "shard-2"), merged = Path.Combine(root, "merged");
+        // Shard 2 kept the replay of the failed casual run 2; no shard kept one of run 3.
+        Directory.CreateDirectory(Path.Combine(shard2, ShardReplays.Folder));
+        File.WriteAllBytes(Path.Combine(shard2, ShardReplays.Folder, LabRunner.ReplayName(failed)), [1, 2, 3]);
+        Directory.CreateDirectory(shard1);
+
+        var gathered = ShardReplays.Gather([shard1, shard2], runs, merged);
+
+        string copied = Path.Combine(merged, ShardReplays.Folder, "5-casual-2.plimreplay");
+        Assert.Equal([null, copied, null], gathered.Select(r => r.ReplayFile));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(copied));
+        Assert.Contains("- level 5 casual seed 2 (failed): `replays/5-casual-2.plimreplay`", ReplayReport.Markdown(gathered, merged));
+    }
+
     /// <summary>Made-up runs of levels 1 and 5, two per style, split in two shards as validate splits them.</summary>
     private static List<(string File, RunsHeader Header, List<LabRun> Runs)> TwoShards()
     {
