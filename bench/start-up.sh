@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # The release build's first frame against a raylib window's: in turn, a window that only clears and presents
-# (bench/Plimvora.QuadLimit empty), the game with its atlas kept on disk (warm) and the game with an empty atlas
-# cache (cold), each at the same size, reading the "First frame N ms after launch." line each prints. With a
+# (bench/Plimvora.QuadLimit empty), the game with its atlas kept on disk (warm) and the game with its atlas file
+# deleted (cold), each at the same size, reading the "First frame N ms after launch." line each prints. With a
 # second build (OTHER) it runs warm and cold in the rotation too, so two builds are measured in the same stretch
 # of the machine's load. Prints each round, then the medians and their ratios to the raylib window's.
 # Usage: bench/start-up.sh [ROUNDS] [OTHER]; GAME=... (default out/plimvora-linux-x64/Plimvora.Desktop, which
@@ -20,12 +20,14 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 export LIBGL_ALWAYS_SOFTWARE=1
 first() { xvfb-run -a -s "-screen 0 1920x2048x24" "$@" 2>&1 | sed -n 's/.*First frame \([0-9]*\) ms after launch.*/\1/p'; }
-# A build's start: warm reads the atlas its first run kept, cold starts from an empty cache folder every time.
+# A build's start: warm reads the atlas kept by the run before, cold finds none and paints it. Only the game's
+# own folder of the cache is deleted: the graphics driver keeps its compiled shaders in the same cache folder
+# (mesa_shader_cache), and the raylib window it is measured against starts with its shaders compiled too.
 start() {
-  local binary=$1 name=$2 cache=$3
-  [ "$cache" = cold ] && rm -rf "$work/cache-$name-cold"
-  XDG_CACHE_HOME="$work/cache-$name-$cache" first "$binary" --data-dir "$work/data-$name" --size "$size" \
-    --screenshot "$work/$name-$cache.png" --frames 5
+  local binary=$1 name=$2 kind=$3
+  [ "$kind" = cold ] && rm -rf "$work/cache-$name/plimvora"
+  XDG_CACHE_HOME="$work/cache-$name" first "$binary" --data-dir "$work/data-$name" --size "$size" \
+    --screenshot "$work/$name-$kind.png" --frames 5
 }
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 ratio() { echo "scale=2; $1 / $2" | bc; }
@@ -34,7 +36,7 @@ ratio() { echo "scale=2; $1 / $2" | bc; }
 builds=("$game|game")
 [ -z "$other" ] || builds+=("$other|other")
 for entry in "${builds[@]}"; do
-  XDG_CACHE_HOME="$work/cache-${entry#*|}-warm" first "${entry%%|*}" --data-dir "$work/data-${entry#*|}" --fresh \
+  XDG_CACHE_HOME="$work/cache-${entry#*|}" first "${entry%%|*}" --data-dir "$work/data-${entry#*|}" --fresh \
     --size "$size" --screenshot "$work/first.png" --frames 5 >/dev/null
 done
 
