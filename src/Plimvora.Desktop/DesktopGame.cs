@@ -40,7 +40,8 @@ internal sealed class DesktopGame
 
     private bool Headless => options.ScreenshotFile is not null;
     // The player's game remembers where its window was; screenshot runs and the editor open where they are told.
-    private bool RemembersPlace => !Headless && !options.Editor;
+    private bool RemembersPlace => RemembersPlaceOf(options);
+    private static bool RemembersPlaceOf(DesktopOptions options) => options.ScreenshotFile is null && !options.Editor;
 
     public static int Run(DesktopOptions options)
     {
@@ -63,6 +64,9 @@ internal sealed class DesktopGame
             unopened?.Log.Error("There is no display to open the game window on: neither DISPLAY nor WAYLAND_DISPLAY is set.");
             return 1;
         }
+        // The game scene starts on a worker while the window opens, when the window is sure to open at the size asked for.
+        bool remembersPlace = RemembersPlaceOf(options);
+        var early = EarlyScene.Possible(options, remembersPlace) ? EarlyScene.Begin(options, remembersPlace, opening, painting) : null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // A screenshot run goes as fast as the machine draws; a played game keeps to the display's pace.
         var flags = ConfigFlags.ResizableWindow;
@@ -79,13 +83,16 @@ internal sealed class DesktopGame
         var game = new DesktopGame(options, ports, () => quit);
         if (!Raylib.IsWindowReady())
         {
+            EarlyScene.Abandon(early);
             ports.Log.Error("The game window could not be opened: is there a display to open it on?");
             return 1;
         }
         try
         {
             Raylib.SetWindowMinSize(WindowFit.MinimumWidth, WindowFit.MinimumHeight);
-            game.windowMode = new WindowMode(new WindowPlaceFile(Path.Combine(ports.DataDir, WindowPlaceFile.FileName), ports.Log), ports.Log);
+            var started = early?.GetAwaiter().GetResult();
+            game.windowMode = started?.WindowMode
+                ?? new WindowMode(new WindowPlaceFile(Path.Combine(ports.DataDir, WindowPlaceFile.FileName), ports.Log), ports.Log);
             bool restored = game.RemembersPlace && !options.SizeGiven && !options.Fresh && game.windowMode.Restore();
             if (!restored) FitToMonitor(options.Width, options.Height, game.Headless);
             if (options.Fullscreen) game.windowMode.SetFullscreen(true);
@@ -93,7 +100,7 @@ internal sealed class DesktopGame
             // Escape is the game's back key; only the window's close button ends the program.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(game.Headless ? 0 : 60);
-            return game.Loop(painting.Wait(), textRenderer.GetAwaiter().GetResult(), firstTexts);
+            return game.Loop(painting.Wait(), textRenderer.GetAwaiter().GetResult(), firstTexts, started);
         }
         catch (Exception)
         {
@@ -139,13 +146,14 @@ internal sealed class DesktopGame
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    private int Loop(PaintedAtlas atlas, TextRenderer texts, TextHelpers firstTexts)
+    /// <param name="started">The game scene when it was started while the window opened; else it starts here.</param>
+    private int Loop(PaintedAtlas atlas, TextRenderer texts, TextHelpers firstTexts, EarlyScene? started)
     {
         var log = ports.Log;
         using var renderer = new SceneRenderer(new AtlasTexture(atlas), texts, firstTexts);
         if (options.Editor && options.Level is { } shown) Plimvora.Editor.EditorStatic.testLevel = shown;
-        var scenePorts = ports.CreateScenePorts(atlas, options.Editor ? null : windowMode);
-        using var host = GameHost.Create(scenePorts, options.Editor);
+        var scenePorts = started?.ScenePorts ?? ports.CreateScenePorts(atlas, options.Editor ? null : windowMode);
+        using var host = started?.Host ?? GameHost.Create(scenePorts, options.Editor);
         var input = new WindowInput(log);
         var gamepads = new GamepadInput(log);
         var showcase = options.Showcase ? new BoardShowcase() : null;
@@ -154,14 +162,16 @@ internal sealed class DesktopGame
         var preview = options.ServiceScreen is { } screen && !options.Editor ? new ServicesPreview(screen) : null;
         // A first launch would go straight into level 1; the showcase waits for the main screen, so it counts
         // as a later launch even on a fresh data folder.
-        if (showcase is not null) host.Prefs.SetBool(Plimvora.Save.Keys.FIRST_START, false);
+        if (showcase is not null && started is null) host.Prefs.SetBool(Plimvora.Save.Keys.FIRST_START, false);
+        // A scene started while the window opened takes the window's size now; should the window have opened at
+        // another size than asked for (a small monitor), the game fits itself to it before the first picture.
         ports.Device.Refresh();
         if (options.ReplayFile is { } replayFile)
         {
             viewer = ReplayViewer.Open(replayFile, scenePorts, log, options.ReplaySpeed);
             if (viewer is null) return 1;
         }
-        else host.Start();
+        else if (started is null) host.Start();
         if (!options.Editor && viewer is null) KeepReplays(host);
         // The editor's bot test plays the saved level with the level lab's bot.
         if (host.Editor is { } levelEditor) levelEditor.levelBotTest = new Plimvora.Lab.LabLevelBotTest();

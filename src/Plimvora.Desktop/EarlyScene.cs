@@ -1,0 +1,63 @@
+using Plimvora.Desktop.Cli;
+using Plimvora.Desktop.Platform;
+using Plimvora.Desktop.Rendering;
+using Plimvora.Hosting;
+using Plimvora.Platform;
+
+namespace Plimvora.Desktop;
+
+/// <summary>
+/// The game scene built and started on a worker while the window opens, so that its start-up (the interface
+/// built, the saved state and the level summaries read) is not added to the wait for the first picture. Only
+/// done when the window is sure to open at the size asked for: the game (not the editor or a replay), framed,
+/// with no remembered place to restore. From then on the scene lives on the window's thread.
+/// </summary>
+internal sealed record EarlyScene(WindowMode WindowMode, ScenePorts ScenePorts, GameHost Host)
+{
+    /// <summary>Whether the command line leaves the window's size certain before it opens.</summary>
+    public static bool Possible(DesktopOptions options, bool remembersPlace) =>
+        !options.Editor && options.ReplayFile is null && !options.Fullscreen
+        && (!remembersPlace || options.SizeGiven || options.Fresh);
+
+    /// <summary>
+    /// Starts the scene once the ports are open and the atlas is painted; null when the ports could not open, or
+    /// when the window may yet open elsewhere at another size (a place it remembers), and the scene is then
+    /// started on the window's thread as before.
+    /// </summary>
+    public static Task<EarlyScene?> Begin(DesktopOptions options, bool remembersPlace, Task<DesktopPorts?> opening, AtlasPainting painting) =>
+        Task.Run(() =>
+        {
+            if (opening.GetAwaiter().GetResult() is not { } ports) return null;
+            string placeFile = Path.Combine(ports.DataDir, WindowPlaceFile.FileName);
+            if (remembersPlace && !options.SizeGiven && !options.Fresh && File.Exists(placeFile)) return null;
+            var windowMode = new WindowMode(new WindowPlaceFile(placeFile, ports.Log), ports.Log);
+            var scenePorts = ports.CreateScenePorts(painting.Wait(), windowMode);
+            var host = GameHost.Create(scenePorts);
+            try
+            {
+                // The showcase waits for the main screen, so it counts as a later launch even on a fresh data folder.
+                if (options.Showcase) host.Prefs.SetBool(Plimvora.Save.Keys.FIRST_START, false);
+                host.Start();
+                return new EarlyScene(windowMode, scenePorts, host);
+            }
+            catch
+            {
+                host.Dispose();
+                throw;
+            }
+        });
+
+    /// <summary>Ends a scene started for a window that then did not open.</summary>
+    public static void Abandon(Task<EarlyScene?>? early)
+    {
+        if (early is null) return;
+        try
+        {
+            early.GetAwaiter().GetResult()?.Host.Dispose();
+        }
+        catch (Exception)
+        {
+            // The window's own failure is what the log names; a scene that could not start either adds nothing.
+        }
+    }
+}
