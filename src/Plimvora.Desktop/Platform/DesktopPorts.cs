@@ -108,6 +108,26 @@ public sealed class DesktopPorts : IDisposable
 
     private bool Build(DesktopOptions options)
     {
+        // The sound device opens, and the effects are made, beside the saved state's opening rather than after it;
+        // what the sound says is shown once the rest has opened, so a game that cannot run says only why.
+        var soundLog = new HeldLogSink(Log);
+        var sound = Task.Run(() => new RaylibAudio(new Logger(soundLog)));
+        bool built = false;
+        try
+        {
+            built = BuildBesideSound(options);
+            return built;
+        }
+        finally
+        {
+            Audio = sound.GetAwaiter().GetResult();
+            if (built) soundLog.Release();
+            else soundLog.Drop();
+        }
+    }
+
+    private bool BuildBesideSound(DesktopOptions options)
+    {
         string resourcesRoot = PackagedResources.LocateDefaultRoot();
         if (!Directory.Exists(resourcesRoot))
         {
@@ -139,7 +159,6 @@ public sealed class DesktopPorts : IDisposable
         }
 
         Device = new WindowDevice(Log, options.Width, options.Height, options.Notch, options.Language, options.Region);
-        Audio = new RaylibAudio(Log);
         analytics = new JsonLinesAnalytics(DataDir, Log, () => DateTimeOffset.Now);
         return true;
     }
