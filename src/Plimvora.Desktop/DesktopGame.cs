@@ -100,7 +100,7 @@ internal sealed class DesktopGame
             // Escape is the game's back key; only the window's close button ends the program.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(game.Headless ? 0 : 60);
-            return game.Loop(painting.Wait(), textRenderer.GetAwaiter().GetResult(), firstTexts, started);
+            return game.Loop(painting, textRenderer.GetAwaiter().GetResult(), firstTexts, started);
         }
         catch (Exception)
         {
@@ -147,12 +147,14 @@ internal sealed class DesktopGame
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <param name="started">The game scene when it was started while the window opened; else it starts here.</param>
-    private int Loop(PaintedAtlas atlas, TextRenderer texts, TextHelpers firstTexts, EarlyScene? started)
+    private int Loop(AtlasPainting painting, TextRenderer texts, TextHelpers firstTexts, EarlyScene? started)
     {
         var log = ports.Log;
+        var atlas = painting.Wait();
         using var renderer = new SceneRenderer(new AtlasTexture(atlas), texts, firstTexts);
         if (options.Editor && options.Level is { } shown) Plimvora.Editor.EditorStatic.testLevel = shown;
-        var scenePorts = started?.ScenePorts ?? ports.CreateScenePorts(atlas, options.Editor ? null : windowMode);
+        ports.ReportAtlas(atlas);
+        var scenePorts = started?.ScenePorts ?? ports.CreateScenePorts(painting.Sprites(), options.Editor ? null : windowMode);
         using var host = started?.Host ?? GameHost.Create(scenePorts, options.Editor);
         var input = new WindowInput(log);
         var gamepads = new GamepadInput(log);

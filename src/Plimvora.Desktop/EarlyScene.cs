@@ -20,7 +20,7 @@ internal sealed record EarlyScene(WindowMode WindowMode, ScenePorts ScenePorts, 
         && (!remembersPlace || options.SizeGiven || options.Fresh);
 
     /// <summary>
-    /// Starts the scene once the ports are open and the atlas is painted; null when the ports could not open, or
+    /// Starts the scene once the ports are open, with the atlas's sprites by name (they are painted meanwhile); null when the ports could not open, or
     /// when the window may yet open elsewhere at another size (a place it remembers), and the scene is then
     /// started on the window's thread as before.
     /// </summary>
@@ -31,7 +31,7 @@ internal sealed record EarlyScene(WindowMode WindowMode, ScenePorts ScenePorts, 
             string placeFile = Path.Combine(ports.DataDir, WindowPlaceFile.FileName);
             if (remembersPlace && !options.SizeGiven && !options.Fresh && File.Exists(placeFile)) return null;
             var windowMode = new WindowMode(new WindowPlaceFile(placeFile, ports.Log), ports.Log);
-            var scenePorts = ports.CreateScenePorts(painting.Wait(), windowMode);
+            var scenePorts = ports.CreateScenePorts(painting.Sprites(), windowMode);
             var host = GameHost.Create(scenePorts);
             try
             {
