@@ -64,9 +64,8 @@ internal sealed class DesktopGame
             unopened?.Log.Error("There is no display to open the game window on: neither DISPLAY nor WAYLAND_DISPLAY is set.");
             return 1;
         }
-        // The game scene starts on a worker while the window opens, when the window is sure to open at the size asked for.
-        bool remembersPlace = RemembersPlaceOf(options);
-        var early = EarlyScene.Possible(options, remembersPlace) ? EarlyScene.Begin(options, remembersPlace, opening, painting) : null;
+        // The game scene starts on a worker while the window opens.
+        var early = EarlyScene.Possible(options) ? EarlyScene.Begin(options, RemembersPlaceOf(options), opening, painting) : null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // A screenshot run goes as fast as the machine draws; a played game keeps to the display's pace.
         var flags = ConfigFlags.ResizableWindow;
@@ -166,7 +165,7 @@ internal sealed class DesktopGame
         // as a later launch even on a fresh data folder.
         if (showcase is not null && started is null) host.Prefs.SetBool(Plimvora.Save.Keys.FIRST_START, false);
         // A scene started while the window opened takes the window's size now; should the window have opened at
-        // another size than asked for (a small monitor), the game fits itself to it before the first picture.
+        // another size than it started at (a small monitor), the game fits itself to it before the first picture.
         ports.Device.Refresh();
         if (options.ReplayFile is { } replayFile)
         {

@@ -1,3 +1,4 @@
+using Plimvora.Core;
 using Plimvora.Desktop.Cli;
 using Plimvora.Desktop.Platform;
 using Plimvora.Desktop.Rendering;
@@ -9,27 +10,27 @@ namespace Plimvora.Desktop;
 /// <summary>
 /// The game scene built and started on a worker while the window opens, so that its start-up (the interface
 /// built, the saved state and the level summaries read) is not added to the wait for the first picture. Only
-/// done when the window is sure to open at the size asked for: the game (not the editor or a replay), framed,
-/// with no remembered place to restore. From then on the scene lives on the window's thread.
+/// for the game (not the editor or a replay) in a framed window: the scene starts at the size the window opens
+/// at, and a remembered size the window is then given reaches the game as a resize, as it does when the scene
+/// starts after the window opened. From then on the scene lives on the window's thread.
 /// </summary>
 internal sealed record EarlyScene(WindowMode WindowMode, ScenePorts ScenePorts, GameHost Host)
 {
-    /// <summary>Whether the command line leaves the window's size certain before it opens.</summary>
-    public static bool Possible(DesktopOptions options, bool remembersPlace) =>
-        !options.Editor && options.ReplayFile is null && !options.Fullscreen
-        && (!remembersPlace || options.SizeGiven || options.Fresh);
+    /// <summary>Whether the command line asks for the game in a framed window.</summary>
+    public static bool Possible(DesktopOptions options) => !options.Editor && options.ReplayFile is null && !options.Fullscreen;
 
     /// <summary>
-    /// Starts the scene once the ports are open, with the atlas's sprites by name (they are painted meanwhile); null when the ports could not open, or
-    /// when the window may yet open elsewhere at another size (a place it remembers), and the scene is then
-    /// started on the window's thread as before.
+    /// Starts the scene once the ports are open, with the atlas's sprites by name (they are painted meanwhile).
+    /// Null when the ports could not open, or when the window is to fill the screen as it did when the game last
+    /// closed (the settings' switch shows the window's state at start-up): the scene then starts on the window's
+    /// thread as before.
     /// </summary>
     public static Task<EarlyScene?> Begin(DesktopOptions options, bool remembersPlace, Task<DesktopPorts?> opening, AtlasPainting painting) =>
         Task.Run(() =>
         {
             if (opening.GetAwaiter().GetResult() is not { } ports) return null;
             string placeFile = Path.Combine(ports.DataDir, WindowPlaceFile.FileName);
-            if (remembersPlace && !options.SizeGiven && !options.Fresh && File.Exists(placeFile)) return null;
+            if (remembersPlace && !options.SizeGiven && !options.Fresh && FilledTheScreen(placeFile)) return null;
             var windowMode = new WindowMode(new WindowPlaceFile(placeFile, ports.Log), ports.Log);
             var scenePorts = ports.CreateScenePorts(painting.Sprites(), windowMode);
             var host = GameHost.Create(scenePorts);
@@ -46,6 +47,9 @@ internal sealed record EarlyScene(WindowMode WindowMode, ScenePorts ScenePorts, 
                 throw;
             }
         });
+
+    // Read without a word: the window's own restoring names any problem with the file.
+    private static bool FilledTheScreen(string placeFile) => new WindowPlaceFile(placeFile, new Logger()).Read() is { Fullscreen: true };
 
     /// <summary>Ends a scene started for a window that then did not open.</summary>
     public static void Abandon(Task<EarlyScene?>? early)
