@@ -5,7 +5,8 @@
 # second build (OTHER) it runs warm and cold in the rotation too, so two builds are measured in the same stretch
 # of the machine's load. Prints each round, then the medians and their ratios to the raylib window's.
 # Usage: bench/start-up.sh [ROUNDS] [OTHER]; GAME=... (default out/plimvora-linux-x64/Plimvora.Desktop, which
-# `dotnet publish src/Plimvora.Desktop -p:PublishProfile=Release` writes) and SIZE=WxH (default 540x960).
+# `dotnet publish src/Plimvora.Desktop -p:PublishProfile=Release` writes), SIZE=WxH (default 540x960), and
+# SHADERS=cold to delete the driver's compiled shaders with the atlas too, as on a machine's very first start.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rounds=${1:-6}
@@ -25,7 +26,9 @@ first() { xvfb-run -a -s "-screen 0 1920x2048x24" "$@" 2>&1 | sed -n 's/.*First 
 # (mesa_shader_cache), and the raylib window it is measured against starts with its shaders compiled too.
 start() {
   local binary=$1 name=$2 kind=$3
-  [ "$kind" = cold ] && rm -rf "$work/cache-$name/plimvora"
+  if [ "$kind" = cold ]; then
+    if [ "${SHADERS:-}" = cold ]; then rm -rf "$work/cache-$name"; else rm -rf "$work/cache-$name/plimvora"; fi
+  fi
   XDG_CACHE_HOME="$work/cache-$name" first "$binary" --data-dir "$work/data-$name" --size "$size" \
     --screenshot "$work/$name-$kind.png" --frames 5
 }
@@ -40,7 +43,7 @@ for entry in "${builds[@]}"; do
     --size "$size" --screenshot "$work/first.png" --frames 5 >/dev/null
 done
 
-echo "start-up at $size, $rounds rounds; load average at start: $(cut -d' ' -f1-3 /proc/loadavg)"
+echo "start-up at $size, $rounds rounds${SHADERS:+, shaders $SHADERS when cold}; load average at start: $(cut -d' ' -f1-3 /proc/loadavg)"
 : >"$work/rounds"
 for ((i = 1; i <= rounds; i++)); do
   l=$(first dotnet "$limit" empty --size "$size" --frames 5)
