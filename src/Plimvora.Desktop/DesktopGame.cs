@@ -52,9 +52,11 @@ internal sealed class DesktopGame
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => context.Cancel = !Interlocked.Exchange(ref quit, true));
         FitToReplay(options);
         var painting = AtlasPainting.Start(options.Width, options.Height);
-        // The texts' fonts load on workers too, and helpers stand ready to draw the first screen's texts.
+        // The texts' fonts load on workers too, and helpers stand ready to draw the first screen's texts, drawing
+        // the ones the last start showed first ahead.
         var textRenderer = Task.Run(() => new TextRenderer());
-        using var firstTexts = TextHelpers.ForThisMachine();
+        var shownLastTime = Task.Run(() => FirstTextList.TryRead(FirstTextList.DefaultPath(options.Editor)));
+        using var firstTexts = TextHelpers.ForThisMachine(shownLastTime);
         // The saved state, the settings, the log and the sound open on a worker while the window comes up.
         var opening = Task.Run(() => DesktopPorts.Open(options, () => quit = true));
         if (!DisplayAvailable())
@@ -79,7 +81,7 @@ internal sealed class DesktopGame
             return 1;
         }
 
-        var game = new DesktopGame(options, ports, () => quit);
+        var game = new DesktopGame(options, ports, () => quit) { firstTextsLastTime = shownLastTime };
         if (!Raylib.IsWindowReady())
         {
             EarlyScene.Abandon(early);
@@ -252,7 +254,11 @@ internal sealed class DesktopGame
             }
             Raylib.EndDrawing();
             stats.EndFrame();
-            if (stats.Frames == 1) LogFirstFrame();
+            if (stats.Frames == 1)
+            {
+                LogFirstFrame();
+                KeepFirstTexts(renderer.Texts);
+            }
             if (last)
             {
                 FinishReplays(Plimvora.Replays.ReplayEnding.Quit);
@@ -338,6 +344,17 @@ internal sealed class DesktopGame
     {
         double left = seconds - clock.Elapsed.TotalSeconds;
         if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
+    }
+
+    private Task<IReadOnlyList<TextKey>>? firstTextsLastTime;
+
+    // The first picture's texts are kept for the next start's helpers to draw ahead, when they are not the same as
+    // last time's already.
+    private void KeepFirstTexts(TextRenderer texts)
+    {
+        if (texts.FirstGathered is not { } shown || firstTextsLastTime is not { IsCompletedSuccessfully: true } last) return;
+        if (shown.ToHashSet().SetEquals(last.Result)) return;
+        FirstTextList.TryWrite(FirstTextList.DefaultPath(options.Editor), shown);
     }
 
     // How long a player waits for a picture: from the launch of the process to the first frame on screen.
