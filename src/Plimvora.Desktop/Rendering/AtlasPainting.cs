@@ -52,7 +52,14 @@ public sealed class AtlasPainting
     {
         Task[] writing;
         lock (Keeping) writing = [.. Keeping];
-        Task.WaitAll(writing, TimeSpan.FromSeconds(5));
+        try
+        {
+            Task.WaitAll(writing, TimeSpan.FromSeconds(5));
+        }
+        catch (AggregateException)
+        {
+            // An atlas that could not be kept is painted again at the next start; the game itself is over.
+        }
     }
 
     /// <summary>
