@@ -40,7 +40,8 @@ internal sealed class DesktopGame
 
     private bool Headless => options.ScreenshotFile is not null;
     // The player's game remembers where its window was; screenshot runs and the editor open where they are told.
-    private bool RemembersPlace => !Headless && !options.Editor;
+    private bool RemembersPlace => RemembersPlaceOf(options);
+    private static bool RemembersPlaceOf(DesktopOptions options) => options.ScreenshotFile is null && !options.Editor;
 
     public static int Run(DesktopOptions options)
     {
@@ -51,9 +52,11 @@ internal sealed class DesktopGame
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => context.Cancel = !Interlocked.Exchange(ref quit, true));
         FitToReplay(options);
         var painting = AtlasPainting.Start(options.Width, options.Height);
-        // The texts' fonts load on workers too, and helpers stand ready to draw the first screen's texts.
+        // The texts' fonts load on workers too, and helpers stand ready to draw the first screen's texts, drawing
+        // the ones the last start showed first ahead.
         var textRenderer = Task.Run(() => new TextRenderer());
-        using var firstTexts = TextHelpers.ForThisMachine();
+        var shownLastTime = Task.Run(() => FirstTextList.TryRead(FirstTextList.DefaultPath(options.Editor)));
+        using var firstTexts = TextHelpers.ForThisMachine(shownLastTime);
         // The saved state, the settings, the log and the sound open on a worker while the window comes up.
         var opening = Task.Run(() => DesktopPorts.Open(options, () => quit = true));
         if (!DisplayAvailable())
@@ -63,6 +66,8 @@ internal sealed class DesktopGame
             unopened?.Log.Error("There is no display to open the game window on: neither DISPLAY nor WAYLAND_DISPLAY is set.");
             return 1;
         }
+        // The game scene starts on a worker while the window opens.
+        var early = EarlyScene.Possible(options) ? EarlyScene.Begin(options, RemembersPlaceOf(options), opening, painting) : null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // A screenshot run goes as fast as the machine draws; a played game keeps to the display's pace.
         var flags = ConfigFlags.ResizableWindow;
@@ -76,16 +81,19 @@ internal sealed class DesktopGame
             return 1;
         }
 
-        var game = new DesktopGame(options, ports, () => quit);
+        var game = new DesktopGame(options, ports, () => quit) { firstTextsLastTime = shownLastTime };
         if (!Raylib.IsWindowReady())
         {
+            EarlyScene.Abandon(early);
             ports.Log.Error("The game window could not be opened: is there a display to open it on?");
             return 1;
         }
         try
         {
             Raylib.SetWindowMinSize(WindowFit.MinimumWidth, WindowFit.MinimumHeight);
-            game.windowMode = new WindowMode(new WindowPlaceFile(Path.Combine(ports.DataDir, WindowPlaceFile.FileName), ports.Log), ports.Log);
+            var started = early?.GetAwaiter().GetResult();
+            game.windowMode = started?.WindowMode
+                ?? new WindowMode(new WindowPlaceFile(Path.Combine(ports.DataDir, WindowPlaceFile.FileName), ports.Log), ports.Log);
             bool restored = game.RemembersPlace && !options.SizeGiven && !options.Fresh && game.windowMode.Restore();
             if (!restored) FitToMonitor(options.Width, options.Height, game.Headless);
             if (options.Fullscreen) game.windowMode.SetFullscreen(true);
@@ -93,7 +101,7 @@ internal sealed class DesktopGame
             // Escape is the game's back key; only the window's close button ends the program.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(game.Headless ? 0 : 60);
-            return game.Loop(painting.Wait(), textRenderer.GetAwaiter().GetResult(), firstTexts);
+            return game.Loop(painting, textRenderer.GetAwaiter().GetResult(), firstTexts, started);
         }
         catch (Exception)
         {
@@ -139,13 +147,16 @@ internal sealed class DesktopGame
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    private int Loop(PaintedAtlas atlas, TextRenderer texts, TextHelpers firstTexts)
+    /// <param name="started">The game scene when it was started while the window opened; else it starts here.</param>
+    private int Loop(AtlasPainting painting, TextRenderer texts, TextHelpers firstTexts, EarlyScene? started)
     {
         var log = ports.Log;
+        var atlas = painting.Wait();
         using var renderer = new SceneRenderer(new AtlasTexture(atlas), texts, firstTexts);
         if (options.Editor && options.Level is { } shown) Plimvora.Editor.EditorStatic.testLevel = shown;
-        var scenePorts = ports.CreateScenePorts(atlas, options.Editor ? null : windowMode);
-        using var host = GameHost.Create(scenePorts, options.Editor);
+        ports.ReportAtlas(atlas);
+        var scenePorts = started?.ScenePorts ?? ports.CreateScenePorts(painting.Sprites(), options.Editor ? null : windowMode);
+        using var host = started?.Host ?? GameHost.Create(scenePorts, options.Editor);
         var input = new WindowInput(log);
         var gamepads = new GamepadInput(log);
         var showcase = options.Showcase ? new BoardShowcase() : null;
@@ -154,14 +165,16 @@ internal sealed class DesktopGame
         var preview = options.ServiceScreen is { } screen && !options.Editor ? new ServicesPreview(screen) : null;
         // A first launch would go straight into level 1; the showcase waits for the main screen, so it counts
         // as a later launch even on a fresh data folder.
-        if (showcase is not null) host.Prefs.SetBool(Plimvora.Save.Keys.FIRST_START, false);
+        if (showcase is not null && started is null) host.Prefs.SetBool(Plimvora.Save.Keys.FIRST_START, false);
+        // A scene started while the window opened takes the window's size now; should the window have opened at
+        // another size than it started at (a small monitor), the game fits itself to it before the first picture.
         ports.Device.Refresh();
         if (options.ReplayFile is { } replayFile)
         {
             viewer = ReplayViewer.Open(replayFile, scenePorts, log, options.ReplaySpeed);
             if (viewer is null) return 1;
         }
-        else host.Start();
+        else if (started is null) host.Start();
         if (!options.Editor && viewer is null) KeepReplays(host);
         // The editor's bot test plays the saved level with the level lab's bot.
         if (host.Editor is { } levelEditor) levelEditor.levelBotTest = new Plimvora.Lab.LabLevelBotTest();
@@ -241,7 +254,11 @@ internal sealed class DesktopGame
             }
             Raylib.EndDrawing();
             stats.EndFrame();
-            if (stats.Frames == 1) LogFirstFrame();
+            if (stats.Frames == 1)
+            {
+                LogFirstFrame();
+                KeepFirstTexts(renderer.Texts);
+            }
             if (last)
             {
                 FinishReplays(Plimvora.Replays.ReplayEnding.Quit);
@@ -327,6 +344,17 @@ internal sealed class DesktopGame
     {
         double left = seconds - clock.Elapsed.TotalSeconds;
         if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
+    }
+
+    private Task<IReadOnlyList<TextKey>>? firstTextsLastTime;
+
+    // The first picture's texts are kept for the next start's helpers to draw ahead, when they are not the same as
+    // last time's already.
+    private void KeepFirstTexts(TextRenderer texts)
+    {
+        if (texts.FirstGathered is not { } shown || firstTextsLastTime is not { IsCompletedSuccessfully: true } last) return;
+        if (shown.ToHashSet().SetEquals(last.Result)) return;
+        FirstTextList.TryWrite(FirstTextList.DefaultPath(options.Editor), shown);
     }
 
     // How long a player waits for a picture: from the launch of the process to the first frame on screen.

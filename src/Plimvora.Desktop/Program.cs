@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Plimvora.Desktop.Art;
 using Plimvora.Desktop.Audio;
 using Plimvora.Desktop.Cli;
+using Plimvora.Desktop.Rendering;
 
 namespace Plimvora.Desktop;
 
@@ -25,7 +26,15 @@ internal static class Program
         if (options.AtlasSheetFile is { } sheet) return WriteAtlasSheet(sheet);
         if (options.DumpClipsDir is { } clips) return DumpClips(clips);
         if (options.AppIconsDir is { } icons) return WriteAppIcons(icons);
-        return DesktopGame.Run(options);
+        try
+        {
+            return DesktopGame.Run(options);
+        }
+        finally
+        {
+            // A freshly painted atlas still being kept on disk is let finish, so the next start reads it back.
+            AtlasPainting.FinishKeeping();
+        }
     }
 
     // Draws every sprite of the game onto one labelled sheet, so the art can be checked by eye.

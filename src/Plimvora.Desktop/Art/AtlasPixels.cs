@@ -50,11 +50,19 @@ internal static class AtlasPixels
     /// colour of its visible neighbours. Alpha stays zero, so nothing new shows, but filtering across a sprite's
     /// soft edge no longer darkens it towards the black of empty pixels.
     /// </summary>
-    public static void BleedIntoTransparent(byte[] rgba, int width, int height)
+    public static void BleedIntoTransparent(byte[] rgba, int width, int height) => BleedIntoTransparent(rgba, width, height, 0, height);
+
+    /// <summary>
+    /// As <see cref="BleedIntoTransparent(byte[], int, int)"/>, for the rows from <paramref name="firstRow"/> up to
+    /// <paramref name="endRow"/> only. Bands of rows may be bled side by side: a pixel given a colour stays fully
+    /// transparent, so it weighs nothing in its neighbours' colours, and the order the bands are done in does not
+    /// change a pixel.
+    /// </summary>
+    public static void BleedIntoTransparent(byte[] rgba, int width, int height, int firstRow, int endRow)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan());
         // The outermost ring of the atlas is gutter that no sprite touches, so it is left as it is.
-        for (int y = 1; y < height - 1; y++)
+        for (int y = Math.Max(1, firstRow); y < Math.Min(height - 1, endRow); y++)
             for (int x = 1; x < width - 1; x++)
             {
                 int at = y * width + x;

@@ -180,11 +180,22 @@ public sealed class ProceduralAtlas : IDisposable
     /// Straight-alpha RGBA8 bytes, row by row from the top, <see cref="Width"/> × 4 bytes a row. Fully
     /// transparent pixels beside a sprite carry its edge colour so linear filtering does not darken the edges.
     /// </summary>
-    public byte[] GetRgbaPixels()
+    public unsafe byte[] GetRgbaPixels()
     {
         var bytes = GC.AllocateUninitializedArray<byte>(Width * Height * 4);
-        AtlasPixels.Unpremultiply(bitmap.GetPixelSpan(), bytes);
-        AtlasPixels.BleedIntoTransparent(bytes, Width, Height);
+        // In bands of rows side by side: first every band is made straight, then every band is bled, which reads
+        // the rows beside its own.
+        int width = Width, height = Height, rowBytes = Width * 4;
+        int bands = Math.Clamp(Environment.ProcessorCount, 1, 8), bandRows = (height + bands - 1) / bands;
+        byte* premultiplied = (byte*)bitmap.GetPixels();
+        Parallel.For(0, bands, band =>
+        {
+            int first = band * bandRows, rows = Math.Min(bandRows, height - first);
+            if (rows <= 0) return;
+            AtlasPixels.Unpremultiply(new ReadOnlySpan<byte>(premultiplied + (long)first * rowBytes, rows * rowBytes),
+                bytes.AsSpan(first * rowBytes, rows * rowBytes));
+        });
+        Parallel.For(0, bands, band => AtlasPixels.BleedIntoTransparent(bytes, width, height, band * bandRows, (band + 1) * bandRows));
         return bytes;
     }
 

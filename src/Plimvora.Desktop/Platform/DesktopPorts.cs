@@ -108,6 +108,26 @@ public sealed class DesktopPorts : IDisposable
 
     private bool Build(DesktopOptions options)
     {
+        // The sound device opens, and the effects are made, beside the saved state's opening rather than after it;
+        // what the sound says is shown once the rest has opened, so a game that cannot run says only why.
+        var soundLog = new HeldLogSink(Log);
+        var sound = Task.Run(() => new RaylibAudio(new Logger(soundLog)));
+        bool built = false;
+        try
+        {
+            built = BuildBesideSound(options);
+            return built;
+        }
+        finally
+        {
+            Audio = sound.GetAwaiter().GetResult();
+            if (built) soundLog.Release();
+            else soundLog.Drop();
+        }
+    }
+
+    private bool BuildBesideSound(DesktopOptions options)
+    {
         string resourcesRoot = PackagedResources.LocateDefaultRoot();
         if (!Directory.Exists(resourcesRoot))
         {
@@ -139,36 +159,35 @@ public sealed class DesktopPorts : IDisposable
         }
 
         Device = new WindowDevice(Log, options.Width, options.Height, options.Notch, options.Language, options.Region);
-        Audio = new RaylibAudio(Log);
         analytics = new JsonLinesAnalytics(DataDir, Log, () => DateTimeOffset.Now);
         return true;
     }
 
-    /// <summary>The ports handed to the game scene, with the painted atlas's sprites by name and size.</summary>
-    public ScenePorts CreateScenePorts(PaintedAtlas atlas, IScreenMode? screenMode = null)
+    /// <summary>The ports handed to the game scene, with the atlas's sprites by name and designed size.</summary>
+    public ScenePorts CreateScenePorts(IEnumerable<Sprite> sprites, IScreenMode? screenMode = null) => new()
+    {
+        Log = Log,
+        Device = Device,
+        Audio = Audio,
+        Haptics = Haptics,
+        Clipboard = new RaylibClipboard(),
+        Prefs = prefs,
+        Analytics = analytics,
+        Notifier = new CommandNotifier(Log),
+        ScreenMode = screenMode,
+        Atlas = new NameAtlas(sprites),
+        Resources = resources,
+        RawDataDir = rawDataDir,
+        Settings = settings,
+        Quit = quit,
+    };
+
+    /// <summary>Says how the atlas was had (painted, or read back), why a kept one was not used, and what it lacks.</summary>
+    public void ReportAtlas(PaintedAtlas atlas)
     {
         Log.Log($"Atlas {atlas.Width}x{atlas.Height} with {atlas.Regions.Count} sprites {(atlas.FromCache ? "read back" : "painted")} in {atlas.PaintMilliseconds:F0} ms.");
         if (atlas.CacheRefusal is { } refusal) Log.Warning(refusal);
         ReportMissingSprites(atlas);
-        return new ScenePorts
-        {
-            Log = Log,
-            Device = Device,
-            Audio = Audio,
-            Haptics = Haptics,
-            Clipboard = new RaylibClipboard(),
-            Prefs = prefs,
-            Analytics = analytics,
-            Notifier = new CommandNotifier(Log),
-            ScreenMode = screenMode,
-            Atlas = new NameAtlas(atlas.Regions.Select(r => atlas.DesignSizes.TryGetValue(r.Key, out var size)
-                ? new Sprite(r.Key, size.Width, size.Height)
-                : new Sprite(r.Key, r.Value.Width, r.Value.Height))),
-            Resources = resources,
-            RawDataDir = rawDataDir,
-            Settings = settings,
-            Quit = quit,
-        };
     }
 
     // A name the game asks for but the atlas lacks draws nothing; say so once at start-up rather than never.

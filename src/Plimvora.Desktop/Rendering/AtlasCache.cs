@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 using Plimvora.Core;
 using Plimvora.Desktop.Art;
 using Plimvora.Platform.Files;
@@ -14,8 +15,9 @@ namespace Plimvora.Desktop.Rendering;
 /// and holds exactly what the catalogue paints: every sprite of it and no other, each of its size, its insets
 /// and its designed size, inside the page. Any other file is painted over.
 /// Lives in $XDG_CACHE_HOME/plimvora (by default ~/.cache/plimvora): deleting it only costs one slower start.
+/// A build that keeps its atlas there removes the atlases older builds kept, which no start reads again.
 /// </summary>
-public static class AtlasCache
+public static partial class AtlasCache
 {
     private const string Magic = "PLIMVORA-ATLAS-3";
     private const int ChecksumBytes = 32;
@@ -23,8 +25,14 @@ public static class AtlasCache
     public const int MaxPageHeight = 16_384;
 
     /// <summary>Where the atlas of this build at this scale is kept.</summary>
-    public static string PathFor(float scale) =>
-        Path.Combine(ContentFolders.DefaultUserCache(), $"atlas-{PainterVersion}-{(int)MathF.Round(scale * 1000)}.bin");
+    public static string PathFor(float scale) => Path.Combine(ContentFolders.DefaultUserCache(), FileNameFor(scale));
+
+    /// <summary>The name of this build's atlas file at a scale: the painters' version id and the scale in thousandths.</summary>
+    internal static string FileNameFor(float scale) => $"atlas-{PainterVersion}-{(int)MathF.Round(scale * 1000)}.bin";
+
+    // The name of an atlas file of any build, as FileNameFor writes it.
+    [GeneratedRegex("^atlas-(?<build>[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12})-[0-9]+\\.bin$")]
+    private static partial Regex AtlasFileName();
 
     /// <summary>Changes whenever the painters are rebuilt from changed sources.</summary>
     public static Guid PainterVersion => typeof(ProceduralAtlas).Assembly.ManifestModule.ModuleVersionId;
@@ -190,10 +198,41 @@ public static class AtlasCache
                 output.Write(SHA256.HashData(content));
             }
             File.Move(temporary, file, overwrite: true);
+            RemoveOtherBuilds(Path.GetDirectoryName(file)!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             try { File.Delete(temporary); } catch (Exception deleting) when (deleting is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    /// <summary>
+    /// Deletes the atlases that other builds kept in the folder: each build reads only its own, so theirs would
+    /// lie there for good. This build's atlases at every scale stay, and so does every file not named as an atlas
+    /// (a half-written one, another program's).
+    /// </summary>
+    internal static void RemoveOtherBuilds(string folder)
+    {
+        string own = PainterVersion.ToString();
+        try
+        {
+            foreach (string path in Directory.EnumerateFiles(folder, "atlas-*.bin"))
+            {
+                var name = AtlasFileName().Match(Path.GetFileName(path));
+                if (!name.Success || name.Groups["build"].Value == own) continue;
+                try
+                {
+                    File.Delete(path);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // One that cannot be deleted now is tried again when an atlas is next kept.
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed keeps what it holds.
         }
     }
 }

@@ -19,9 +19,10 @@ public sealed unsafe class TextAtlasPage : IDisposable
     {
         Index = index;
         Size = size;
-        var blank = Raylib.GenImageColor(size, size, new Color((byte)0, (byte)0, (byte)0, (byte)0));
-        Texture = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        // A new array is already all clear, which raylib's own blank image fills in pixel by pixel.
+        var blank = new byte[size * size * 4];
+        fixed (byte* data = blank)
+            Texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
     }

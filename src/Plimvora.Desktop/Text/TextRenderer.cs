@@ -136,6 +136,9 @@ public sealed unsafe class TextRenderer : IDisposable
         gathered.Clear();
     }
 
+    /// <summary>The texts the first gathered picture needed, for the next start to draw ahead; null before it.</summary>
+    public IReadOnlyList<TextKey>? FirstGathered { get; private set; }
+
     /// <summary>Rasterizes the texts noted since <see cref="BeginGathering"/> on the helpers, side by side, and keeps them.</summary>
     public int MakeGathered(TextHelpers helpers)
     {
@@ -143,6 +146,7 @@ public sealed unsafe class TextRenderer : IDisposable
         if (gathered.Count == 0) return 0;
         var keys = new List<TextKey>(gathered);
         gathered.Clear();
+        FirstGathered ??= keys;
         foreach (var text in helpers.RasterizeAll(keys))
         {
             if (cache.ContainsKey(text.Key)) continue;

@@ -53,7 +53,8 @@ public sealed partial class UIManager
     /// <summary>World objects that hang from the camera's top edge (the board's top bar and cover).</summary>
     public Node topWorld { get; set; } = null!;
     public List<Node> wallEdges { get; } = [];
-    private (int w, int h) lastScreen;
+    /// <summary>The screen size the camera and the interface were last fitted to.</summary>
+    private (int w, int h) adaptedScreen;
 
     /// <summary>The in-level pause button (and every other back button) may be absent until its window exists.</summary>
     public Button? pauseButton { get; set; }
@@ -78,12 +79,9 @@ public sealed partial class UIManager
     {
         var input = scene.input;
         var device = scene.Ports.Device;
-        if (lastScreen != (device.ScreenWidth, device.ScreenHeight))
-        {
-            // A resized window is a new screen: the camera and the interface follow it.
-            if (lastScreen != default) ResolutionSet();
-            lastScreen = (device.ScreenWidth, device.ScreenHeight);
-        }
+        // A resized window is a new screen: the camera and the interface follow it, also when it changed between
+        // the scene's start-up and its first frame.
+        if (adaptedScreen != (device.ScreenWidth, device.ScreenHeight)) ResolutionSet();
         ApplyScalers();
         RefreshPriceTags();
         if (input.focusLost) OnApplicationPause(true);

@@ -45,6 +45,7 @@ public sealed partial class UIManager
     {
         var device = scene.Ports.Device;
         int gridX = gameManager.gridSizeX;
+        adaptedScreen = (device.ScreenWidth, device.ScreenHeight);
         currentRatio = (float)device.ScreenHeight / device.ScreenWidth;
         defaultCameraSizeWidth = 2 * defaultCameraSizeHeight / currentRatio;
         if (gridX <= 30)

@@ -134,6 +134,43 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.Equal(painted.Regions.OrderBy(r => r.Key), again.Regions.OrderBy(r => r.Key));
     }
 
+    // Beside the atlas this build keeps at half scale: what of the folder's other files stays once it is written.
+    [Theory]
+    [InlineData("another build, same scale", "atlas-0f8e2d4c-1b3a-4c5d-9e6f-7a8b9c0d1e2f-500.bin", false)]
+    [InlineData("another build, another scale", "atlas-0f8e2d4c-1b3a-4c5d-9e6f-7a8b9c0d1e2f-1000.bin", false)]
+    [InlineData("this build, another scale", "this build at 1000", true)]
+    [InlineData("another build's half-written atlas", "atlas-0f8e2d4c-1b3a-4c5d-9e6f-7a8b9c0d1e2f-500.bin.part-4242", true)]
+    [InlineData("named like an atlas, but not one", "atlas-old-500.bin", true)]
+    [InlineData("another program's file", "fonts-0f8e2d4c-1b3a-4c5d-9e6f-7a8b9c0d1e2f-500.bin", true)]
+    [InlineData("another kind of file", "atlas-0f8e2d4c-1b3a-4c5d-9e6f-7a8b9c0d1e2f-500.txt", true)]
+    public void KeepingAnAtlasRemovesOnlyTheAtlasesOfOtherBuilds(string kind, string name, bool stays)
+    {
+        if (name == "this build at 1000") name = AtlasCache.FileNameFor(1f);
+        string other = folder.PathOf("cache/" + name);
+        Directory.CreateDirectory(Path.GetDirectoryName(other)!);
+        File.WriteAllText(other, kind);
+        string kept = folder.PathOf("cache/" + AtlasCache.FileNameFor(0.5f));
+
+        AtlasCache.TryWrite(kept, Small());
+
+        Assert.True(File.Exists(kept));
+        Assert.Equal(stays, File.Exists(other));
+    }
+
+    [Fact]
+    public void AnotherBuildsAtlasStaysWhenThisBuildKeepsNone()
+    {
+        string other = folder.PathOf("cache/atlas-0f8e2d4c-1b3a-4c5d-9e6f-7a8b9c0d1e2f-500.bin");
+        Directory.CreateDirectory(Path.GetDirectoryName(other)!);
+        File.WriteAllText(other, "kept by another build");
+        // A folder of that name stands where the file would go, so this build's atlas cannot be kept.
+        Directory.CreateDirectory(folder.PathOf("cache/" + AtlasCache.FileNameFor(0.5f)));
+
+        AtlasCache.TryWrite(folder.PathOf("cache/" + AtlasCache.FileNameFor(0.5f)), Small());
+
+        Assert.True(File.Exists(other));
+    }
+
     [Fact]
     public void EachScaleHasItsOwnFile() => Assert.NotEqual(AtlasCache.PathFor(0.5f), AtlasCache.PathFor(1f));
 

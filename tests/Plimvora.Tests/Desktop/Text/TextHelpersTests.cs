@@ -18,16 +18,26 @@ public class TextHelpersTests
         new("0", 40, 0xFFFFFFFF, 0, 0, true, TextAlign.Center),
     ];
 
+    // A text the last start showed but this one does not ask for: drawn ahead, then left unused.
+    private static readonly TextKey NotAsked = new("Settings", 48, 0xFFFFFFFF, 0, 0, true, TextAlign.Center);
+
+    // The helpers may first draw ahead some of the texts (the last start's first picture): those asked are handed
+    // back as drawn then, the rest drawn when asked, each the same as the window's own rasterizer draws it.
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    [InlineData(12)]
-    public void TextsDrawnSideBySideAreTheTextsTheWindowDrawsInTheOrderAsked(int helpers)
+    [InlineData(1, 0)]
+    [InlineData(3, 0)]
+    [InlineData(12, 0)]
+    [InlineData(1, 3)]
+    [InlineData(3, 7)]
+    [InlineData(12, 4)]
+    public void TextsDrawnSideBySideAreTheTextsTheWindowDrawsInTheOrderAsked(int helpers, int drawnAhead)
     {
         using var own = new TextRasterizer();
-        using var side = TextHelpers.Start(helpers);
+        IReadOnlyList<TextKey> ahead = drawnAhead == 0 ? [] : [.. Keys.Take(drawnAhead), NotAsked];
+        using var side = TextHelpers.Start(helpers, Task.FromResult(ahead));
 
         var drawn = side.RasterizeAll(Keys);
+        Assert.Equal(ahead.Distinct().Count(), side.DrawnAhead);
 
         Assert.Equal(Keys.Length, drawn.Count);
         for (int i = 0; i < Keys.Length; i++)

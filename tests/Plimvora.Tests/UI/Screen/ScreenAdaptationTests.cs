@@ -64,4 +64,17 @@ public class ScreenAdaptationTests
         host.RunFrames(1);
         Assert.Equal(12.675f, host.Scene.camera.orthographicSize, 3);
     }
+
+    // The desktop starts the scene while its window opens; a window that opens at another size than the scene
+    // started at is fitted before the first picture.
+    [Fact]
+    public void AWindowResizedBeforeTheFirstFrameRedoesTheAdaptation()
+    {
+        using var host = GameHost.CreateHeadless(new HeadlessOptions { ScreenWidth = 1080, ScreenHeight = 1920 });
+        host.Start();
+        host.Device!.ScreenHeight = 2340;
+        host.RunFrames(1);
+        Assert.Equal(12.675f, host.Scene.camera.orthographicSize, 3);
+        Assert.False(host.Ui.isTablet);
+    }
 }
