@@ -107,6 +107,31 @@ public static unsafe class QuadBatch
         foreach (int q in plannedOrder) Emit(stagedTextures[q], all.Slice(q * 4, 4));
     }
 
+    /// <summary>
+    /// One picture laid over the whole screen without blending, pixel for pixel (the sky), drawn at once; what was
+    /// added before it is drawn first.
+    /// </summary>
+    public static void DrawOpaque(uint textureId, int width, int height, bool upsideDown)
+    {
+        if (Discarding) return;
+        Flush();
+        float top = upsideDown ? 1 : 0, bottom = 1 - top;
+        Span<Corner> quad =
+        [
+            new Corner { Position = new Vector2(0, 0), TexCoord = new Vector2(0, top), Rgba = uint.MaxValue },
+            new Corner { Position = new Vector2(0, height), TexCoord = new Vector2(0, bottom), Rgba = uint.MaxValue },
+            new Corner { Position = new Vector2(width, height), TexCoord = new Vector2(1, bottom), Rgba = uint.MaxValue },
+            new Corner { Position = new Vector2(width, 0), TexCoord = new Vector2(1, top), Rgba = uint.MaxValue },
+        ];
+        if (count == Capacity) runStart = count = 0;
+        texture = textureId;
+        quad.CopyTo(corners.AsSpan(count * 4, 4));
+        count++;
+        Rlgl.DisableColorBlend();
+        Flush();
+        Rlgl.EnableColorBlend();
+    }
+
     /// <summary>From now on every quad added is also kept in the recording, until <see cref="EndCapture"/>.</summary>
     public static void BeginCapture(Recording recording)
     {
