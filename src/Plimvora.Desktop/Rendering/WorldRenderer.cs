@@ -28,7 +28,7 @@ public sealed class WorldRenderer : IWorldItemSource
     private AtlasRegion particleRegion;
     private bool hasParticle;
     // The quads each item gave last time (its range, into drawn), drawn again while its node neither moved nor
-    // changed; a list with nothing changed and no burst is drawn again whole.
+    // changed; a list with nothing changed and no burst playing is drawn again whole.
     private QuadBatch.Recording drawn = new(), drawing = new();
     private bool rangesKept, allKept;
     private Vector2 keptShake;
@@ -105,8 +105,8 @@ public sealed class WorldRenderer : IWorldItemSource
                 case WorldItemKind.Sprite: DrawSprite(item.Node, worldToScreen); break;
                 case WorldItemKind.Text: DrawText(item, worldToScreen); break;
                 case WorldItemKind.Particles:
-                    // A burst moves with the clock, not with the look: it is drawn afresh every frame.
-                    bursts = true;
+                    // A burst moves with the clock, not with the look: it is drawn afresh every frame while it plays.
+                    bursts |= !ParticleDrawer.IsOver(item.Node.Particles!, scene.time);
                     if (hasParticle) ParticleDrawer.Draw(atlas.Texture, particleRegion, item.Node, item.Node.Particles!, scene.time, worldToScreen);
                     break;
             }
