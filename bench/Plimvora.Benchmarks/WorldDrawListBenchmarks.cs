@@ -19,7 +19,6 @@ public class WorldDrawListBenchmarks
     private readonly List<Node> numbers = [];
     private readonly WorldDrawList list = new();
     private readonly Items source = new();
-    private IReadOnlyList<Node> drawable = [];
     private int frame;
 
     private sealed class Items : IWorldItemSource
@@ -72,8 +71,7 @@ public class WorldDrawListBenchmarks
             _ = new Node("Burst", effects) { Particles = burst };
             burst.Play(time, i);
         }
-        drawable = new DrawableNodes().Refresh(root);
-        list.Gather(drawable, source);
+        list.Gather(root, source);
     }
 
     // Every number rises a little and fades; six of them fade out or come back, as the showcase's do each frame.
@@ -102,7 +100,7 @@ public class WorldDrawListBenchmarks
     public int GatheredWhole()
     {
         Step();
-        list.Gather(drawable, source);
+        list.Gather(root, source);
         return list.Count;
     }
 
@@ -110,7 +108,7 @@ public class WorldDrawListBenchmarks
     public int BroughtUpToDate()
     {
         Step();
-        list.Update(drawable, source);
+        list.Update(root, source);
         return list.Count;
     }
 }

@@ -5,9 +5,10 @@ namespace Plimvora.Desktop.Rendering;
 
 /// <summary>
 /// The world's things to draw in drawing order, with the quads each gave last time. Gathered and sorted whole
-/// when the tree changes; otherwise only the nodes that moved or changed their looks are asked again, and a
-/// thing that comes into view, leaves it or takes another place in the order (a score number shown, faded out
-/// or given other words) is taken out of the kept order or put into it by itself.
+/// when the tree changes; otherwise only the nodes that moved or changed their looks are asked again (a branch
+/// of the tree where nothing did is passed over whole), and a thing that comes into view, leaves it or takes
+/// another place in the order (a score number shown, faded out or given other words) is taken out of the kept
+/// order or put into it by itself.
 /// </summary>
 public sealed class WorldDrawList
 {
@@ -15,9 +16,23 @@ public sealed class WorldDrawList
     // Per item: where its quads were in the last picture, and whether they must be made again.
     private (int Start, int Quads)[] ranges = [], mergedRanges = [];
     private bool[] stale = [], mergedStale = [];
-    // Per drawable node, as the list last saw it: its look and placement, and where its sprite's, text's and
-    // burst's items are (-1: not listed).
-    private (int Look, Matrix3x2 Placement)[] seen = [];
+    // The active tree as the list last saw it, a branch for every node with something drawable at or under it:
+    // the node's look and placement then, its place among the drawable nodes (-1: it draws nothing itself), its
+    // first child branch and the next branch beside it. A branch whose node's look and placement stand is not
+    // gone into: nothing under it moved or changed.
+    private struct Branch
+    {
+        public Node Node;
+        public int Look, Drawable, FirstChild, Next;
+        public Matrix3x2 Placement;
+    }
+
+    private Branch[] branches = new Branch[256];
+    private int branchCount;
+    private readonly List<Node> nodes = new(4096);
+    private Node? root;
+    private int tree;
+    // Per drawable node: where its sprite's, text's and burst's items are (-1: not listed).
     private int[] spriteItemOf = [], textItemOf = [], burstItemOf = [];
     private int nodeCount;
     private readonly List<WorldItem> added = [];
@@ -42,14 +57,18 @@ public sealed class WorldDrawList
         stale[k] = false;
     }
 
-    /// <summary>The list made again from every drawable node, in tree order.</summary>
-    public void Gather(IReadOnlyList<Node> nodes, IWorldItemSource source)
+    /// <summary>The list made again from every drawable node under <paramref name="treeRoot"/>, in tree order.</summary>
+    public void Gather(Node treeRoot, IWorldItemSource source)
     {
+        root = treeRoot;
+        tree = treeRoot.SubtreeVersion;
+        nodes.Clear();
+        branchCount = 0;
+        Branches(treeRoot);
         items.Clear();
         nodeCount = nodes.Count;
-        if (seen.Length < nodeCount)
+        if (spriteItemOf.Length < nodeCount)
         {
-            seen = new (int, Matrix3x2)[nodeCount * 2];
             spriteItemOf = new int[nodeCount * 2];
             textItemOf = new int[nodeCount * 2];
             burstItemOf = new int[nodeCount * 2];
@@ -60,7 +79,6 @@ public sealed class WorldDrawList
             if (source.Sprite(node, i, out var item)) items.Add(item);
             if (source.Text(node, i, out item)) items.Add(item);
             if (source.Burst(node, i, out item)) items.Add(item);
-            seen[i] = (node.LookVersion, node.localToWorldMatrix);
         }
         items.Sort(WorldItem.DrawOrder);
         Room(ref ranges, ref stale, items.Count);
@@ -69,28 +87,65 @@ public sealed class WorldDrawList
         Gathered++;
     }
 
-    /// <summary>
-    /// Brings the list up to date with the same drawable nodes as at the last <see cref="Gather"/>, asking again
-    /// only those whose look or placement moved.
-    /// </summary>
-    public void Update(IReadOnlyList<Node> nodes, IWorldItemSource source)
+    // The branch of an active node, with those of its children, and its drawable nodes listed in tree order; -1
+    // when nothing at or under it draws.
+    private int Branches(Node node)
     {
-        if (nodes.Count != nodeCount) throw new InvalidOperationException("The drawable nodes changed since the list was gathered.");
+        if (!node.activeSelf) return -1;
+        int firstNode = nodes.Count;
+        int b = branchCount++;
+        if (b == branches.Length) Array.Resize(ref branches, b * 2);
+        bool draws = node.Sprite is not null || node.Text is not null || node.Particles is not null;
+        if (draws) nodes.Add(node);
+        branches[b] = new Branch { Node = node, Look = node.LookVersion, Placement = node.localToWorldMatrix, Drawable = draws ? firstNode : -1, FirstChild = -1, Next = -1 };
+        int last = -1;
+        var children = node.Children;
+        for (int c = 0; c < children.Count; c++)
+        {
+            int child = Branches(children[c]);
+            if (child < 0) continue;
+            if (last < 0) branches[b].FirstChild = child;
+            else branches[last].Next = child;
+            last = child;
+        }
+        if (nodes.Count > firstNode) return b;
+        // Nothing drawable here: no branch was kept under it either, so it is the last one made.
+        branchCount = b;
+        return -1;
+    }
+
+    /// <summary>
+    /// Brings the list up to date with the same tree as at the last <see cref="Gather"/>, asking again only the
+    /// nodes whose look or placement moved, and going only into the branches where something did.
+    /// </summary>
+    public void Update(Node treeRoot, IWorldItemSource source)
+    {
+        if (!ReferenceEquals(treeRoot, root) || treeRoot.SubtreeVersion != tree)
+            throw new InvalidOperationException("The tree changed since the list was gathered.");
         added.Clear();
         droppedCount = 0;
         if (dropped.Length < items.Count) dropped = new bool[items.Capacity];
-        for (int i = 0; i < nodeCount; i++)
+        if (branchCount > 0) Walk(0, source);
+        if (added.Count > 0 || droppedCount > 0) Merge();
+    }
+
+    private void Walk(int b, IWorldItemSource source)
+    {
+        ref var branch = ref branches[b];
+        var node = branch.Node;
+        int look = node.LookVersion;
+        var placement = node.localToWorldMatrix;
+        if (look == branch.Look && placement == branch.Placement) return;
+        branch.Look = look;
+        branch.Placement = placement;
+        int i = branch.Drawable;
+        if (i >= 0)
         {
-            var node = nodes[i];
-            int look = node.LookVersion;
-            var placement = node.localToWorldMatrix;
-            if (look == seen[i].Look && placement == seen[i].Placement) continue;
-            seen[i] = (look, placement);
             Renew(spriteItemOf[i], source.Sprite(node, i, out var item), item);
             Renew(textItemOf[i], source.Text(node, i, out item), item);
             Renew(burstItemOf[i], source.Burst(node, i, out item), item);
         }
-        if (added.Count > 0 || droppedCount > 0) Merge();
+        for (int c = branch.FirstChild; c >= 0; c = branches[c].Next) Walk(c, source);
     }
 
     // An item kept where it stands while its place in the order is the same; otherwise taken out, and the new one put in.

@@ -19,7 +19,6 @@ public sealed class WorldRenderer : IWorldItemSource
     private readonly AtlasTexture atlas;
     private readonly TextRenderer texts;
     private readonly WorldDrawList items = new();
-    private readonly DrawableNodes drawable = new();
     private DrawListKey listKey;
     private Vector2 viewMin, viewMax;
     private float pixelsPerUnit;
@@ -74,13 +73,13 @@ public sealed class WorldRenderer : IWorldItemSource
             // marked first, so a text made meanwhile never pushes one of them out of the cache.
             KeepTexts();
             pixelsPerUnit = ppu;
-            items.Update(drawable.Refresh(scene.worldRoot), this);
+            items.Update(scene.worldRoot, this);
             listKey = key with { TextsMade = texts.Made };
         }
         else
         {
             pixelsPerUnit = ppu;
-            items.Gather(drawable.Refresh(scene.worldRoot), this);
+            items.Gather(scene.worldRoot, this);
             listKey = texts.Gathering ? default : key with { TextsMade = texts.Made };
         }
 

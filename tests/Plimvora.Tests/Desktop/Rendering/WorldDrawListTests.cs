@@ -17,7 +17,7 @@ public class WorldDrawListTests
     public sealed class Board : IWorldItemSource
     {
         public readonly Node Root = new("World");
-        public readonly List<Node> Bubbles = [], Numbers = [];
+        public readonly List<Node> Rows = [], Bubbles = [], Numbers = [];
         public readonly Node Pop;
         public readonly Time Clock = new();
         // The text page each number's words were written on; a text is drawn from its page.
@@ -26,12 +26,16 @@ public class WorldDrawListTests
         public Board()
         {
             for (int row = 0; row < 2; row++)
+            {
+                var line = new Node($"Row {row}", Root) { position = new Vector3(0, -row, 0) };
+                Rows.Add(line);
                 for (int col = 0; col < 4; col++)
-                    Bubbles.Add(new Node($"Bubble {row},{col}", Root)
+                    Bubbles.Add(new Node($"Bubble {row},{col}", line)
                     {
-                        position = new Vector3(col, -row, 0),
+                        localPosition = new Vector3(col, 0, 0),
                         Sprite = new SpriteRenderer { sprite = new Sprite("bubble"), size = Vector2.One, sortingOrder = 10 },
                     });
+            }
             string[] words = ["+10", "+30", "+20", "+40", "+10"];
             for (int i = 0; i < words.Length; i++)
                 Numbers.Add(new Node($"Score {i}", Root) { position = new Vector3(i, 0.5f, 0), Text = new TextData { text = words[i], sortingOrder = 41 } });
@@ -78,6 +82,18 @@ public class WorldDrawListTests
         { "a bubble switched off", b => b.Bubbles[6].Sprite!.enabled = false },
         { "a bubble only moved", b => b.Bubbles[6].position = new Vector3(3, -3, 0) },
         { "a burst played", b => b.Pop.Particles!.Play(b.Clock, 7) },
+        { "a row of bubbles moved out of view", b => b.Rows[1].position = new Vector3(20, -1, 0) },
+        { "a row of bubbles moved within view", b => b.Rows[0].position = new Vector3(1, 0, 0) },
+        {
+            // The board's second move leaves every row where it was; the bubble's move comes while its own placement is stale.
+            "the board moved and back, then a bubble out of view", b =>
+            {
+                b.Root.position = new Vector3(5, 0, 0);
+                b.Root.position = new Vector3(0, 0, 0);
+                _ = b.Root.position;
+                b.Bubbles[2].localPosition = new Vector3(15, 0, 0);
+            }
+        },
         {
             "numbers coming and going at once", b =>
             {
@@ -96,21 +112,22 @@ public class WorldDrawListTests
     {
         var board = new Board();
         var list = new WorldDrawList();
-        list.Gather(board.Drawable(), board);
+        list.Gather(board.Root, board);
         for (int k = 0; k < list.Count; k++) list.Drawn(k, k, 1);
-        var looks = board.Drawable().ToDictionary(n => n, n => n.LookVersion);
+        var looks = board.Drawable().ToDictionary(n => n, n => (n.LookVersion, n.localToWorldMatrix));
 
         apply(board);
-        list.Update(board.Drawable(), board);
+        list.Update(board.Root, board);
 
         var fresh = new WorldDrawList();
-        fresh.Gather(board.Drawable(), board);
+        fresh.Gather(board.Root, board);
         Assert.True(Items(fresh).SequenceEqual(Items(list)), change);
         Assert.Equal(1, list.Gathered);
         for (int k = 0; k < list.Count; k++)
         {
-            // What nothing touched is drawn from its last quads; the rest is made again.
-            bool touched = list[k].Node.LookVersion != looks[list[k].Node];
+            // What nothing touched is drawn from its last quads; the rest (changed or moved) is made again.
+            var node = list[k].Node;
+            bool touched = (node.LookVersion, node.localToWorldMatrix) != looks[node];
             Assert.Equal(touched, list.IsStale(k));
             if (!touched) Assert.Equal(1, list.Range(k).Quads);
         }
@@ -121,11 +138,11 @@ public class WorldDrawListTests
     {
         var board = new Board();
         var list = new WorldDrawList();
-        list.Gather(board.Drawable(), board);
+        list.Gather(board.Root, board);
         for (int k = 0; k < list.Count; k++) list.Drawn(k, k, 1);
         var before = Items(list).ToList();
 
-        list.Update(board.Drawable(), board);
+        list.Update(board.Root, board);
 
         Assert.Equal(before, Items(list));
         Assert.Equal(0, list.Merged);
@@ -133,14 +150,14 @@ public class WorldDrawListTests
     }
 
     [Fact]
-    public void Nodes_added_since_the_list_was_gathered_are_refused()
+    public void A_tree_changed_since_the_list_was_gathered_is_refused()
     {
         var board = new Board();
         var list = new WorldDrawList();
-        list.Gather(board.Drawable(), board);
+        list.Gather(board.Root, board);
         _ = new Node("Late", board.Root) { Text = new TextData { text = "+10" } };
 
-        Assert.Throws<InvalidOperationException>(() => list.Update(board.Drawable(), board));
+        Assert.Throws<InvalidOperationException>(() => list.Update(board.Root, board));
     }
 
     private static IEnumerable<(string, WorldItemKind, int, uint, int, float)> Items(WorldDrawList list) =>
