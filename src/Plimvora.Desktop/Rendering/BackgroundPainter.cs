@@ -58,14 +58,10 @@ public sealed class BackgroundPainter : IDisposable
         }
 
         // Laid down without blending: the painted alpha is not the sky's, and nothing lies beneath it anyway.
-        QuadPainter.Flush();
+        // Render textures are stored bottom row first: the picture is read upside down to stand upright.
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // Render textures are stored bottom row first; a negative height turns the picture upright.
-        Raylib.DrawTextureRec(painted.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, RColor.White);
+        QuadBatch.DrawOpaque(painted.Texture.Id, width, height, upsideDown: true);
         QuadDump.AddOpaque(width, height);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
     }
 
     private void Paint(int width, int height, int left, int right)

@@ -15,10 +15,20 @@ public static class ParticleDrawer
     /// <summary>Bursts sit above the bubbles and below the rising score numbers.</summary>
     public const int SortingOrder = 35;
 
+    /// <summary>
+    /// True once the burst draws nothing and never will again as time goes on (played out, stopped or never
+    /// played): only playing it again shows it, and that changes its node's look.
+    /// </summary>
+    public static bool IsOver(ParticleSystem burst, Time time) =>
+        burst.playedAt < 0 || burst.lifetime <= 0 || Age(burst, time) >= burst.lifetime;
+
+    // Worked out once, in the same precision for the drawing and for the question whether anything is drawn.
+    private static float Age(ParticleSystem burst, Time time) => (float)(time.time - burst.playedAt);
+
     public static void Draw(in Texture2D texture, in AtlasRegion region, Node node, ParticleSystem burst, Time time, in Matrix3x2 worldToScreen)
     {
-        float age = (float)(time.time - burst.playedAt);
-        if (burst.playedAt < 0 || age < 0 || age >= burst.lifetime || burst.lifetime <= 0) return;
+        float age = Age(burst, time);
+        if (IsOver(burst, time) || age < 0) return;
         var origin = node.position;
         var source = new Rectangle(region.X, region.Y, region.Width, region.Height);
         for (int i = 0; i < burst.count; i++)

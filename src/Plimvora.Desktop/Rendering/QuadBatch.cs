@@ -27,6 +27,11 @@ public static unsafe class QuadBatch
     private static readonly Corner[] corners = new Corner[Capacity * 4];
     private static Recording? capturing;
     private static uint vertexArray, vertexBuffer, indexBuffer;
+    // Raylib's own shader with its tint uniform left out: the batch's tint is always white, and a texel times its
+    // corner colour is the whole sum. The software rasterizer does a little less for every pixel.
+    private const string TintedTexel = "#version 330\nin vec2 fragTexCoord;\nin vec4 fragColor;\nuniform sampler2D texture0;\nout vec4 finalColor;\n"
+                                       + "void main() { finalColor = texture(texture0, fragTexCoord) * fragColor; }\n";
+    private static Shader shader;
     private static uint texture;
     // This frame's quads fill the buffer from its start; a run is those since the last flush.
     private static int runStart, count;
@@ -100,6 +105,31 @@ public static unsafe class QuadBatch
         planner.Plan(stagedTextures, stagedBounds, plannedOrder);
         var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(staged);
         foreach (int q in plannedOrder) Emit(stagedTextures[q], all.Slice(q * 4, 4));
+    }
+
+    /// <summary>
+    /// One picture laid over the whole screen without blending, pixel for pixel (the sky), drawn at once; what was
+    /// added before it is drawn first.
+    /// </summary>
+    public static void DrawOpaque(uint textureId, int width, int height, bool upsideDown)
+    {
+        if (Discarding) return;
+        Flush();
+        float top = upsideDown ? 1 : 0, bottom = 1 - top;
+        Span<Corner> quad =
+        [
+            new Corner { Position = new Vector2(0, 0), TexCoord = new Vector2(0, top), Rgba = uint.MaxValue },
+            new Corner { Position = new Vector2(0, height), TexCoord = new Vector2(0, bottom), Rgba = uint.MaxValue },
+            new Corner { Position = new Vector2(width, height), TexCoord = new Vector2(1, bottom), Rgba = uint.MaxValue },
+            new Corner { Position = new Vector2(width, 0), TexCoord = new Vector2(1, top), Rgba = uint.MaxValue },
+        ];
+        if (count == Capacity) runStart = count = 0;
+        texture = textureId;
+        quad.CopyTo(corners.AsSpan(count * 4, 4));
+        count++;
+        Rlgl.DisableColorBlend();
+        Flush();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>From now on every quad added is also kept in the recording, until <see cref="EndCapture"/>.</summary>
@@ -200,13 +230,14 @@ public static unsafe class QuadBatch
         int stride = sizeof(Corner), offset = runStart * 4 * stride;
         fixed (Corner* run = &corners[runStart * 4]) Rlgl.UpdateVertexBuffer(vertexBuffer, run, quads * 4 * stride, offset);
 
-        uint shader = Rlgl.GetShaderIdDefault();
-        int* locations = Rlgl.GetShaderLocsDefault();
-        Rlgl.EnableShader(shader);
+        int* locations = shader.Locs;
+        Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp],
             Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        // Only where the shader could not be made and raylib's own is drawn with instead.
         var white = Vector4.One;
-        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        if (locations[(int)ShaderLocationIndex.ColorDiffuse] >= 0)
+            Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
         int slot = 0;
         Rlgl.SetUniform(locations[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
         Rlgl.ActiveTextureSlot(0);
@@ -234,11 +265,16 @@ public static unsafe class QuadBatch
         Rlgl.UnloadVertexBuffer(vertexBuffer);
         Rlgl.UnloadVertexBuffer(indexBuffer);
         vertexArray = vertexBuffer = indexBuffer = 0;
+        if (shader.Id != Rlgl.GetShaderIdDefault()) Raylib.UnloadShader(shader);
+        shader = default;
         runStart = count = 0;
     }
 
     private static void Load()
     {
+        // Raylib falls back on its own shader when this one cannot be built, and so does the batch without a program.
+        shader = Raylib.LoadShaderFromMemory(null, TintedTexel);
+        if (shader.Id == 0) shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
         vertexBuffer = Rlgl.LoadVertexBuffer(null, corners.Length * sizeof(Corner), true);

@@ -6,8 +6,9 @@ using Raylib_cs;
 namespace Plimvora.Desktop.Rendering;
 
 /// <summary>
-/// One picture of the scene, back to front: the background, the world through the board camera (shaken by the
-/// haptics, alone), then the interface canvas. Call between BeginDrawing and EndDrawing.
+/// One picture of the scene, back to front: the sky (over every pixel, so the screen is not cleared first), the
+/// world through the board camera (shaken by the haptics, alone), then the interface canvas. Call between
+/// BeginDrawing and EndDrawing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -42,7 +43,7 @@ public sealed class SceneRenderer : IDisposable
         QuadBatch.BeginFrame();
         QuadPainter.SetView(scene.Ports.Device.ScreenWidth, scene.Ports.Device.ScreenHeight);
         if (firstTexts is not null) MakeFirstTexts(scene, shake);
-        Raylib.ClearBackground(Colors.ToRaylib(scene.camera.backgroundColor));
+        // No clear: the sky is laid over the whole screen without blending, so nothing from the last frame shows.
         background.Draw(scene);
         world.Draw(scene, shake);
         canvas.Draw(scene);

@@ -15,6 +15,9 @@ public readonly record struct WorldItem(Node Node, WorldItemKind Kind, int Order
     /// every two of them), and then tree order, so equal orders never flicker. Kept as one delegate: sorting
     /// with a comparer object would wrap it in a new delegate every frame.
     /// </summary>
+    /// <summary>Where a node's sprite, text and burst stand in tree order: after the nodes before it, in that order on a tie.</summary>
+    public static int SequenceOf(int nodeIndex, WorldItemKind kind) => nodeIndex * 3 + (int)kind;
+
     public static readonly Comparison<WorldItem> DrawOrder = (a, b) =>
     {
         int byOrder = a.Order.CompareTo(b.Order);

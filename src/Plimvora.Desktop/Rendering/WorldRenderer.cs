@@ -11,32 +11,26 @@ namespace Plimvora.Desktop.Rendering;
 /// Draws the board's world through the orthographic camera: every active sprite, text and particle burst,
 /// lowest sorting order first. World units are bubble diameters; the camera says how many pixels one is.
 /// </summary>
-public sealed class WorldRenderer
+public sealed class WorldRenderer : IWorldItemSource
 {
     // World sprites with nine-slice borders are measured at 100 design pixels per world unit.
     private const float WorldUnitsPerAtlasPixel = 0.01f;
 
     private readonly AtlasTexture atlas;
     private readonly TextRenderer texts;
-    private readonly List<WorldItem> items = new(4096);
-    private readonly DrawableNodes drawable = new();
+    private readonly WorldDrawList items = new();
     private DrawListKey listKey;
     private Vector2 viewMin, viewMax;
+    private float pixelsPerUnit;
     // Looked up once a frame: the atlas may have been painted anew for a resized window since the last one.
     private uint sheet;
     private AtlasRegion particleRegion;
     private bool hasParticle;
-    // The quads each item gave last time (ranges, into drawn), drawn again while its node neither moved nor
-    // changed; a list with nothing changed and no burst is drawn again whole.
+    // The quads each item gave last time (its range, into drawn), drawn again while its node neither moved nor
+    // changed; a list with nothing changed and no burst playing is drawn again whole.
     private QuadBatch.Recording drawn = new(), drawing = new();
-    private (int Start, int Quads)[] ranges = [];
-    private bool[] stale = [];
     private bool rangesKept, allKept;
     private Vector2 keptShake;
-    // For each node that may draw, as the list last saw it: its look, its placement, and where its sprite's and its
-    // text's items are in the list (-1: not listed).
-    private (int Look, Matrix3x2 Placement)[] seen = [];
-    private int[] spriteItemOf = [], textItemOf = [];
 
     public WorldRenderer(AtlasTexture atlas, TextRenderer texts)
     {
@@ -66,25 +60,26 @@ public sealed class WorldRenderer
         if (key == listKey && !texts.Gathering)
         {
             // A still scene draws the list of the last frame: only its texts are marked as still in use.
-            foreach (var item in items)
-                if (item.Text is { } kept) texts.Keep(kept);
+            KeepTexts();
             if (allKept && recording && shake == keptShake)
             {
                 QuadBatch.Replay(drawn);
                 return;
             }
         }
-        else if (recording && rangesKept && key with { Look = listKey.Look, TextsMade = listKey.TextsMade } == listKey && texts.Made == listKey.TextsMade
-                 && MarkChanged(drawable.Refresh(scene.worldRoot), ppu))
+        else if (recording && rangesKept && key with { Look = listKey.Look, TextsMade = listKey.TextsMade } == listKey)
         {
-            // Only things moved or changed their looks: the list and its order stand, their quads are made anew.
-            foreach (var item in items)
-                if (item.Text is { } kept) texts.Keep(kept);
-            listKey = key;
+            // The same nodes: only those that moved or changed their looks are asked again. The listed texts are
+            // marked first, so a text made meanwhile never pushes one of them out of the cache.
+            KeepTexts();
+            pixelsPerUnit = ppu;
+            items.Update(scene.worldRoot, this);
+            listKey = key with { TextsMade = texts.Made };
         }
         else
         {
-            Gather(scene, ppu);
+            pixelsPerUnit = ppu;
+            items.Gather(scene.worldRoot, this);
             listKey = texts.Gathering ? default : key with { TextsMade = texts.Made };
         }
 
@@ -102,19 +97,19 @@ public sealed class WorldRenderer
             int start = drawing.Quads;
             switch (item.Kind)
             {
-                case WorldItemKind.Sprite or WorldItemKind.Text when reuse && !stale[k]:
-                    QuadBatch.AddRecorded(drawn, ranges[k].Start, ranges[k].Quads, item.Texture);
+                case WorldItemKind.Sprite or WorldItemKind.Text when reuse && !items.IsStale(k):
+                    var (from, quads) = items.Range(k);
+                    QuadBatch.AddRecorded(drawn, from, quads, item.Texture);
                     break;
                 case WorldItemKind.Sprite: DrawSprite(item.Node, worldToScreen); break;
                 case WorldItemKind.Text: DrawText(item, worldToScreen); break;
                 case WorldItemKind.Particles:
-                    // A burst moves with the clock, not with the look: it is drawn afresh every frame.
-                    bursts = true;
+                    // A burst moves with the clock, not with the look: it is drawn afresh every frame while it plays.
+                    bursts |= !ParticleDrawer.IsOver(item.Node.Particles!, scene.time);
                     if (hasParticle) ParticleDrawer.Draw(atlas.Texture, particleRegion, item.Node, item.Node.Particles!, scene.time, worldToScreen);
                     break;
             }
-            ranges[k] = (start, drawing.Quads - start);
-            stale[k] = false;
+            items.Drawn(k, start, drawing.Quads - start);
         }
         rangesKept = recording;
         allKept = recording && !bursts;
@@ -124,88 +119,41 @@ public sealed class WorldRenderer
         keptShake = shake;
     }
 
-    // The list made again from the tree: every node that may draw, in view, in drawing order.
-    private void Gather(SceneContext scene, float ppu)
+    private void KeepTexts()
     {
-        items.Clear();
-        var nodes = drawable.Refresh(scene.worldRoot);
-        if (seen.Length < nodes.Count)
-        {
-            seen = new (int, Matrix3x2)[nodes.Count * 2];
-            spriteItemOf = new int[nodes.Count * 2];
-            textItemOf = new int[nodes.Count * 2];
-        }
-        for (int i = 0; i < nodes.Count; i++)
-        {
-            Collect(nodes[i], ppu, i);
-            seen[i] = (nodes[i].LookVersion, nodes[i].localToWorldMatrix);
-            spriteItemOf[i] = textItemOf[i] = -1;
-        }
-        items.Sort(WorldItem.DrawOrder);
-        if (ranges.Length < items.Count)
-        {
-            ranges = new (int, int)[items.Count * 2];
-            stale = new bool[items.Count * 2];
-        }
         for (int k = 0; k < items.Count; k++)
-        {
-            if (items[k].Kind == WorldItemKind.Sprite) spriteItemOf[items[k].Sequence / 3] = k;
-            else if (items[k].Kind == WorldItemKind.Text) textItemOf[items[k].Sequence / 3] = k;
-            stale[k] = true;
-        }
-    }
-
-    // Marks the sprites and texts whose nodes moved or changed since the last frame; false when the list itself
-    // would be different (something came into view or left it, changed its order, its text or stopped being drawn).
-    private bool MarkChanged(IReadOnlyList<Node> nodes, float ppu)
-    {
-        for (int i = 0; i < nodes.Count; i++)
-        {
-            var node = nodes[i];
-            int look = node.LookVersion;
-            var placement = node.localToWorldMatrix;
-            if (look == seen[i].Look && placement == seen[i].Placement) continue;
-            seen[i] = (look, placement);
-            int t = textItemOf[i];
-            if (TextItem(node, ppu, i, out var text) != t >= 0) return false;
-            if (t >= 0)
-            {
-                // A rising or fading number keeps its texture: only its quad and its opacity are new.
-                if (!ReferenceEquals(text.Text, items[t].Text) || text.Order != items[t].Order) return false;
-                items[t] = text;
-                stale[t] = true;
-            }
-            int k = spriteItemOf[i];
-            bool shown = node.Sprite is { enabled: true, sprite: not null } sprite && sprite.color.a > 0 && InView(node, MathF.Max(sprite.size.X, sprite.size.Y));
-            if (shown != k >= 0) return false;
-            if (k < 0) continue;
-            if (items[k].Order != node.Sprite!.sortingOrder) return false;
-            stale[k] = true;
-        }
-        return true;
+            if (items[k].Text is { } kept) texts.Keep(kept);
     }
 
     // A node's sprite, text and burst share its place in tree order, and are drawn in that order on a tie.
-    private void Collect(Node node, float ppu, int sequence)
+    public bool Sprite(Node node, int index, out WorldItem item)
     {
-        if (node.Sprite is { enabled: true, sprite: not null } sprite && sprite.color.a > 0 && InView(node, MathF.Max(sprite.size.X, sprite.size.Y)))
-            items.Add(new WorldItem(node, WorldItemKind.Sprite, sprite.sortingOrder, sheet, sequence * 3));
-        if (TextItem(node, ppu, sequence, out var text)) items.Add(text);
-        if (node.Particles is { playedAt: >= 0 })
-            items.Add(new WorldItem(node, WorldItemKind.Particles, ParticleDrawer.SortingOrder, sheet, sequence * 3 + 2));
+        item = default;
+        if (node.Sprite is not { enabled: true, sprite: not null } sprite || sprite.color.a <= 0 || !InView(node, MathF.Max(sprite.size.X, sprite.size.Y))) return false;
+        item = new WorldItem(node, WorldItemKind.Sprite, sprite.sortingOrder, sheet, WorldItem.SequenceOf(index, WorldItemKind.Sprite));
+        return true;
     }
 
-    // A node's text as an item: looked up (or made) at the size the camera shows it, when it has ink and is in view.
-    private bool TextItem(Node node, float ppu, int sequence, out WorldItem item)
+    // A node's text: looked up (or made) at the size the camera shows it, when it has ink and is in view.
+    public bool Text(Node node, int index, out WorldItem item)
     {
         item = default;
         if (node.Text is not { } data || data.text.Length == 0 || !InView(node, data.fontSize * (data.text.Length + 1))) return false;
+        float ppu = pixelsPerUnit;
         float pixelSize = data.fontSize * ppu;
         var fit = data.maxWidth > 0 ? texts.Fit(data, pixelSize, data.maxWidth * ppu, 0) : new TextFit.Result(data.text, 1f);
         var texture = texts.Get(fit.Text, pixelSize * fit.Scale, data.color, data.outlineColor, data.outlineWidth * ppu * fit.Scale, data.bold, data.alignment,
             out float opacity, data.font, data.language);
         if (texture is null) return false;
-        item = new WorldItem(node, WorldItemKind.Text, data.sortingOrder, texture.Texture.Id, sequence * 3 + 1, texture, opacity, fit.Scale);
+        item = new WorldItem(node, WorldItemKind.Text, data.sortingOrder, texture.Texture.Id, WorldItem.SequenceOf(index, WorldItemKind.Text), texture, opacity, fit.Scale);
+        return true;
+    }
+
+    public bool Burst(Node node, int index, out WorldItem item)
+    {
+        item = default;
+        if (node.Particles is not { playedAt: >= 0 }) return false;
+        item = new WorldItem(node, WorldItemKind.Particles, ParticleDrawer.SortingOrder, sheet, WorldItem.SequenceOf(index, WorldItemKind.Particles));
         return true;
     }
 

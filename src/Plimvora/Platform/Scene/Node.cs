@@ -283,9 +283,10 @@ public sealed class Node
         for (var n = this; n is not null; n = n.parent) n.lookVersion++;
     }
 
+    // Every move moves the look, also one made before anything read the last: a renderer that passes over a branch
+    // whose look stands must hear of the second move as it heard of the first.
     private void MarkDirty()
     {
-        if (worldDirty) return;
         LookChanged();
         MarkDescendantsDirty();
     }

@@ -71,4 +71,18 @@ public class TreeLookTests
         bool canvasMoves = change.Contains("hint", StringComparison.Ordinal);
         Assert.Equal(canvasMoves, t.Canvas.LookVersion != canvas);
     }
+
+    [Fact]
+    public void A_node_moved_again_before_its_placement_was_read_moves_its_look_again()
+    {
+        var t = new Trees();
+        t.Cell.localPosition = new Vector3(1, 0, 0);
+        int board = t.Board.LookVersion;
+
+        // Nothing has read the cell's placement since the first move: a renderer passing over branches whose look
+        // stands would otherwise never hear of this one.
+        t.Cell.localPosition = new Vector3(2, 0, 0);
+
+        Assert.NotEqual(board, t.Board.LookVersion);
+    }
 }
