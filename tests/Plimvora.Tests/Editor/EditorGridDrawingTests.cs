@@ -8,7 +8,7 @@ public class EditorGridDrawingTests
     [InlineData(30, 30)]
     [InlineData(30, 31)]
     [InlineData(30, 30 + 11)]
-    public void A_pointer_held_still_over_the_grid_leaves_its_tree_as_it_is(int first, int then)
+    public void APointerHeldStillOverTheGridLeavesItsTreeAsItIs(int first, int then)
     {
         using var e = new EditorHost();
         var at = e.ScreenOf(first);

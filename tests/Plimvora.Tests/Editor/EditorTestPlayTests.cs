@@ -30,7 +30,7 @@ public class EditorTestPlayTests
     }
 
     [Fact]
-    public void The_top_bar_of_a_test_play_names_the_level()
+    public void TheTopBarOfATestPlayNamesTheLevel()
     {
         using var e = new EditorHost(prepare: raw => LevelFileWriter.Write(raw, 1));
         StartTestPlay(e);

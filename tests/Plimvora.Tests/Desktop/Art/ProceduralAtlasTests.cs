@@ -8,7 +8,7 @@ public class ProceduralAtlasTests
     [Theory]
     [InlineData(0.5f, 4)]
     [InlineData(1f, 8)]
-    public void Painting_side_by_side_gives_the_same_pixels_as_painting_one_by_one(float scale, int painters)
+    public void PaintingSideBySideGivesTheSamePixelsAsPaintingOneByOne(float scale, int painters)
     {
         using var oneByOne = new ProceduralAtlas(scale, painters: 1);
         using var sideBySide = new ProceduralAtlas(scale, painters);

@@ -19,7 +19,7 @@ public class BatchOrderTests
     [InlineData("A:0,0,10,10 B:20,0,30,10 A:32.5,0,40,10", "0,2,1")]
     // Three textures taking turns over separate places: one run each.
     [InlineData("A:0,0,1,1 B:10,0,11,1 C:20,0,21,1 A:30,0,31,1 B:40,0,41,1 C:50,0,51,1", "0,3,1,4,2,5")]
-    public void Quads_of_one_texture_are_drawn_together_where_nothing_between_them_meets_them(string quads, string expected)
+    public void QuadsOfOneTextureAreDrawnTogetherWhereNothingBetweenThemMeetsThem(string quads, string expected)
     {
         var textures = new List<uint>();
         var bounds = new List<(Vector2, Vector2)>();

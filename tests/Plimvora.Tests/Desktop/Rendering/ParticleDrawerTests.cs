@@ -16,7 +16,7 @@ public class ParticleDrawerTests
     [InlineData(true, true, 0.5f, 1.2f, true)]
     [InlineData(false, false, 0.5f, 1.2f, true)]
     [InlineData(true, false, 0f, 1.0f, true)]
-    public void A_burst_is_over_once_it_has_played_out(bool played, bool stopped, float lifetime, float now, bool over)
+    public void ABurstIsOverOnceItHasPlayedOut(bool played, bool stopped, float lifetime, float now, bool over)
     {
         var time = new Time();
         var burst = new ParticleSystem { lifetime = lifetime };

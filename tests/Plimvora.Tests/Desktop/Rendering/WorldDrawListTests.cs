@@ -108,7 +108,7 @@ public class WorldDrawListTests
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_list_brought_up_to_date_is_the_list_gathered_afresh_and_keeps_what_nothing_touched(string change, Action<Board> apply)
+    public void AListBroughtUpToDateIsTheListGatheredAfreshAndKeepsWhatNothingTouched(string change, Action<Board> apply)
     {
         var board = new Board();
         var list = new WorldDrawList();
@@ -134,7 +134,7 @@ public class WorldDrawListTests
     }
 
     [Fact]
-    public void A_still_board_leaves_the_list_and_its_order_as_they_were()
+    public void AStillBoardLeavesTheListAndItsOrderAsTheyWere()
     {
         var board = new Board();
         var list = new WorldDrawList();
@@ -150,7 +150,7 @@ public class WorldDrawListTests
     }
 
     [Fact]
-    public void A_tree_changed_since_the_list_was_gathered_is_refused()
+    public void ATreeChangedSinceTheListWasGatheredIsRefused()
     {
         var board = new Board();
         var list = new WorldDrawList();

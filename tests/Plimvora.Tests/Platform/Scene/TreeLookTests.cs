@@ -41,7 +41,7 @@ public class TreeLookTests
     [InlineData("round the hint's corners", false)]
     [InlineData("put the cell where it is", false)]
     [InlineData("give the cell's sprite its own colour", false)]
-    public void A_drawn_change_moves_the_look_of_its_own_tree_only(string change, bool worldMoves)
+    public void ADrawnChangeMovesTheLookOfItsOwnTreeOnly(string change, bool worldMoves)
     {
         var t = new Trees();
         int world = t.World.LookVersion, canvas = t.Canvas.LookVersion;
@@ -73,7 +73,7 @@ public class TreeLookTests
     }
 
     [Fact]
-    public void A_node_moved_again_before_its_placement_was_read_moves_its_look_again()
+    public void ANodeMovedAgainBeforeItsPlacementWasReadMovesItsLookAgain()
     {
         var t = new Trees();
         t.Cell.localPosition = new Vector3(1, 0, 0);
