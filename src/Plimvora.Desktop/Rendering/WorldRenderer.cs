@@ -135,7 +135,7 @@ public sealed class WorldRenderer : IWorldItemSource
     }
 
     // A node's text: looked up (or made) at the size the camera shows it, when it has ink and is in view.
-    public bool Text(Node node, int index, out WorldItem item)
+    public bool Text(Node node, int index, TextTexture? last, out WorldItem item)
     {
         item = default;
         if (node.Text is not { } data || data.text.Length == 0 || !InView(node, data.fontSize * (data.text.Length + 1))) return false;
@@ -143,7 +143,7 @@ public sealed class WorldRenderer : IWorldItemSource
         float pixelSize = data.fontSize * ppu;
         var fit = data.maxWidth > 0 ? texts.Fit(data, pixelSize, data.maxWidth * ppu, 0) : new TextFit.Result(data.text, 1f);
         var texture = texts.Get(fit.Text, pixelSize * fit.Scale, data.color, data.outlineColor, data.outlineWidth * ppu * fit.Scale, data.bold, data.alignment,
-            out float opacity, data.font, data.language);
+            out float opacity, data.font, data.language, last);
         if (texture is null) return false;
         item = new WorldItem(node, WorldItemKind.Text, data.sortingOrder, texture.Texture.Id, WorldItem.SequenceOf(index, WorldItemKind.Text), texture, opacity, fit.Scale);
         return true;
