@@ -21,7 +21,10 @@ public sealed class BurstShape
     /// <summary>Each particle's size before it shrinks with its age.</summary>
     public ReadOnlySpan<float> Sizes => sizes.AsSpan(0, count);
 
-    /// <summary>Made again when the burst was played with another seed or given other settings since.</summary>
+    /// <summary>
+    /// Made again when the burst was played with another seed or given other settings since, or is another burst
+    /// (the shape depends on nothing else).
+    /// </summary>
     public void Fit(ParticleSystem burst)
     {
         if (burst.seed == seed && burst.count == count && burst.speed == speed && burst.lifetime == lifetime && burst.size == size) return;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Plimvora.Desktop.Art;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Plimvora.Desktop.Rendering;
@@ -26,20 +25,10 @@ public static class ParticleDrawer
     // Worked out once, in the same precision for the drawing and for the question whether anything is drawn.
     private static float Age(ParticleSystem burst, Time time) => (float)(time.time - burst.playedAt);
 
-    // Each burst's shape, kept with it while it lives (bursts are pooled, and played again with new seeds).
-    private static readonly ConditionalWeakTable<ParticleSystem, BurstShape> shapes = new();
     private static Particle[] placed = new Particle[64];
 
     /// <summary>One particle as drawn: its centre in the world, its size and how much of its colour is left.</summary>
     public readonly record struct Particle(Vector2 At, float Size, float Fade);
-
-    /// <summary>The burst's shape, fitted to its seed and settings now.</summary>
-    public static BurstShape ShapeOf(ParticleSystem burst)
-    {
-        var shape = shapes.GetValue(burst, static _ => new BurstShape());
-        shape.Fit(burst);
-        return shape;
-    }
 
     /// <summary>
     /// The particles still alive at this age, in drawing order, into <paramref name="into"/> (as long as the
@@ -64,22 +53,23 @@ public static class ParticleDrawer
         return n;
     }
 
-    public static void Draw(in Texture2D texture, in AtlasRegion region, Node node, ParticleSystem burst, Time time, in Matrix3x2 worldToScreen)
+    /// <param name="shape">Kept from the frames before: fitted to the burst here.</param>
+    /// <param name="uv">Where the particle's picture is in the texture (<see cref="QuadPainter.TexCoords"/>).</param>
+    public static void Draw(uint textureId, (Vector2, Vector2) uv, Node node, ParticleSystem burst, BurstShape shape, Time time, in Matrix3x2 worldToScreen)
     {
         float age = Age(burst, time);
         if (IsOver(burst, time) || age < 0) return;
-        var shape = ShapeOf(burst);
+        shape.Fit(burst);
         if (placed.Length < shape.Count) placed = new Particle[shape.Count * 2];
         var origin = node.position;
         int n = Place(burst, shape, age, new Vector2(origin.X, origin.Y), placed);
-        var uv = QuadPainter.TexCoords(texture, new Rectangle(region.X, region.Y, region.Width, region.Height));
         var colour = burst.startColor;
         byte r = Colors.ToByte(colour.r), g = Colors.ToByte(colour.g), b = Colors.ToByte(colour.b);
         for (int i = 0; i < n; i++)
         {
             var (at, size, fade) = placed[i];
             var tint = new Raylib_cs.Color(r, g, b, Colors.ToByte(colour.a * fade));
-            QuadPainter.Rect(texture.Id, uv, worldToScreen, at.X - size / 2, at.Y - size / 2, size, size, tint);
+            QuadPainter.Rect(textureId, uv, worldToScreen, at.X - size / 2, at.Y - size / 2, size, size, tint);
         }
     }
 }

@@ -30,41 +30,56 @@ public class BurstShapeTests
         return particles;
     }
 
-    private static List<ParticleDrawer.Particle> Placed(ParticleSystem burst, float age, Vector2 origin)
+    private static List<ParticleDrawer.Particle> Placed(ParticleSystem burst, BurstShape shape, float age, Vector2 origin)
     {
-        var shape = ParticleDrawer.ShapeOf(burst);
+        shape.Fit(burst);
         var into = new ParticleDrawer.Particle[shape.Count];
         int n = ParticleDrawer.Place(burst, shape, age, origin, into);
         return [.. into.Take(n)];
     }
 
-    public static TheoryData<string, Action<ParticleSystem, Time>> Changes => new()
+    public static TheoryData<string, Func<ParticleSystem, Time, ParticleSystem>> Changes => new()
     {
-        { "nothing", (_, _) => { } },
-        { "played again with another seed", (b, t) => b.Play(t, 99) },
-        { "more particles", (b, _) => b.count = 20 },
-        { "fewer particles", (b, _) => b.count = 3 },
-        { "faster", (b, _) => b.speed = 5f },
-        { "longer lived", (b, _) => b.lifetime = 0.9f },
-        { "bigger", (b, _) => b.size = 0.4f },
-        { "heavier", (b, _) => b.gravity = 9f },
+        { "nothing", (b, _) => b },
+        // A shape kept at one place of the list, given another burst there when the list was gathered again.
+        { "another burst of the same settings", (b, t) => Replayed(new ParticleSystem { count = 12, lifetime = 0.5f }, t, 8) },
+        { "played again with another seed", (b, t) => Replayed(b, t, 99) },
+        { "more particles", (b, _) => With(b, () => b.count = 20) },
+        { "fewer particles", (b, _) => With(b, () => b.count = 3) },
+        { "faster", (b, _) => With(b, () => b.speed = 5f) },
+        { "longer lived", (b, _) => With(b, () => b.lifetime = 0.9f) },
+        { "bigger", (b, _) => With(b, () => b.size = 0.4f) },
+        { "heavier", (b, _) => With(b, () => b.gravity = 9f) },
     };
+
+    private static ParticleSystem Replayed(ParticleSystem burst, Time time, int seed)
+    {
+        burst.Play(time, seed);
+        return burst;
+    }
+
+    private static ParticleSystem With(ParticleSystem burst, Action change)
+    {
+        change();
+        return burst;
+    }
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void ABurstPlacedFromItsKeptShapeIsTheBurstWorkedOutAfresh(string change, Action<ParticleSystem, Time> apply)
+    public void ABurstPlacedFromItsKeptShapeIsTheBurstWorkedOutAfresh(string change, Func<ParticleSystem, Time, ParticleSystem> apply)
     {
         var time = new Time();
         var burst = new ParticleSystem { count = 12, lifetime = 0.5f };
         burst.Play(time, 7);
         var origin = new Vector2(2.5f, -1.25f);
+        var shape = new BurstShape();
         // Drawn a few frames with the shape it was first played with.
         foreach (float age in (float[])[0f, 0.05f, 0.2f])
-            Assert.Equal(Afresh(burst, age, origin), Placed(burst, age, origin));
+            Assert.Equal(Afresh(burst, age, origin), Placed(burst, shape, age, origin));
 
-        apply(burst, time);
+        burst = apply(burst, time);
 
         foreach (float age in (float[])[0f, 0.1f, 0.34f, 0.49f, 0.6f])
-            Assert.True(Afresh(burst, age, origin).SequenceEqual(Placed(burst, age, origin)), $"{change}, at {age} s");
+            Assert.True(Afresh(burst, age, origin).SequenceEqual(Placed(burst, shape, age, origin)), $"{change}, at {age} s");
     }
 }
