@@ -184,11 +184,7 @@ public sealed class WorldRenderer : IWorldItemSource
     private static Matrix3x2 Placement(Node node, in Matrix3x2 worldToScreen)
     {
         var position = node.position;
-        var scale = node.lossyScale;
-        return Matrix3x2.CreateScale(scale.X, scale.Y)
-               * Matrix3x2.CreateRotation(node.worldRotation * MathF.PI / 180f)
-               * Matrix3x2.CreateTranslation(position.X, position.Y)
-               * worldToScreen;
+        return Node.Placement(node.lossyScale, node.worldRotation, new Vector2(position.X, position.Y)) * worldToScreen;
     }
 
     private void DrawSprite(Node node, in Matrix3x2 worldToScreen)
