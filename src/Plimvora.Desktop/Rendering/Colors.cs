@@ -11,5 +11,6 @@ public static class Colors
     public static RColor FromHex(uint rgb, float alpha = 1f) =>
         new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, ToByte(alpha));
 
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    /// <summary>A 0–1 channel as a byte, rounded to the nearest.</summary>
+    public static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -1,3 +1,4 @@
+using Plimvora.Desktop.Text;
 using Plimvora.Platform.Scene;
 
 namespace Plimvora.Desktop.Rendering;
@@ -9,6 +10,7 @@ namespace Plimvora.Desktop.Rendering;
 public interface IWorldItemSource
 {
     bool Sprite(Node node, int index, out WorldItem item);
-    bool Text(Node node, int index, out WorldItem item);
+    /// <param name="last">The texture the node's text was drawn from last time, if it was listed: taken again while it still fits.</param>
+    bool Text(Node node, int index, TextTexture? last, out WorldItem item);
     bool Burst(Node node, int index, out WorldItem item);
 }

@@ -25,37 +25,51 @@ public static class ParticleDrawer
     // Worked out once, in the same precision for the drawing and for the question whether anything is drawn.
     private static float Age(ParticleSystem burst, Time time) => (float)(time.time - burst.playedAt);
 
-    public static void Draw(in Texture2D texture, in AtlasRegion region, Node node, ParticleSystem burst, Time time, in Matrix3x2 worldToScreen)
+    private static Particle[] placed = new Particle[64];
+
+    /// <summary>One particle as drawn: its centre in the world, its size and how much of its colour is left.</summary>
+    public readonly record struct Particle(Vector2 At, float Size, float Fade);
+
+    /// <summary>
+    /// The particles still alive at this age, in drawing order, into <paramref name="into"/> (as long as the
+    /// shape's count); how many there are.
+    /// </summary>
+    public static int Place(ParticleSystem burst, BurstShape shape, float age, Vector2 origin, Span<Particle> into)
+    {
+        var velocities = shape.Velocities;
+        var lives = shape.Lives;
+        var sizes = shape.Sizes;
+        var fall = new Vector2(0, 0.5f * burst.gravity * age * age);
+        int n = 0;
+        for (int i = 0; i < lives.Length; i++)
+        {
+            float life = lives[i];
+            if (age >= life) continue;
+            float t = age / life;
+            var at = origin + velocities[i] * age - fall;
+            float size = sizes[i] * (1f - 0.5f * t);
+            into[n++] = new Particle(at, size, (1f - t) * (1f - t));
+        }
+        return n;
+    }
+
+    /// <param name="shape">Kept from the frames before: fitted to the burst here.</param>
+    /// <param name="uv">Where the particle's picture is in the texture (<see cref="QuadPainter.TexCoords"/>).</param>
+    public static void Draw(uint textureId, (Vector2, Vector2) uv, Node node, ParticleSystem burst, BurstShape shape, Time time, in Matrix3x2 worldToScreen)
     {
         float age = Age(burst, time);
         if (IsOver(burst, time) || age < 0) return;
+        shape.Fit(burst);
+        if (placed.Length < shape.Count) placed = new Particle[shape.Count * 2];
         var origin = node.position;
-        var source = new Rectangle(region.X, region.Y, region.Width, region.Height);
-        for (int i = 0; i < burst.count; i++)
+        int n = Place(burst, shape, age, new Vector2(origin.X, origin.Y), placed);
+        var colour = burst.startColor;
+        byte r = Colors.ToByte(colour.r), g = Colors.ToByte(colour.g), b = Colors.ToByte(colour.b);
+        for (int i = 0; i < n; i++)
         {
-            float angle = Unit(burst.seed, i, 0) * MathF.Tau;
-            float speed = burst.speed * (0.45f + 0.55f * Unit(burst.seed, i, 1));
-            float life = burst.lifetime * (0.65f + 0.35f * Unit(burst.seed, i, 2));
-            if (age >= life) continue;
-            float t = age / life;
-            var velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
-            var at = new Vector2(origin.X, origin.Y) + velocity * age - new Vector2(0, 0.5f * burst.gravity * age * age);
-            float size = burst.size * (0.6f + 0.5f * Unit(burst.seed, i, 3)) * (1f - 0.5f * t);
-            float fade = (1f - t) * (1f - t);
-            var tint = Colors.ToRaylib(burst.startColor, fade);
-            QuadPainter.Rect(texture, source, worldToScreen, at.X - size / 2, at.Y - size / 2, size, size, tint);
+            var (at, size, fade) = placed[i];
+            var tint = new Raylib_cs.Color(r, g, b, Colors.ToByte(colour.a * fade));
+            QuadPainter.Rect(textureId, uv, worldToScreen, at.X - size / 2, at.Y - size / 2, size, size, tint);
         }
-    }
-
-    // A well-mixed number from 0 to 1 for (burst, particle, property): the same inputs always give the same number.
-    private static float Unit(int seed, int particle, int property)
-    {
-        uint h = (uint)seed * 0x9E3779B1u ^ (uint)particle * 0x85EBCA77u ^ (uint)property * 0xC2B2AE3Du;
-        h ^= h >> 16;
-        h *= 0x7FEB352Du;
-        h ^= h >> 15;
-        h *= 0x846CA68Bu;
-        h ^= h >> 16;
-        return (h >> 8) / 16777216f;
     }
 }

@@ -26,16 +26,28 @@ public static class QuadPainter
     public static void Rect(in Texture2D texture, in Rectangle source, in Matrix3x2 toScreen, float x, float y, float w, float h, RColor tint)
     {
         if (w <= 0 || h <= 0 || tint.A == 0) return;
+        Rect(texture.Id, TexCoords(texture, source), toScreen, x, y, w, h, tint);
+    }
+
+    /// <summary>Where a source rectangle's corners are in its texture, 0 to 1: upper left and lower right.</summary>
+    public static (Vector2 TopLeft, Vector2 BottomRight) TexCoords(in Texture2D texture, in Rectangle source) =>
+        (new Vector2(source.X / texture.Width, source.Y / texture.Height),
+            new Vector2((source.X + source.Width) / texture.Width, (source.Y + source.Height) / texture.Height));
+
+    /// <summary>
+    /// As <see cref="Rect(in Texture2D, in Rectangle, in Matrix3x2, float, float, float, float, RColor)"/>, with the
+    /// source's corners in the texture worked out once (<see cref="TexCoords"/>) for many quads of one picture.
+    /// </summary>
+    public static void Rect(uint textureId, (Vector2 TopLeft, Vector2 BottomRight) uv, in Matrix3x2 toScreen, float x, float y, float w, float h, RColor tint)
+    {
+        if (w <= 0 || h <= 0 || tint.A == 0) return;
         var topLeft = Vector2.Transform(new Vector2(x, y + h), toScreen);
         var bottomLeft = Vector2.Transform(new Vector2(x, y), toScreen);
         var bottomRight = Vector2.Transform(new Vector2(x + w, y), toScreen);
         var topRight = Vector2.Transform(new Vector2(x + w, y + h), toScreen);
         if (Outside(topLeft, bottomLeft, bottomRight, topRight)) return;
-        float u0 = source.X / texture.Width, v0 = source.Y / texture.Height;
-        float u1 = (source.X + source.Width) / texture.Width, v1 = (source.Y + source.Height) / texture.Height;
-
-        QuadBatch.Add(texture.Id, topLeft, new Vector2(u0, v0), bottomLeft, new Vector2(u0, v1), bottomRight, new Vector2(u1, v1),
-            topRight, new Vector2(u1, v0), tint);
+        var (t0, t1) = uv;
+        QuadBatch.Add(textureId, topLeft, t0, bottomLeft, new Vector2(t0.X, t1.Y), bottomRight, t1, topRight, new Vector2(t1.X, t0.Y), tint);
     }
 
     /// <summary>Draws what has been gathered: call before anything raylib draws itself.</summary>

@@ -77,7 +77,7 @@ public sealed class WorldDrawList
         {
             var node = nodes[i];
             if (source.Sprite(node, i, out var item)) items.Add(item);
-            if (source.Text(node, i, out item)) items.Add(item);
+            if (source.Text(node, i, null, out item)) items.Add(item);
             if (source.Burst(node, i, out item)) items.Add(item);
         }
         items.Sort(WorldItem.DrawOrder);
@@ -142,7 +142,8 @@ public sealed class WorldDrawList
         if (i >= 0)
         {
             Renew(spriteItemOf[i], source.Sprite(node, i, out var item), item);
-            Renew(textItemOf[i], source.Text(node, i, out item), item);
+            int text = textItemOf[i];
+            Renew(text, source.Text(node, i, text >= 0 ? items[text].Text : null, out item), item);
             Renew(burstItemOf[i], source.Burst(node, i, out item), item);
         }
         for (int c = branch.FirstChild; c >= 0; c = branches[c].Next) Walk(c, source);

@@ -24,8 +24,11 @@ public sealed class WorldRenderer : IWorldItemSource
     private float pixelsPerUnit;
     // Looked up once a frame: the atlas may have been painted anew for a resized window since the last one.
     private uint sheet;
-    private AtlasRegion particleRegion;
+    private (Vector2, Vector2) particleUv;
     private bool hasParticle;
+    // Each listed burst's shape, by its node's place among the drawable nodes; one given another burst when the
+    // list is gathered again fits itself to it.
+    private BurstShape[] shapes = [];
     // The quads each item gave last time (its range, into drawn), drawn again while its node neither moved nor
     // changed; a list with nothing changed and no burst playing is drawn again whole.
     private QuadBatch.Recording drawn = new(), drawing = new();
@@ -52,7 +55,8 @@ public sealed class WorldRenderer : IWorldItemSource
         viewMin = new Vector2(centre.X, centre.Y) - half;
         viewMax = new Vector2(centre.X, centre.Y) + half;
         sheet = atlas.Texture.Id;
-        hasParticle = atlas.TryGet(SpriteNames.Particle, out particleRegion);
+        hasParticle = atlas.TryGet(SpriteNames.Particle, out var particle);
+        if (hasParticle) particleUv = QuadPainter.TexCoords(atlas.Texture, new Raylib_cs.Rectangle(particle.X, particle.Y, particle.Width, particle.Height));
         // The world's own look: the interface's changes (a bouncing hint, a count-up) leave the board's list as it is.
         var key = new DrawListKey(scene.worldRoot.LookVersion, scene.worldRoot, scene.worldRoot.SubtreeVersion, centre, ppu,
             device.ScreenWidth, device.ScreenHeight, atlas.Version, texts.Made);
@@ -106,7 +110,7 @@ public sealed class WorldRenderer : IWorldItemSource
                 case WorldItemKind.Particles:
                     // A burst moves with the clock, not with the look: it is drawn afresh every frame while it plays.
                     bursts |= !ParticleDrawer.IsOver(item.Node.Particles!, scene.time);
-                    if (hasParticle) ParticleDrawer.Draw(atlas.Texture, particleRegion, item.Node, item.Node.Particles!, scene.time, worldToScreen);
+                    if (hasParticle) ParticleDrawer.Draw(sheet, particleUv, item.Node, item.Node.Particles!, ShapeAt(item.Sequence / 3), scene.time, worldToScreen);
                     break;
             }
             items.Drawn(k, start, drawing.Quads - start);
@@ -117,6 +121,17 @@ public sealed class WorldRenderer : IWorldItemSource
         QuadBatch.EndCapture();
         (drawn, drawing) = (drawing, drawn);
         keptShake = shake;
+    }
+
+    private BurstShape ShapeAt(int node)
+    {
+        if (node >= shapes.Length)
+        {
+            int had = shapes.Length;
+            Array.Resize(ref shapes, Math.Max(node + 1, had * 2));
+            for (int i = had; i < shapes.Length; i++) shapes[i] = new BurstShape();
+        }
+        return shapes[node];
     }
 
     private void KeepTexts()
@@ -135,7 +150,7 @@ public sealed class WorldRenderer : IWorldItemSource
     }
 
     // A node's text: looked up (or made) at the size the camera shows it, when it has ink and is in view.
-    public bool Text(Node node, int index, out WorldItem item)
+    public bool Text(Node node, int index, TextTexture? last, out WorldItem item)
     {
         item = default;
         if (node.Text is not { } data || data.text.Length == 0 || !InView(node, data.fontSize * (data.text.Length + 1))) return false;
@@ -143,7 +158,7 @@ public sealed class WorldRenderer : IWorldItemSource
         float pixelSize = data.fontSize * ppu;
         var fit = data.maxWidth > 0 ? texts.Fit(data, pixelSize, data.maxWidth * ppu, 0) : new TextFit.Result(data.text, 1f);
         var texture = texts.Get(fit.Text, pixelSize * fit.Scale, data.color, data.outlineColor, data.outlineWidth * ppu * fit.Scale, data.bold, data.alignment,
-            out float opacity, data.font, data.language);
+            out float opacity, data.font, data.language, last);
         if (texture is null) return false;
         item = new WorldItem(node, WorldItemKind.Text, data.sortingOrder, texture.Texture.Id, WorldItem.SequenceOf(index, WorldItemKind.Text), texture, opacity, fit.Scale);
         return true;
@@ -169,11 +184,7 @@ public sealed class WorldRenderer : IWorldItemSource
     private static Matrix3x2 Placement(Node node, in Matrix3x2 worldToScreen)
     {
         var position = node.position;
-        var scale = node.lossyScale;
-        return Matrix3x2.CreateScale(scale.X, scale.Y)
-               * Matrix3x2.CreateRotation(node.worldRotation * MathF.PI / 180f)
-               * Matrix3x2.CreateTranslation(position.X, position.Y)
-               * worldToScreen;
+        return Node.Placement(node.lossyScale, node.worldRotation, new Vector2(position.X, position.Y)) * worldToScreen;
     }
 
     private void DrawSprite(Node node, in Matrix3x2 worldToScreen)

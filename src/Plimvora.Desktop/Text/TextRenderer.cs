@@ -43,18 +43,18 @@ public sealed unsafe class TextRenderer : IDisposable
 
     /// <summary>
     /// The texture for a text, and the opacity to draw it at. Null for an empty or unreadably small text.
+    /// <paramref name="last"/>, the texture the same text was drawn from last time, is taken again without a
+    /// look-up while it still draws exactly this (a number only moved or faded keeps its texture).
     /// </summary>
     public TextTexture? Get(string text, float pixelSize, Color fill, Color outline, float outlineWidth, bool bold, TextAlign align, out float opacity,
-        string font = "", string language = "")
+        string font = "", string language = "", TextTexture? last = null)
     {
-        opacity = 0;
-        if (string.IsNullOrEmpty(text) || pixelSize < 2f) return null;
-        bool outlined = outlineWidth > 0 && outline.a > 0;
-        opacity = MathF.Max(fill.a, outlined ? outline.a : 0);
-        if (opacity <= 0.002f) return null;
-        // Colours are kept relative to the opacity, so a text fading out keeps its texture and is drawn fainter.
-        var key = new TextKey(text, (int)MathF.Round(MathF.Min(pixelSize, 512f)), Pack(fill, fill.a / opacity),
-            outlined ? Pack(outline, outline.a / opacity) : 0, outlined ? (int)MathF.Round(outlineWidth * 4) : 0, bold, align, font, language);
+        if (KeyOf(text, pixelSize, fill, outline, outlineWidth, bold, align, font, language, out opacity) is not { } key) return null;
+        if (StillDraws(last, key))
+        {
+            Touch(last!);
+            return last;
+        }
 
         if (cache.TryGetValue(key, out var found))
         {
@@ -73,6 +73,23 @@ public sealed unsafe class TextRenderer : IDisposable
         ForgetBeyondCapacity();
         return made;
     }
+
+    /// <summary>What a text's texture is made and found by, and the opacity to draw it at; null when nothing of it would show.</summary>
+    internal static TextKey? KeyOf(string text, float pixelSize, Color fill, Color outline, float outlineWidth, bool bold, TextAlign align, string font,
+        string language, out float opacity)
+    {
+        opacity = 0;
+        if (string.IsNullOrEmpty(text) || pixelSize < 2f) return null;
+        bool outlined = outlineWidth > 0 && outline.a > 0;
+        opacity = MathF.Max(fill.a, outlined ? outline.a : 0);
+        if (opacity <= 0.002f) return null;
+        // Colours are kept relative to the opacity, so a text fading out keeps its texture and is drawn fainter.
+        return new TextKey(text, (int)MathF.Round(MathF.Min(pixelSize, 512f)), Pack(fill, fill.a / opacity),
+            outlined ? Pack(outline, outline.a / opacity) : 0, outlined ? (int)MathF.Round(outlineWidth * 4) : 0, bold, align, font, language);
+    }
+
+    /// <summary>True when a texture got earlier is still kept and was made for exactly this key.</summary>
+    internal static bool StillDraws(TextTexture? last, in TextKey key) => last is { Recency.List: not null } && last.Key == key;
 
     /// <summary>Marks a text got earlier as drawn in this frame too, so it is kept like one just got.</summary>
     public void Keep(TextTexture texture)

@@ -256,9 +256,7 @@ public sealed class Node
     internal Matrix3x2 WorldMatrix()
     {
         if (!worldDirty) return worldMatrix;
-        var local = Matrix3x2.CreateScale(localScl.X, localScl.Y)
-                    * Matrix3x2.CreateRotation(localRot * MathF.PI / 180f)
-                    * Matrix3x2.CreateTranslation(localPos.X, localPos.Y);
+        var local = Placement(new Vector2(localScl.X, localScl.Y), localRot, new Vector2(localPos.X, localPos.Y));
         if (parent is null)
         {
             worldMatrix = local;
@@ -272,6 +270,15 @@ public sealed class Node
         worldDirty = false;
         return worldMatrix;
     }
+
+    /// <summary>
+    /// Scaled, then turned by <paramref name="degrees"/> counter-clockwise, then moved. Unturned (as nearly every
+    /// node is), the turn is left out: turning by nothing is exact, so the matrix is the same, for less work.
+    /// </summary>
+    public static Matrix3x2 Placement(Vector2 scale, float degrees, Vector2 translation) =>
+        degrees == 0
+            ? Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateTranslation(translation.X, translation.Y)
+            : Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(translation.X, translation.Y);
 
     private void SubtreeChanged()
     {

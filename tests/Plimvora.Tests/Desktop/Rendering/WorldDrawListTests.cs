@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plimvora.Desktop.Rendering;
+using Plimvora.Desktop.Text;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 
@@ -53,11 +54,19 @@ public class WorldDrawListTests
             return true;
         }
 
-        public bool Text(Node node, int index, out WorldItem item)
+        // What each number was last handed as the texture it was drawn from, and the textures made, one per words.
+        public readonly Dictionary<Node, TextTexture?> HandedLast = [];
+        private readonly Dictionary<string, TextTexture> made = [];
+
+        public bool Text(Node node, int index, TextTexture? last, out WorldItem item)
         {
             item = default;
+            HandedLast[node] = last;
             if (node.Text is not { } text || text.text.Length == 0 || text.color.a <= 0 || node.position.X >= 10) return false;
-            item = new WorldItem(node, WorldItemKind.Text, text.sortingOrder, Pages[text.text], WorldItem.SequenceOf(index, WorldItemKind.Text), Opacity: text.color.a);
+            if (!made.TryGetValue(text.text, out var texture))
+                made[text.text] = texture = new TextTexture(new TextKey(text.text, 24, 0, 0, 0, true, TextAlign.Center), default, default, null, default);
+            item = new WorldItem(node, WorldItemKind.Text, text.sortingOrder, Pages[text.text], WorldItem.SequenceOf(index, WorldItemKind.Text), texture,
+                Opacity: text.color.a);
             return true;
         }
 
@@ -147,6 +156,26 @@ public class WorldDrawListTests
         Assert.Equal(before, Items(list));
         Assert.Equal(0, list.Merged);
         Assert.All(Enumerable.Range(0, list.Count), k => Assert.False(list.IsStale(k)));
+    }
+
+    [Fact]
+    public void ANumberAskedAgainIsHandedTheTextureItWasLastDrawnFrom()
+    {
+        var board = new Board();
+        var list = new WorldDrawList();
+        list.Gather(board.Root, board);
+        Assert.All(board.Numbers, n => Assert.Null(board.HandedLast[n]));
+
+        board.Numbers[1].position = new Vector3(1, 0.7f, 0);
+        board.Numbers[2].Text!.color = Color.white.WithAlpha(0);
+        list.Update(board.Root, board);
+        // The faded number is out of the list; asked again, it has no texture to be handed.
+        board.Numbers[1].position = new Vector3(1, 0.9f, 0);
+        board.Numbers[2].Text!.color = Color.white;
+        list.Update(board.Root, board);
+
+        Assert.Equal("+30", board.HandedLast[board.Numbers[1]]?.Key.Text);
+        Assert.Null(board.HandedLast[board.Numbers[2]]);
     }
 
     [Fact]

@@ -28,6 +28,26 @@ public class NodeTests
         Near.Equal(new Vector2(wx, wy), new Vector2(child.position.X, child.position.Y));
     }
 
+    // Unturned nodes leave the turn out of their placement: the matrix must be the one the full product gives.
+    [Theory]
+    [InlineData(1f, 1f, 0f, 0f)]
+    [InlineData(2f, -3f, 0f, 30f)]
+    [InlineData(0.5f, 0.5f, -0f, -45f)]
+    [InlineData(2f, 3f, 15f, 0f)]
+    [InlineData(-1f, 1f, 90f, 30f)]
+    public void ANodePlacementIsScaleTurnAndMoveThroughItsParent(float sx, float sy, float degrees, float parentDegrees)
+    {
+        var parent = new Node("Parent") { localPosition = new Vector3(1.25f, -7.5f, 0), localRotation = parentDegrees, localScale = new Vector3(1.5f, 1.5f, 1) };
+        var node = new Node("Node", parent) { localPosition = new Vector3(0.3f, 11.7f, 0), localRotation = degrees, localScale = new Vector3(sx, sy, 1) };
+
+        static Matrix3x2 Full(Vector3 scale, float turn, Vector3 at) => Matrix3x2.CreateScale(scale.X, scale.Y)
+            * Matrix3x2.CreateRotation(turn * MathF.PI / 180f) * Matrix3x2.CreateTranslation(at.X, at.Y);
+
+        Assert.Equal(Matrix3x2.Identity, Matrix3x2.CreateRotation(0));
+        Assert.Equal(Full(parent.localScale, parentDegrees, parent.localPosition), parent.localToWorldMatrix);
+        Assert.Equal(Full(node.localScale, degrees, node.localPosition) * parent.localToWorldMatrix, node.localToWorldMatrix);
+    }
+
     [Fact]
     public void PlacementComposesThroughSeveralAncestorsIncludingDepth()
     {
