@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Plimvora.Desktop.Rendering;
+using Plimvora.Desktop.Text;
 using Plimvora.Platform;
 using Plimvora.Platform.Scene;
 
@@ -31,7 +32,7 @@ public class WorldDrawListBenchmarks
             return true;
         }
 
-        public bool Text(Node node, int index, out WorldItem item)
+        public bool Text(Node node, int index, TextTexture? last, out WorldItem item)
         {
             item = default;
             if (node.Text is not { } text || text.text.Length == 0 || text.color.a <= 0) return false;
