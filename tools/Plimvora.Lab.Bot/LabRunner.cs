@@ -92,8 +92,14 @@ public sealed class LabRunner(LabContent content)
             results.Add(result);
             Progress?.Invoke(result, Interlocked.Increment(ref done), jobs.Count);
         });
-        var order = levels.Select((l, i) => (l, i)).ToDictionary(x => x.l.Name, x => x.i);
-        return [.. results.OrderBy(r => order[r.Level.Name]).ThenBy(r => r.Style).ThenBy(r => r.Seed)];
+        return InRunOrder(results, levels);
+    }
+
+    /// <summary>The runs in the order every table of them keeps: by the levels' order, then style, then seed.</summary>
+    public static List<LabRun> InRunOrder(IEnumerable<LabRun> runs, IEnumerable<LabLevel> levels)
+    {
+        var order = levels.Select((l, i) => (l.Name, i)).ToDictionary(x => x.Name, x => x.i);
+        return [.. runs.OrderBy(r => order[r.Level.Name]).ThenBy(r => r.Style).ThenBy(r => r.Seed)];
     }
 
     /// <summary>Wall and processor time of an action, for the report.</summary>

@@ -20,10 +20,7 @@ public static class MergeCommand
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Merge: {shards.Count} shards, {runs.Count} runs, {header.Runs} runs per style"));
         int outcome = ValidateOutcome.Write(content, runs, header, options.Out, $"merged from {shards.Count} shards");
         var folders = options.Levels.Where(Directory.Exists).ToList();
-        var order = content.Levels.Select((l, i) => (l.Name, i)).ToDictionary(x => x.Name, x => x.i);
-        var sorted = runs.OrderBy(r => order[r.Level.Name]).ThenBy(r => r.Style).ThenBy(r => r.Seed);
-        string replays = ReplayReport.Markdown(ShardReplays.Gather(folders, sorted, options.Out), options.Out);
-        if (replays.Length > 0) File.AppendAllText(Path.Combine(options.Out, ValidateOutcome.ReportName), replays);
+        ValidateOutcome.AppendReplays(ShardReplays.Gather(folders, LabRunner.InRunOrder(runs, content.Levels), options.Out), options.Out);
         return outcome;
     }
 }

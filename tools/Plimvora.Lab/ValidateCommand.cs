@@ -39,8 +39,7 @@ public static class ValidateCommand
         int outcome = ValidateOutcome.Write(content, RunsFile.Read(csv, content).Runs, header, options.Out,
             string.Create(CultureInfo.InvariantCulture, $"played in {time} ({time.Wall.TotalMilliseconds / Math.Max(1, levels.Count):0} ms a level)"));
         // The replays kept of the runs that did not clear are named after it, where a designer looks for them.
-        string replays = ReplayReport.Markdown(results, options.Out);
-        if (replays.Length > 0) File.AppendAllText(Path.Combine(options.Out, ValidateOutcome.ReportName), replays);
+        ValidateOutcome.AppendReplays(results, options.Out);
         return outcome;
     }
 }

@@ -8,8 +8,7 @@ public static class ValidateOutcome
     /// <summary>Writes the three files to the folder, prints the failures and the summary; 0 when validate passes.</summary>
     public static int Write(LabContent content, IReadOnlyList<LabRun> runs, RunsHeader header, string outDir, string played)
     {
-        var order = content.Levels.Select((l, i) => (l.Name, i)).ToDictionary(x => x.Name, x => x.i);
-        var sorted = runs.OrderBy(r => order[r.Level.Name]).ThenBy(r => r.Style).ThenBy(r => r.Seed).ToList();
+        var sorted = LabRunner.InRunOrder(runs, content.Levels);
         var verdict = LabVerdict.Of(sorted);
         var lint = verdict.Levels.ToDictionary(l => l.Level.Name, l => LevelLint.Warnings(l.Level));
 
@@ -24,5 +23,12 @@ public static class ValidateOutcome
         if (verdict.Trend is { } trend) Console.WriteLine(trend.Summary);
         Console.WriteLine($"Validate {(verdict.Passed ? "passed" : "failed")}: {verdict.Levels.Count} levels, {sorted.Count} runs {played}; report {report}, chart {chart}");
         return verdict.Passed ? 0 : 1;
+    }
+
+    /// <summary>Lists the replays kept of the runs that did not clear at the end of the folder's report.</summary>
+    public static void AppendReplays(IEnumerable<LabRun> runs, string outDir)
+    {
+        string replays = ReplayReport.Markdown(runs, outDir);
+        if (replays.Length > 0) File.AppendAllText(Path.Combine(outDir, ReportName), replays);
     }
 }
